@@ -1,0 +1,205 @@
+namespace Roadside.Platform;
+
+/// Creation, activation, beginning and destruction of components.
+/// - Components of a scene being loaded (or of a copied tree) get onCreate together when the
+///   batch ends: every onCreate of the batch runs before any onBegin.
+/// - A component added to, or activated on, a live object outside a batch gets onCreate at once.
+/// - onBegin runs once, in creation order, before the component's first frame or physics step.
+/// - Destroyed objects leave lookups at once and are removed at the end of the frame.
+internal sealed class Lifecycle
+{
+    readonly GameHost host;
+    readonly List<Component> awaitingCreate = [];
+    readonly List<Component> awaitingBegin = [];
+    readonly List<SceneObject> destroyedObjects = [];
+    readonly List<Component> destroyedComponents = [];
+    int batchDepth;
+
+    internal readonly HookList FrameHooks = new();
+    internal readonly HookList PhysicsHooks = new();
+    internal readonly HookList LateHooks = new();
+
+    public Lifecycle(GameHost host) => this.host = host;
+
+    public IDisposable Batch()
+    {
+        batchDepth++;
+        return new BatchScope(this);
+    }
+
+    void EndBatch()
+    {
+        if (--batchDepth > 0) return;
+        // Components created while the batch ran: onCreate for all, in creation order, then onEnable.
+        while (awaitingCreate.Count > 0)
+        {
+            var list = awaitingCreate.OrderBy(c => c.Order).ToList();
+            awaitingCreate.Clear();
+            var created = new List<Component>(list.Count);
+            foreach (var c in list)
+                if (!c.Created && !c.Destroyed && c.Object.ActiveInHierarchy) { Create(c); created.Add(c); }
+            foreach (var c in created)
+                if (c.Enabled && c.Object.ActiveInHierarchy && !c.Destroyed) c.Invoke(static x => x.CallEnable(), "onEnable");
+        }
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        if (!c.Object.ActiveInHierarchy) return;
+        BringToLife(c);
+    }
+
+    void BringToLife(Component c)
+    {
+        if (c.Created) return;
+        if (batchDepth > 0)
+        {
+            awaitingCreate.Add(c);
+            return;
+        }
+        Create(c);
+        if (c.Enabled && c.Object.ActiveInHierarchy && !c.Destroyed) c.Invoke(static x => x.CallEnable(), "onEnable");
+    }
+
+    void Create(Component c)
+    {
+        c.Created = true;
+        var mask = HookTable.For(c.GetType());
+        if ((mask & HookMask.Frame) != 0) FrameHooks.Add(c);
+        if ((mask & HookMask.PhysicsStep) != 0) PhysicsHooks.Add(c);
+        if ((mask & HookMask.LateFrame) != 0) LateHooks.Add(c);
+        awaitingBegin.Add(c);
+        c.Invoke(static x => x.CallCreate(), "onCreate");
+    }
+
+    /// An object became active or inactive in the hierarchy: its subtree follows.
+    public void ActivityChanged(SceneObject root, bool active)
+    {
+        if (active)
+        {
+            using (Batch()) Walk(root, c =>
+            {
+                if (!c.Created) BringToLife(c);
+                else if (c.Enabled) c.Invoke(static x => x.CallEnable(), "onEnable");
+            });
+        }
+        else
+        {
+            Walk(root, c =>
+            {
+                if (!c.Created) return;
+                host.Timers.StopRoutinesOf(c);
+                if (c.Enabled) c.Invoke(static x => x.CallDisable(), "onDisable");
+            });
+        }
+    }
+
+    /// Visits the components of an object and of its descendants that share its new state
+    /// (a child switched off on its own keeps its state).
+    static void Walk(SceneObject o, Action<Component> visit)
+    {
+        foreach (var c in o.Components.ToArray())
+            if (!c.Destroyed) visit(c);
+        foreach (var child in o.Transform.Children.ToArray())
+            if (child.Object.ActiveSelf) Walk(child.Object, visit);
+    }
+
+    /// onBegin for every created component that is due, in creation order.
+    public void FlushBegins()
+    {
+        if (awaitingBegin.Count == 0) return;
+        int guard = 0;
+        while (awaitingBegin.Count > 0 && guard++ < 16)
+        {
+            var due = awaitingBegin.Where(c => c.Destroyed || c.IsActiveAndEnabled).OrderBy(c => c.Order).ToList();
+            if (due.Count == 0) return;
+            awaitingBegin.RemoveAll(c => c.Destroyed || c.IsActiveAndEnabled);
+            foreach (var c in due)
+            {
+                if (c.Destroyed || c.Begun) continue;
+                c.Begun = true;
+                c.Invoke(static x => x.CallBegin(), "onBegin");
+            }
+        }
+    }
+
+    public void Destroy(SceneObject o)
+    {
+        bool wasActive = o.ActiveInHierarchy;
+        if (wasActive)
+            Walk(o, c =>
+            {
+                if (c.Created && c.Enabled) c.Invoke(static x => x.CallDisable(), "onDisable");
+            });
+        MarkTree(o);
+        destroyedObjects.Add(o);
+    }
+
+    static void MarkTree(SceneObject o)
+    {
+        o.MarkDestroyed();
+        foreach (var child in o.Transform.Children) MarkTree(child.Object);
+    }
+
+    public void Destroy(Component c)
+    {
+        if (c.Created && c.IsActiveAndEnabled) c.Invoke(static x => x.CallDisable(), "onDisable");
+        c.Destroyed = true;
+        destroyedComponents.Add(c);
+    }
+
+    /// Frame step 7: what was destroyed this frame leaves its scene.
+    public void RemoveDestroyed()
+    {
+        if (destroyedObjects.Count == 0 && destroyedComponents.Count == 0) return;
+        foreach (var c in destroyedComponents.ToArray())
+        {
+            if (c.Created) c.Invoke(static x => x.CallDestroy(), "onDestroy");
+            c.Object.RemoveComponent(c);
+        }
+        destroyedComponents.Clear();
+        var objects = destroyedObjects.ToArray();
+        destroyedObjects.Clear();
+        foreach (var o in objects) Remove(o);
+        CompactHooks();
+    }
+
+    void Remove(SceneObject o)
+    {
+        foreach (var child in o.Transform.Children.ToArray()) Remove(child.Object);
+        foreach (var c in o.Components)
+            if (c.Created) c.Invoke(static x => x.CallDestroy(), "onDestroy");
+        o.Transform.DetachFromParentForDestroy();
+        o.Scene.Unregister(o);
+    }
+
+    /// A scene is being replaced: every object in it is disabled and destroyed now.
+    public void Unload(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+            if (!root.IsDestroyed) Destroy(root);
+        RemoveDestroyed();
+        awaitingBegin.RemoveAll(c => c.Destroyed);
+        awaitingCreate.RemoveAll(c => c.Destroyed);
+    }
+
+    void CompactHooks()
+    {
+        FrameHooks.Compact();
+        PhysicsHooks.Compact();
+        LateHooks.Compact();
+        awaitingBegin.RemoveAll(c => c.Destroyed);
+    }
+
+    sealed class BatchScope(Lifecycle owner) : IDisposable
+    {
+        bool done;
+
+        public void Dispose()
+        {
+            if (done) return;
+            done = true;
+            owner.EndBatch();
+        }
+    }
+}

@@ -1,0 +1,8 @@
+using System.Numerics;
+
+namespace Roadside.Platform;
+
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    public Transform Transform => Collider.Transform;
+}

@@ -1,0 +1,12 @@
+namespace Roadside.Platform;
+
+public enum MeshShape
+{
+    Box,
+    Sphere,
+    Cylinder,
+    Capsule,
+    Cone,
+    Plane,
+    Built,
+}

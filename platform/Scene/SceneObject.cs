@@ -1,0 +1,202 @@
+using System.Reflection;
+
+namespace Roadside.Platform;
+
+/// An object in the scene: a name, a tag, an active flag, a transform and its components.
+/// Lookups (by name, tag or component type) see only live objects that are active in the hierarchy.
+public sealed partial class SceneObject
+{
+    public const string Untagged = "Untagged";
+    public const int DefaultLayer = 0;
+    public const int IgnoreRaycastLayer = 2;
+
+    readonly List<Component> components = [];
+    bool activeSelf = true;
+
+    /// Creates an object in the scene being built or, outside a build, in the active scene.
+    public SceneObject(string name, Transform? parent = null)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        var host = GameHost.Current ?? throw new InvalidOperationException("A scene object needs a running GameHost.");
+        Scene = parent?.Object.Scene ?? host.Scenes.SceneForNewObjects;
+        Scene.Register(this);
+        if (parent != null) Transform.SetParent(parent, keepWorldPose: false);
+        else Scene.AddRoot(this);
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// Ray casts skip objects on the ignore layer.
+    public int Layer { get; set; } = DefaultLayer;
+
+    public Transform Transform { get; }
+
+    public Scene Scene { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    public bool ActiveSelf => activeSelf;
+
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && Scene.IsLive &&
+                                     (Transform.Parent == null || Transform.Parent.Object.ActiveInHierarchy);
+
+    public IReadOnlyList<Component> Components => components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        bool was = ActiveInHierarchy;
+        activeSelf = value;
+        OnActivityMaybeChanged(was);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)Attach(new T());
+
+    public Component AddComponent(Type type)
+    {
+        if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
+            throw new ArgumentException($"{type.Name} is not a concrete component type.", nameof(type));
+        return Attach((Component)Activator.CreateInstance(type)!);
+    }
+
+    Component Attach(Component component)
+    {
+        if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed.");
+        component.Object = this;
+        component.Order = GameHost.Current!.NextOrder();
+        components.Add(component);
+        if (component is IAttachable attachable) attachable.Attached();
+        GameHost.Current.Lifecycle.ComponentAdded(component);
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (!c.Destroyed && c is T t) return t;
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        component = GetComponent<T>()!;
+        return component != null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (!c.Destroyed && c is T t) list.Add(t);
+        return list;
+    }
+
+    /// The first component of the type on this object or its descendants, depth first.
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        var own = GetComponent<T>();
+        if (own != null) return own;
+        foreach (var child in Transform.Children)
+        {
+            var found = child.Object.GetComponentInChildren<T>(includeInactive);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        CollectInChildren(list, includeInactive);
+        return list;
+    }
+
+    void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy) return;
+        list.AddRange(GetComponents<T>());
+        foreach (var child in Transform.Children) child.Object.CollectInChildren(list, includeInactive);
+    }
+
+    /// The component on this object or its nearest ancestor that has one.
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var t = Transform; t != null; t = t.Parent)
+        {
+            var found = t.Object.GetComponent<T>();
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// Calls the named method on every component of this object that has one (no receiver is fine).
+    public void SendMessage(string methodName, object? argument = null)
+    {
+        foreach (var component in components.ToArray())
+        {
+            if (component.Destroyed) continue;
+            var method = FindMessageReceiver(component.GetType(), methodName, argument);
+            if (method == null) continue;
+            var args = method.GetParameters().Length == 0 ? null : new[] { argument };
+            component.Invoke(c => method.Invoke(c, args), methodName);
+        }
+    }
+
+    static MethodInfo? FindMessageReceiver(Type type, string name, object? argument)
+    {
+        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        for (var t = type; t != null; t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name != name) continue;
+                var ps = m.GetParameters();
+                if (ps.Length == 0) return m;
+                if (ps.Length == 1 && (argument == null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(argument)))
+                    return m;
+            }
+        }
+        return null;
+    }
+
+    /// This object and its descendants survive scene loads from now on.
+    public void DontDestroyOnLoad()
+    {
+        if (Transform.Parent != null) Transform.Root.Object.DontDestroyOnLoad();
+        else GameHost.Current!.Scenes.MakeSurvivor(this);
+    }
+
+    internal void MoveToScene(Scene target)
+    {
+        if (Scene == target) return;
+        Scene.Unregister(this);
+        Scene = target;
+        target.Register(this);
+        foreach (var child in Transform.Children) child.Object.MoveToScene(target);
+    }
+
+    internal void OnHierarchyChanged(bool wasActive) => OnActivityMaybeChanged(wasActive);
+
+    internal void OnActivityMaybeChanged(bool wasActive)
+    {
+        bool now = ActiveInHierarchy;
+        if (now == wasActive) return;
+        GameHost.Current?.Lifecycle.ActivityChanged(this, now);
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var c in components) c.Destroyed = true;
+    }
+
+    internal void RemoveComponent(Component c) => components.Remove(c);
+
+    public override string ToString() => Name;
+}

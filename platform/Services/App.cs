@@ -1,0 +1,27 @@
+namespace Roadside.Platform;
+
+/// Operating-system services: the application's identifier and platform, quitting, keeping the
+/// screen awake.
+public static class App
+{
+    /// The running application's identifier (a reverse domain name).
+    public static string Identifier { get; set; } = "com.roadside.restaurantbuilder";
+
+    public static RuntimePlatform Platform { get; set; } = RuntimePlatform.Other;
+
+#if DEBUG
+    public static bool IsDebugBuild { get; set; } = true;
+#else
+    public static bool IsDebugBuild { get; set; }
+#endif
+
+    /// Set when the game asked to quit; the window closes at the end of the frame.
+    public static bool QuitRequested { get; private set; }
+
+    public static void Quit() => QuitRequested = true;
+
+    /// Whether the screen is kept from dimming and locking.
+    public static bool KeepScreenAwake { get; set; }
+
+    internal static void ResetForNewHost() => QuitRequested = false;
+}

@@ -1,0 +1,9 @@
+namespace Roadside.Platform;
+
+public enum RuntimePlatform
+{
+    Android,
+    IPhone,
+    /// A desktop, or anything else.
+    Other,
+}

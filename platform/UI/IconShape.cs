@@ -1,0 +1,36 @@
+namespace Roadside.Platform;
+
+/// Icons the renderer draws from shapes, so every control has a picture without image files.
+public enum IconShape
+{
+    None,
+    Play,
+    Pause,
+    Home,
+    Replay,
+    Next,
+    Back,
+    Close,
+    Check,
+    Lock,
+    Star,
+    Help,
+    Settings,
+    Exit,
+    ArrowUp,
+    ArrowDown,
+    ArrowLeft,
+    ArrowRight,
+    Pedal,
+    Brake,
+    HandBrake,
+    Gear,
+    SteeringWheel,
+    Tilt,
+    Thumb,
+    Hand,
+    Games,
+    RotateLeft,
+    RotateRight,
+    Hook,
+}
