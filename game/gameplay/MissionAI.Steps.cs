@@ -54,7 +54,7 @@ public sealed partial class MissionAI
                 break;
             case 2:
                 part1.GetComponent<BoxCollider>()!.Enabled = false;
-                RearmHook();
+                HookPick.Rearm();
                 ReadyForHook(part2Loader);
                 break;
             case 3:
@@ -62,7 +62,7 @@ public sealed partial class MissionAI
                 break;
             case 4:
                 part2.GetComponent<BoxCollider>()!.Enabled = false;
-                RearmHook();
+                HookPick.Rearm();
                 ReadyForHook(part3Loader);
                 break;
             case 5:
@@ -83,14 +83,6 @@ public sealed partial class MissionAI
         part.Transform.GetChild(0).Object.SetActive(true);
         part.Tag = "PickAble";
         part.GetComponent<BoxCollider>()!.Enabled = true;
-    }
-
-    /// Frees the crane hook so that it can take the next part.
-    static void RearmHook()
-    {
-        HookPick.once = true;
-        HookPick.picked = false;
-        if (HookPick.instance != null) HookPick.instance.temp = null;
     }
 
     /// The serving missions: the first report shows the pillar animation, the second turns the camera

@@ -16,7 +16,6 @@ public static partial class MainMenuSceneData
         var canvas = Hud.Canvas(scene, "Menu Canvas", 0);
         MenuBackdrop.Add(canvas);
 
-        menu.BtnClickClip = SoundBank.Click;
         menu.MainMenu = MainPanel(canvas, menu);
         menu.panelLevel = LevelPanel(canvas, selection);
         menu.helpScreen = HelpScreen(canvas, menu);
