@@ -1,0 +1,174 @@
+namespace Roadside.Game;
+
+/// A site gate with a barrier arm and a thumb scanner. A car whose front reaches the gate is held
+/// and the scanner panel replaces the controls; a thumb held on the pad for the whole three-second
+/// sweep opens the gate, lifting it early denies access. Ten seconds after opening the arm closes
+/// and the gate waits for the next car.
+public sealed class BarrierSystem : Component
+{
+    const float ScanSeconds = 3f;
+    const float SweepTarget = 250f;
+
+    public SceneObject pnFingerScanner = null!;
+    public SceneObject pnGamePlay = null!;
+    /// The barrier arm; it swings about its own z axis.
+    public SceneObject barr = null!;
+
+    bool thumbScanning;
+    bool onceComplete = true;
+    SceneObject scanner = null!;
+    SceneObject scanningBar = null!;
+    SceneObject? car;
+    Image greenThumb = null!;
+    Image blueThumb = null!;
+    Image redThumb = null!;
+    Image accessDenied = null!;
+    Image tryAgain = null!;
+    Image identityMatched = null!;
+    Image welcomeNote = null!;
+    float scanBarInitValue;
+
+    /// The gate the scanner pad's presses go to: the one a car last arrived at.
+    public static BarrierSystem? instance;
+
+    protected override void onBegin()
+    {
+        scanner = Child(pnFingerScanner, "_Scanner");
+        scanningBar = Child(scanner, "_ThumbScanner");
+        greenThumb = ImageOf(Child(scanner, "_GreenThumb"));
+        blueThumb = ImageOf(Child(scanner, "_BlueThumb"));
+        redThumb = ImageOf(Child(scanner, "_RedThumb"));
+        accessDenied = ImageOf(Child(pnFingerScanner, "_AccessDenied"));
+        tryAgain = ImageOf(Child(pnFingerScanner, "_TryAgain"));
+        identityMatched = ImageOf(Child(pnFingerScanner, "_IdentityMatched"));
+        welcomeNote = ImageOf(Child(pnFingerScanner, "_Welcome"));
+
+        HideMessages();
+        Fade(greenThumb, 0f, 0.1f);
+        Fade(redThumb, 0f, 0.1f);
+        scanBarInitValue = BarY;
+    }
+
+    protected override void onVolumeEnter(Collider other)
+    {
+        if (!other.CompareTag("CarFront") || !onceComplete) return;
+        instance = this;
+        car = other.Object;
+        SetDriverControl(false);
+        pnFingerScanner.SetActive(true);
+        pnGamePlay.SetActive(false);
+    }
+
+    /// The thumb goes down on the pad: the bar sweeps over the print for three seconds, and the
+    /// sweep is only accepted if the thumb is still down at every step of it.
+    public void ThumbScannerFunc()
+    {
+        Log.Info("Pointer Down Called");
+        thumbScanning = true;
+        MoveBar(SweepTarget, ScanSeconds).SetEase(Ease.Linear)
+            .OnUpdate(() =>
+            {
+                if (thumbScanning) return;
+                Tweens.Kill(BarRect);
+                StartRoutine(AccessDenied());
+            })
+            .OnComplete(() => StartRoutine(AccessPermitted()));
+    }
+
+    /// The thumb comes off the pad; the sweep notices at its next step.
+    public void ThumbSCCC()
+    {
+        Log.Info("Pointer Up called");
+        thumbScanning = false;
+    }
+
+    public IEnumerator<Wait> AccessDenied()
+    {
+        Log.Info("Access Denied Called");
+        accessDenied.Object.SetActive(true);
+        tryAgain.Object.SetActive(true);
+        Fade(blueThumb, 0f, 0.5f);
+        Fade(redThumb, 1f, 0.5f);
+        MoveBar(scanBarInitValue, 0.5f);
+
+        yield return Wait.Seconds(2f);
+
+        Fade(blueThumb, 1f, 0.5f);
+        Fade(redThumb, 0f, 0.5f);
+        accessDenied.Object.SetActive(false);
+        tryAgain.Object.SetActive(false);
+    }
+
+    public IEnumerator<Wait> AccessPermitted()
+    {
+        Log.Info("Access PErmitted Called");
+        onceComplete = false;
+        Fade(blueThumb, 0f, 0.5f);
+        scanningBar.SetActive(false);
+        Fade(greenThumb, 1f, 0.5f);
+
+        yield return Wait.Seconds(2f);
+
+        scanner.SetActive(false);
+        identityMatched.Object.SetActive(true);
+        welcomeNote.Object.SetActive(true);
+
+        yield return Wait.Seconds(3f);
+
+        pnFingerScanner.SetActive(false);
+        pnGamePlay.SetActive(true);
+        barr.Transform.TweenLocalRotation(new Vector3(0f, 0f, -90f), 3f);
+        SetDriverControl(true);
+        StartRoutine(WaitForClose());
+    }
+
+    public IEnumerator<Wait> WaitForClose()
+    {
+        yield return Wait.Seconds(10f);
+
+        barr.Transform.TweenLocalRotation(Vector3.Zero, 3f);
+        onceComplete = true;
+        HideMessages();
+        Fade(greenThumb, 0f, 0.1f);
+        Fade(redThumb, 0f, 0.1f);
+        Fade(blueThumb, 1f, 0.1f);
+        scanningBar.SetActive(true);
+        MoveBar(scanBarInitValue, 0.1f);
+        scanner.SetActive(true);
+    }
+
+    void HideMessages()
+    {
+        accessDenied.Object.SetActive(false);
+        tryAgain.Object.SetActive(false);
+        identityMatched.Object.SetActive(false);
+        welcomeNote.Object.SetActive(false);
+    }
+
+    void SetDriverControl(bool on)
+    {
+        var driving = car?.GetComponentInParent<VehicleController>();
+        if (driving != null) driving.PlayerControl = on;
+    }
+
+    RectTransform BarRect => scanningBar.GetComponent<RectTransform>()!;
+
+    float BarY => BarRect.AnchoredPosition.Y;
+
+    Tween MoveBar(float y, float seconds)
+    {
+        var rect = BarRect;
+        return Tweens.Float(rect, rect.Object, () => rect.AnchoredPosition.Y,
+            v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, y, seconds);
+    }
+
+    static Tween Fade(Image image, float alpha, float seconds) =>
+        Tweens.Float(image, image.Object, () => image.Color.A, a => image.Color = image.Color.WithAlpha(a), alpha, seconds);
+
+    static SceneObject Child(SceneObject parent, string name) =>
+        parent.Transform.Find(name)?.Object
+        ?? throw new InvalidOperationException($"'{parent.Name}' has no child '{name}'.");
+
+    static Image ImageOf(SceneObject o) =>
+        o.GetComponent<Image>() ?? throw new InvalidOperationException($"'{o.Name}' has no image.");
+}
