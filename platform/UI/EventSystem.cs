@@ -63,7 +63,7 @@ public sealed class EventSystem
     /// The topmost element that catches the pointer at a screen point (pixels), laid out now.
     public SceneObject? WidgetAt(Vector2 screenPoint)
     {
-        tree.Build(WidgetLayout.CurrentScreenSize);
+        tree.Build(UILayout.CurrentScreenSize);
         return tree.HitTest(screenPoint)?.Object;
     }
 
@@ -81,7 +81,7 @@ public sealed class EventSystem
         }
         var position = pointer.Position;
         var delta = hasLastPosition ? position - lastPosition : Vector2.Zero;
-        tree.Build(WidgetLayout.CurrentScreenSize);
+        tree.Build(UILayout.CurrentScreenSize);
         var over = tree.HitTest(position)?.Object;
         IsPointerOverWidget = over != null;
         UpdateHover(over, position);

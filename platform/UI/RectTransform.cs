@@ -64,7 +64,7 @@ public sealed class RectTransform : Component
         get => Resolve(out var state) ? state.Space.PivotOnScreen : AnchoredPosition;
         set
         {
-            if (!Resolve(out var state) || !WidgetLayout.ResolveParent(Object, ScreenSize, out var parent)) return;
+            if (!Resolve(out var state) || !UILayout.ResolveParent(Object, ScreenSize, out var parent)) return;
             AnchoredPosition += parent.Space.ToLocal(value) - parent.Space.ToLocal(state.Space.PivotOnScreen);
         }
     }
@@ -75,7 +75,7 @@ public sealed class RectTransform : Component
     /// Converts a screen point (pixels) to canvas units from this rectangle's top-left corner.
     public Vector2 ScreenToLocal(Vector2 screenPoint) => Resolve(out var state) ? state.Space.ToLocal(screenPoint) : screenPoint;
 
-    bool Resolve(out WidgetState state) => WidgetLayout.Resolve(Object, ScreenSize, out state);
+    bool Resolve(out WidgetState state) => UILayout.Resolve(Object, ScreenSize, out state);
 
-    static Vector2 ScreenSize => WidgetLayout.CurrentScreenSize;
+    static Vector2 ScreenSize => UILayout.CurrentScreenSize;
 }

@@ -8,5 +8,5 @@ public class Selectable : Component
     public bool Interactable { get; set; } = true;
 
     /// Interactable, and every canvas group above it lets it interact.
-    public bool IsInteractable() => Interactable && WidgetLayout.GroupsAllowInteraction(Object);
+    public bool IsInteractable() => Interactable && UILayout.GroupsAllowInteraction(Object);
 }

@@ -68,7 +68,7 @@ public sealed class Slider : Component
 
     void FollowPointer(PointerEvent e)
     {
-        if (!Interactable || !WidgetLayout.GroupsAllowInteraction(Object)) return;
+        if (!Interactable || !UILayout.GroupsAllowInteraction(Object)) return;
         var rect = GetComponent<RectTransform>();
         if (rect == null) return;
         var local = rect.ScreenToLocal(e.Position);

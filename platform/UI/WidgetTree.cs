@@ -22,10 +22,10 @@ internal sealed class WidgetTree
         looks.Clear();
         layers.Clear();
         foreach (var canvas in ComponentRegistry<Canvas>.Items)
-            if (canvas.IsActiveAndEnabled && WidgetLayout.IsShown(canvas.Object)) layers.Add(canvas);
+            if (canvas.IsActiveAndEnabled && UILayout.IsShown(canvas.Object)) layers.Add(canvas);
         layers.Sort(ByDrawingOrder);
         foreach (var canvas in layers)
-            if (WidgetLayout.Resolve(canvas.Object, screenSize, out var state)) Visit(canvas.Object, state);
+            if (UILayout.Resolve(canvas.Object, screenSize, out var state)) Visit(canvas.Object, state);
     }
 
     void Visit(SceneObject o, in WidgetState state)
@@ -43,7 +43,7 @@ internal sealed class WidgetTree
         {
             var child = children[i].Object;
             if (!child.ActiveSelf || child.IsDestroyed || child.GetComponent<Canvas>() != null) continue;
-            Visit(child, WidgetLayout.Child(child, state));
+            Visit(child, UILayout.Child(child, state));
         }
     }
 

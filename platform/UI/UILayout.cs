@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Roadside.Platform;
 
 /// The layout maths: a widget's state from its canvas down through its ancestors.
-internal static class WidgetLayout
+internal static class UILayout
 {
     public static Vector2 CurrentScreenSize => GameHost.Current?.Input.ScreenSize ?? new Vector2(1280, 720);
 
