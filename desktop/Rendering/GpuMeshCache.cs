@@ -11,17 +11,28 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     readonly Dictionary<Mesh, Entry> meshes = new(ReferenceEqualityComparer.Instance);
     long frame;
 
-    sealed class Entry(RlMesh mesh)
+    sealed class Entry(RlMesh mesh, float radius)
     {
         public RlMesh Mesh = mesh;
+        public float Radius = radius;
         public long LastUsed;
+    }
+
+    /// The radius of a sphere round the mesh's origin that holds all of it.
+    public float BoundingRadius(Mesh mesh)
+    {
+        if (mesh.Shape != MeshShape.Built) return PrimitiveGeometry.BoundingRadius(mesh.Shape);
+        Get(mesh);
+        return meshes[mesh].Radius;
     }
 
     public RlMesh Get(Mesh mesh)
     {
         if (!meshes.TryGetValue(mesh, out var entry))
         {
-            entry = new Entry(Upload(mesh.Shape == MeshShape.Built ? FromBuilt(mesh) : PrimitiveGeometry.For(mesh.Shape)));
+            var data = mesh.Shape == MeshShape.Built ? FromBuilt(mesh) : PrimitiveGeometry.For(mesh.Shape);
+            float radius = data.Positions.Length == 0 ? 0f : data.Positions.Max(p => p.Length());
+            entry = new Entry(Upload(data), radius);
             meshes.Add(mesh, entry);
         }
         entry.LastUsed = frame;

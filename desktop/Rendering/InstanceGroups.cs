@@ -4,15 +4,15 @@ namespace Roadside.Desktop.Rendering;
 internal sealed class InstanceGroups
 {
     readonly Dictionary<Mesh, Group> groups = new(ReferenceEqualityComparer.Instance);
+    readonly List<Group> ordered = [];
 
     public sealed class Group(Mesh mesh)
     {
         public readonly Mesh Mesh = mesh;
         public Matrix4x4[] Instances = new Matrix4x4[16];
+        public float[] Distances = new float[16];
         public int Count;
     }
-
-    public IEnumerable<Group> NonEmpty => groups.Values.Where(g => g.Count > 0);
 
     public void Clear()
     {
@@ -24,10 +24,34 @@ internal sealed class InstanceGroups
         }
     }
 
-    public void Add(Mesh mesh, in Matrix4x4 instance)
+    /// Adds an instance, with its distance from the eye for the drawing order.
+    public void Add(Mesh mesh, in Matrix4x4 instance, float distance)
     {
         if (!groups.TryGetValue(mesh, out var g)) groups.Add(mesh, g = new Group(mesh));
-        if (g.Count == g.Instances.Length) Array.Resize(ref g.Instances, g.Count * 2);
+        if (g.Count == g.Instances.Length)
+        {
+            Array.Resize(ref g.Instances, g.Count * 2);
+            Array.Resize(ref g.Distances, g.Count * 2);
+        }
+        g.Distances[g.Count] = distance;
         g.Instances[g.Count++] = instance;
     }
+
+    /// The groups to draw, each with its nearest instances first and planes (the ground) last,
+    /// so that the depth test spares the shading of what is hidden behind.
+    public IReadOnlyList<Group> NearFirst()
+    {
+        ordered.Clear();
+        foreach (var g in groups.Values)
+        {
+            if (g.Count == 0) continue;
+            Array.Sort(g.Distances, g.Instances, 0, g.Count);
+            ordered.Add(g);
+        }
+        ordered.Sort((a, b) => (a.Mesh.Shape == MeshShape.Plane).CompareTo(b.Mesh.Shape == MeshShape.Plane));
+        return ordered;
+    }
+
+    /// The groups in no particular order.
+    public IEnumerable<Group> All => groups.Values.Where(g => g.Count > 0);
 }

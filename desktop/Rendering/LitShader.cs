@@ -39,14 +39,18 @@ internal sealed unsafe class LitShader : IDisposable
             texCoord = vertexTexCoord;
             vertexTint = vertexColor * vec4(tint.rgb, 1.0);
             emission = tint.a;
-            worldNormal = normalize(transpose(inverse(mat3(model))) * vertexNormal);
+            // The cofactor matrix turns normals as the inverse transpose would, up to scale.
+            mat3 m = mat3(model);
+            mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
+            worldNormal = normalize(cofactor * vertexNormal);
             shadowPosition = lightViewProjection * world;
             gl_Position = mvp * world;
         }
         """;
 
+    /// The fragment shader; TEXTURED and SHADOWED switch its parts on (a shader made without them
+    /// does none of their work: the software rasteriser pays for both sides of a branch).
     const string FragmentSource = """
-        #version 330
         in vec3 worldPosition;
         in vec2 texCoord;
         in vec4 vertexTint;
@@ -56,9 +60,7 @@ internal sealed unsafe class LitShader : IDisposable
         uniform sampler2D texture0;
         uniform sampler2DShadow shadowMap;
         uniform vec4 colDiffuse;
-        uniform float useTexture;
-        uniform float shadowsOn;
-        uniform float shadowTexel;
+        uniform float shadowBias;
         uniform vec3 towardsSun;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
@@ -68,31 +70,34 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec2 fogRange;
         out vec4 finalColor;
 
-        float sunlight(vec3 n, float facing)
+        float sunlight(float facing)
         {
-            if (shadowsOn < 0.5) return 1.0;
+        #ifdef SHADOWED
             vec3 p = shadowPosition.xyz / shadowPosition.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            p.z -= shadowTexel * (0.6 + 1.5 * (1.0 - facing));
-            float d = shadowTexel * 1.2;
-            float lit = texture(shadowMap, vec3(p.xy + vec2(-d, -d), p.z))
-                      + texture(shadowMap, vec3(p.xy + vec2( d, -d), p.z))
-                      + texture(shadowMap, vec3(p.xy + vec2(-d,  d), p.z))
-                      + texture(shadowMap, vec3(p.xy + vec2( d,  d), p.z));
-            return lit * 0.25;
+            p.z -= shadowBias * (1.5 + 4.0 * (1.0 - facing));
+            // One filtered comparison: the hardware blends the 2×2 nearest texels, which softens
+            // the edge over a texel (a few centimetres). Outside the map the compare clamps to lit.
+            return p.z >= 1.0 ? 1.0 : texture(shadowMap, p);
+        #else
+            return 1.0;
+        #endif
         }
 
         void main()
         {
             vec4 base = colDiffuse * vertexTint;
-            if (useTexture > 0.5) base *= texture(texture0, texCoord);
+        #ifdef TEXTURED
+            base *= texture(texture0, texCoord);
+        #endif
             vec3 n = normalize(worldNormal);
             if (!gl_FrontFacing) n = -n;
             float facing = max(dot(n, towardsSun), 0.0);
-            float sun = facing * sunlight(n, facing);
+            float sun = facing > 0.0 ? facing * sunlight(facing) : 0.0;
             vec3 ambient = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
             vec3 toEye = normalize(viewPosition - worldPosition);
-            float shine = pow(max(dot(n, normalize(towardsSun + toEye)), 0.0), 32.0) * 0.18 * sun;
+            float h = max(dot(n, normalize(towardsSun + toEye)), 0.0);
+            h *= h; h *= h; h *= h; h *= h; h *= h;
+            float shine = h * 0.18 * sun;
             vec3 lit = base.rgb * (ambient + sunColor * sun) + sunColor * shine;
             lit = mix(lit, base.rgb, emission);
             float fog = smoothstep(fogRange.x, fogRange.y, length(viewPosition - worldPosition));
@@ -100,17 +105,16 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    readonly int useTexture, shadowsOn, shadowTexel, towardsSun, sunColor, skyAmbient, groundAmbient,
+    readonly int shadowBias, towardsSun, sunColor, skyAmbient, groundAmbient,
         viewPosition, fogColor, fogRange, lightViewProjection;
-    float lastUseTexture = -1;
 
-    public LitShader()
+    public LitShader(bool textured, bool shadowed)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string defines = "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (shadowed ? "#define SHADOWED\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentSource);
+        Shadowed = shadowed;
         int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
-        useTexture = Loc("useTexture");
-        shadowsOn = Loc("shadowsOn");
-        shadowTexel = Loc("shadowTexel");
+        shadowBias = Loc("shadowBias");
         towardsSun = Loc("towardsSun");
         sunColor = Loc("sunColor");
         skyAmbient = Loc("skyAmbient");
@@ -131,6 +135,8 @@ internal sealed unsafe class LitShader : IDisposable
 
     public RlShader Shader { get; }
 
+    public bool Shadowed { get; }
+
     /// The one material every mesh is drawn with; its colour and texture change per draw.
     public RlMaterial Material;
 
@@ -144,8 +150,7 @@ internal sealed unsafe class LitShader : IDisposable
         Vec3(viewPosition, eye);
         Vec3(fogColor, light.FogColor);
         Raylib.SetShaderValue(Shader, fogRange, new Vector2(light.FogStart, light.FogEnd), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, shadowsOn, shadows != null ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, shadowTexel, 1f / ShadowMap.Size, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowBias, ShadowPass.DepthPerTexel, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, this.lightViewProjection, lightViewProjection);
         Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Depth ?? default;
     }
@@ -155,12 +160,6 @@ internal sealed unsafe class LitShader : IDisposable
     {
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, alpha);
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture ?? default;
-        float textured = texture != null ? 1f : 0f;
-        if (textured != lastUseTexture)
-        {
-            Raylib.SetShaderValue(Shader, useTexture, textured, ShaderUniformDataType.Float);
-            lastUseTexture = textured;
-        }
     }
 
     void Vec3(int loc, Vector3 v) => Raylib.SetShaderValue(Shader, loc, v, ShaderUniformDataType.Vec3);

@@ -7,5 +7,4 @@ internal readonly record struct MeshDraw(
     Matrix4x4 Instance,
     Vector3 WindowPosition,
     Texture? Texture,
-    byte Alpha,
-    bool CastShadows);
+    byte Alpha);

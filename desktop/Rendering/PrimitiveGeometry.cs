@@ -5,14 +5,24 @@ namespace Roadside.Desktop.Rendering;
 /// 1 m across and 2 m tall. Plane: 1 m square in X and Z, facing up.
 internal static class PrimitiveGeometry
 {
-    const int RoundSides = 24;
+    /// Sides of round shapes: enough to read as round, few enough for a software rasteriser.
+    const int RoundSides = 16;
+
+    /// The radius of a sphere round the shape's centre that holds all of it.
+    public static float BoundingRadius(MeshShape shape) => shape switch
+    {
+        MeshShape.Box => 0.8661f,
+        MeshShape.Sphere => 0.5f,
+        MeshShape.Capsule => 1f,
+        _ => 0.7072f,
+    };
 
     public static MeshData For(MeshShape shape) => shape switch
     {
         MeshShape.Box => Box(),
-        MeshShape.Sphere => Capsule(0.5f, 0f, 24, 14),
+        MeshShape.Sphere => Capsule(0.5f, 0f, RoundSides, 10),
         MeshShape.Cylinder => Cylinder(),
-        MeshShape.Capsule => Capsule(0.5f, 1f, 24, 14),
+        MeshShape.Capsule => Capsule(0.5f, 1f, RoundSides, 10),
         MeshShape.Cone => Cone(),
         MeshShape.Plane => Plane(),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "A built mesh has its own triangles."),

@@ -1,28 +1,35 @@
 namespace Roadside.Desktop.Rendering;
 
-/// The light of the 3D view: one sun and an ambient from the sky and the ground, with fog into
-/// the horizon. Shadows take on the ambient, never black.
+/// The light of the 3D view: one sun and an ambient light, which reaches surfaces facing the sky a
+/// little more than those facing the ground, with fog into the horizon. Shadows take on the
+/// ambient, never black.
 internal readonly record struct SceneLighting
 {
-    /// The direction the sunlight travels: down from the upper left, a little into the view.
+    /// The direction the sunlight travels (game frame).
     public Vector3 SunTravel { get; init; }
     public Vector3 SunColor { get; init; }
+    public bool Shadows { get; init; }
     public Vector3 SkyAmbient { get; init; }
     public Vector3 GroundAmbient { get; init; }
     public Vector3 FogColor { get; init; }
     public float FogStart { get; init; }
     public float FogEnd { get; init; }
 
-    public static readonly Color SkyTop = Color.FromHex("#8EC9F0");
-    public static readonly Color SkyHorizon = Color.FromHex("#DDEFFC");
+    /// Down from the upper left and a little into the view, when the scene has no sun of its own.
+    static readonly Vector3 DefaultSunTravel = Vector3.Normalize(new Vector3(0.55f, -1f, 0.35f));
+    static readonly Color DefaultSunColor = Color.FromHex("#FFF6E5");
 
-    public static readonly SceneLighting Default = new()
+    /// The sun's share of the light: with the ambient (about 0.6) a lit face comes to about 1.
+    const float SunStrength = 0.6f;
+
+    public static SceneLighting From(Light? sun, Color ambient, Color horizon) => new()
     {
-        SunTravel = Vector3.Normalize(new Vector3(0.55f, -1f, 0.35f)),
-        SunColor = new Vector3(0.62f, 0.58f, 0.52f),
-        SkyAmbient = new Vector3(0.60f, 0.66f, 0.74f),
-        GroundAmbient = new Vector3(0.50f, 0.47f, 0.42f),
-        FogColor = ColorConvert.Rgb(SkyHorizon),
+        SunTravel = sun != null && sun.Direction.LengthSquared() > 1e-6f ? Vector3.Normalize(sun.Direction) : DefaultSunTravel,
+        SunColor = ColorConvert.Rgb(sun?.Color ?? DefaultSunColor) * (sun?.Intensity ?? 1f) * SunStrength,
+        Shadows = sun?.Shadows ?? true,
+        SkyAmbient = ColorConvert.Rgb(ambient) * 1.08f + new Vector3(0, 0.01f, 0.03f),
+        GroundAmbient = ColorConvert.Rgb(ambient) * 0.84f + new Vector3(0.03f, 0.02f, 0),
+        FogColor = ColorConvert.Rgb(horizon),
         FogStart = 90f,
         FogEnd = 320f,
     };

@@ -1,13 +1,10 @@
 namespace Roadside.Desktop.Rendering;
 
-/// The sun's view of the scene around the camera, as depth, for soft shadows: the lit shader
-/// compares against it with filtered lookups (several taps of the hardware's 2×2 comparison).
-internal sealed class ShadowMap : IDisposable
+/// A square depth target of the sun's view, sampled by the lit shader with the hardware's filtered
+/// (2×2) comparison for soft-edged shadows. Beyond its edges every point reads as lit.
+internal sealed unsafe class ShadowMap : IDisposable
 {
-    public const int Size = 2048;
-
-    /// Metres across the square the map covers, centred a little ahead of the camera.
-    public const float Extent = 70f;
+    public const int Size = 1024;
 
     readonly RenderTexture2D target;
 
@@ -15,7 +12,9 @@ internal sealed class ShadowMap : IDisposable
 
     public Texture2D Depth => target.Depth;
 
-    /// Makes the map; null (with a log line) when the GL cannot compare depth in the shader.
+    public uint Framebuffer => target.Id;
+
+    /// Makes a map; null (with a log line) when the GL cannot compare depth in the shader.
     public static ShadowMap? Create()
     {
         uint fbo = Rlgl.LoadFramebuffer();
@@ -33,6 +32,10 @@ internal sealed class ShadowMap : IDisposable
             GlNative.BindTexture(GlNative.Texture2D, depth);
             GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureCompareMode, GlNative.CompareRefToTexture);
             GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureCompareFunc, GlNative.Lequal);
+            GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureWrapS, GlNative.ClampToBorder);
+            GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureWrapT, GlNative.ClampToBorder);
+            float* farthest = stackalloc float[] { 1f, 1f, 1f, 1f };
+            GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureBorderColor, farthest);
             GlNative.BindTexture(GlNative.Texture2D, 0);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -43,32 +46,23 @@ internal sealed class ShadowMap : IDisposable
         }
         Rlgl.TextureParameters(depth, 0x2801 /* min filter */, 0x2601 /* linear */);
         Rlgl.TextureParameters(depth, 0x2800 /* mag filter */, 0x2601);
-        Rlgl.TextureParameters(depth, 0x2802 /* wrap s */, 0x812F /* clamp to edge */);
-        Rlgl.TextureParameters(depth, 0x2803 /* wrap t */, 0x812F);
         var tex = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
         return new ShadowMap(new RenderTexture2D { Id = fbo, Texture = tex, Depth = tex });
     }
 
-    /// The sun's camera for this frame: looking along the sun's direction at a point ahead of the
-    /// view, moved in whole texels so that shadow edges do not crawl as the camera moves.
-    public static Camera3D SunCamera(Vector3 focus, Vector3 sunTravel)
+    /// Starts drawing into the map, cleared, or (with a source) starting from a copy of that map.
+    public void Begin(ShadowMap? startFrom = null)
     {
-        var forward = Vector3.Normalize(sunTravel);
-        var up = MathF.Abs(forward.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(forward, up));
-        var top = Vector3.Cross(right, forward);
-        float texel = Extent / Size;
-        float x = MathF.Round(Vector3.Dot(focus, right) / texel) * texel;
-        float y = MathF.Round(Vector3.Dot(focus, top) / texel) * texel;
-        float along = Vector3.Dot(focus, forward);
-        var snapped = right * x + top * y + forward * along;
-        return new Camera3D(snapped - forward * 150f, snapped, top, Extent, CameraProjection.Orthographic);
-    }
-
-    public void Begin()
-    {
+        if (startFrom != null)
+        {
+            GlNative.BindFramebuffer(GlNative.ReadFramebuffer, startFrom.Framebuffer);
+            GlNative.BindFramebuffer(GlNative.DrawFramebuffer, Framebuffer);
+            GlNative.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, GlNative.DepthBufferBit, GlNative.Nearest);
+            GlNative.BindFramebuffer(GlNative.ReadFramebuffer, 0);
+            GlNative.BindFramebuffer(GlNative.DrawFramebuffer, 0);
+        }
         Raylib.BeginTextureMode(target);
-        Rlgl.ClearScreenBuffers();
+        if (startFrom == null) Rlgl.ClearScreenBuffers();
     }
 
     public static void End() => Raylib.EndTextureMode();

@@ -2,24 +2,27 @@ using RlColor = Raylib_cs.Color;
 
 namespace Roadside.Desktop.Rendering;
 
-/// The sky behind the 3D view: deep blue overhead fading to a pale horizon, placed where the
-/// horizon crosses the screen so that it stays put as the camera tilts.
+/// The sky behind the 3D view: the camera's top colour overhead fading to its horizon colour,
+/// placed where the horizon crosses the screen so that it stays put as the camera tilts.
 internal static class SkyBackdrop
 {
-    static readonly RlColor Top = ColorConvert.ToRaylib(SceneLighting.SkyTop);
-    static readonly RlColor Horizon = ColorConvert.ToRaylib(SceneLighting.SkyHorizon);
-
-    public static void Draw(in CameraView view, Camera3D camera, int width, int height)
+    public static void Draw(Camera camera, in CameraView view, Camera3D raylibCamera, int width, int height)
     {
+        if (!camera.DrawSky)
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(camera.BackgroundColor));
+            return;
+        }
+        RlColor top = ColorConvert.ToRaylib(camera.SkyTopColor), horizon = ColorConvert.ToRaylib(camera.SkyHorizonColor);
         var flat = view.Forward with { Y = 0 };
         float horizonY = height * 0.5f;
         if (flat.LengthSquared() > 1e-6f)
         {
             var far = view.Position + Vector3.Normalize(flat) * 500f;
-            horizonY = Raylib.GetWorldToScreenEx(WindowFrame.Point(far), camera, width, height).Y;
+            horizonY = Raylib.GetWorldToScreenEx(WindowFrame.Point(far), raylibCamera, width, height).Y;
         }
-        Raylib.ClearBackground(Horizon);
+        Raylib.ClearBackground(horizon);
         int fadeEnd = (int)Math.Clamp(horizonY, height * 0.2f, height * 1.5f);
-        Raylib.DrawRectangleGradientV(0, 0, width, fadeEnd, Top, Horizon);
+        Raylib.DrawRectangleGradientV(0, 0, width, fadeEnd, top, horizon);
     }
 }

@@ -1,114 +1,118 @@
 namespace Roadside.Desktop.Rendering;
 
-/// Draws the 3D view: the sky, the sun's shadow map, then every active mesh renderer lit and
-/// shadowed. Plain opaque surfaces are drawn instanced, one call per mesh; textured ones one by
-/// one; transparent ones last, from far to near, without writing depth.
+/// Draws the 3D view of the frame's render list: the sky, the sun's shadow map, then every mesh
+/// lit and shadowed (plain opaque surfaces instanced, one call per mesh; textured ones one by one;
+/// transparent ones last, from far to near, without writing depth), then the particles.
 internal sealed class WorldRenderer : IDisposable
 {
+    readonly RenderList list = new();
     readonly GpuMeshCache meshes = new();
     readonly TextureCache textures;
-    readonly LitShader lit = new();
+    readonly LitShader[] lit = [new(false, false), new(true, false), new(false, true), new(true, true)];
     readonly DepthShader depth = new();
-    readonly ShadowMap? shadows = ShadowMap.Create();
+    readonly ShadowPass? shadows = ShadowPass.Create();
+    readonly ParticleRenderer particles = new();
     readonly InstanceGroups plain = new();
-    readonly InstanceGroups casters = new();
     readonly List<MeshDraw> textured = [];
     readonly List<MeshDraw> transparent = [];
     readonly Matrix4x4[] single = new Matrix4x4[1];
 
     public WorldRenderer(TextureCache textures) => this.textures = textures;
 
-    public SceneLighting Lighting { get; set; } = SceneLighting.Default;
+    public GpuMeshCache Meshes => meshes;
 
     public void Draw(GameHost host, int width, int height)
     {
-        Collect(host);
-        var view = SceneCamera.Find(host);
-        var camera = view.ToRaylib();
+        list.Collect(host);
+        if (list.Camera is not { } camera)
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(Color.FromHex("#DDEFFC")));
+            return;
+        }
+        var view = CameraView.Of(camera);
+        var raylibCamera = view.ToRaylib();
+        var lighting = SceneLighting.From(list.Light, list.Ambient, camera.SkyHorizonColor);
+        bool shadowed = shadows != null && lighting.Shadows;
+        // The shadows are for the ground a little ahead of the camera.
+        shadows?.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
+        Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), shadowed);
+        var lightViewProjection = shadowed ? shadows!.Draw(meshes, depth) : Matrix4x4.Identity;
 
-        var lightViewProjection = shadows != null ? DrawShadows(view) : Matrix4x4.Identity;
-
-        SkyBackdrop.Draw(view, camera, width, height);
+        SkyBackdrop.Draw(camera, view, raylibCamera, width, height);
         Rlgl.SetClipPlanes(view.Near, view.Far);
-        Raylib.BeginMode3D(camera);
-        lit.SetScene(Lighting, WindowFrame.Point(view.Position), lightViewProjection, shadows);
-        lit.SetSurface(null, 255);
-        foreach (var g in plain.NonEmpty) Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), lit.Material, g.Instances, g.Count);
-        foreach (var d in textured) DrawOne(d);
+        Raylib.BeginMode3D(raylibCamera);
+        var eye = WindowFrame.Point(view.Position);
+        var plainShader = Lit(false, shadowed);
+        var texturedShader = Lit(true, shadowed);
+        plainShader.SetScene(lighting, eye, lightViewProjection, shadowed ? shadows!.Map : null);
+        plainShader.SetSurface(null, 255);
+        foreach (var g in plain.NearFirst()) Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), plainShader.Material, g.Instances, g.Count);
+        if (textured.Count > 0 || transparent.Count > 0) texturedShader.SetScene(lighting, eye, lightViewProjection, shadowed ? shadows!.Map : null);
+        foreach (var d in textured) DrawOne(d, d.Texture != null ? texturedShader : plainShader);
 
         if (transparent.Count > 0)
         {
-            var eye = WindowFrame.Point(view.Position);
             transparent.Sort((a, b) => Vector3.DistanceSquared(b.WindowPosition, eye).CompareTo(Vector3.DistanceSquared(a.WindowPosition, eye)));
             Rlgl.DisableDepthMask();
-            foreach (var d in transparent) DrawOne(d);
+            foreach (var d in transparent) DrawOne(d, d.Texture != null ? texturedShader : plainShader);
             Rlgl.EnableDepthMask();
         }
+        particles.Draw(list.ParticleSystems, raylibCamera);
         Raylib.EndMode3D();
         meshes.EndFrame();
     }
 
-    void DrawOne(in MeshDraw d)
+    LitShader Lit(bool textured, bool shadowed) => lit[(textured ? 1 : 0) + (shadowed ? 2 : 0)];
+
+    void DrawOne(in MeshDraw d, LitShader shader)
     {
-        lit.SetSurface(d.Texture != null ? textures.Get(d.Texture) : null, d.Alpha);
+        shader.SetSurface(d.Texture != null ? textures.Get(d.Texture) : null, d.Alpha);
         single[0] = d.Instance;
-        Raylib.DrawMeshInstanced(meshes.Get(d.Mesh), lit.Material, single, 1);
+        Raylib.DrawMeshInstanced(meshes.Get(d.Mesh), shader.Material, single, 1);
     }
 
-    Matrix4x4 DrawShadows(in CameraView view)
-    {
-        var focus = view.Position + view.Forward * (ShadowMap.Extent * 0.3f);
-        var sun = ShadowMap.SunCamera(WindowFrame.Point(focus), WindowFrame.Point(Lighting.SunTravel));
-        shadows!.Begin();
-        Rlgl.SetClipPlanes(1f, 400f);
-        Raylib.BeginMode3D(sun);
-        var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
-        Rlgl.DisableBackfaceCulling();
-        foreach (var g in casters.NonEmpty) Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), depth.Material, g.Instances, g.Count);
-        Rlgl.EnableBackfaceCulling();
-        Raylib.EndMode3D();
-        ShadowMap.End();
-        return viewProjection;
-    }
-
-    void Collect(GameHost host)
+    /// Sorts the list's items into instanced groups, textured and transparent ones, leaving out what
+    /// neither the camera nor the sun's shadow map can see.
+    void Sort(in CameraView view, in ViewVolume volume, bool shadowed)
     {
         plain.Clear();
-        casters.Clear();
         textured.Clear();
         transparent.Clear();
-        foreach (var obj in host.Scenes.LiveObjects())
+        var eye = WindowFrame.Point(view.Position);
+        foreach (ref readonly var item in list.Items)
         {
-            if (!obj.ActiveInHierarchy) continue;
-            foreach (var component in obj.Components)
-            {
-                if (component is not MeshRenderer { Enabled: true } r) continue;
-                var m = r.Material;
-                var world = obj.Transform.LocalToWorld;
-                var instance = WindowFrame.Transform(world);
-                // The row an affine transform leaves unused carries the colour (see the shader).
-                instance.M41 = m.Color.R;
-                instance.M42 = m.Color.G;
-                instance.M43 = m.Color.B;
-                instance.M44 = Math.Clamp(m.Emission, 0f, 1f);
-                byte alpha = (byte)Math.Clamp(MathF.Round(m.Color.A * 255f), 0f, 255f);
-                var draw = new MeshDraw(r.Mesh, instance, WindowFrame.Point(world.Translation), m.MainTexture, alpha, r.CastShadows);
-                if (m.Transparent) transparent.Add(draw);
-                else
-                {
-                    if (m.MainTexture != null) textured.Add(draw);
-                    else plain.Add(r.Mesh, instance);
-                    if (r.CastShadows) casters.Add(r.Mesh, instance);
-                }
-            }
+            var world = item.World;
+            var centre = world.Translation;
+            float scale = MathF.Sqrt(Math.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+                Math.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+            float radius = meshes.BoundingRadius(item.Mesh) * scale;
+            bool seen = volume.MaySee(centre, radius);
+            // A flat plane (the ground, as a rule) has nothing below it to shade.
+            bool casts = shadowed && item.CastShadows && !item.Transparent && item.Mesh.Shape != MeshShape.Plane
+                && shadows!.Covers(centre, radius);
+            if (!seen && !casts) continue;
+            var instance = WindowFrame.Transform(item.World);
+            // The row an affine transform leaves unused carries the colour (see the shader).
+            instance.M41 = item.Color.R;
+            instance.M42 = item.Color.G;
+            instance.M43 = item.Color.B;
+            instance.M44 = Math.Clamp(item.Emission, 0f, 1f);
+            byte alpha = (byte)Math.Clamp(MathF.Round(item.Color.A * 255f), 0f, 255f);
+            var draw = new MeshDraw(item.Mesh, instance, WindowFrame.Point(centre), item.Texture, alpha);
+            if (casts) shadows!.Add(item.Source, item.Mesh, world, instance);
+            if (!seen) continue;
+            if (item.Transparent) transparent.Add(draw);
+            else if (item.Texture != null) textured.Add(draw);
+            else plain.Add(item.Mesh, instance, Vector3.DistanceSquared(draw.WindowPosition, eye));
         }
     }
 
     public void Dispose()
     {
+        particles.Dispose();
         shadows?.Dispose();
         depth.Dispose();
-        lit.Dispose();
+        foreach (var shader in lit) shader.Dispose();
         meshes.Dispose();
     }
 }

@@ -19,7 +19,7 @@ public static class SampleScene
         BuildHud(s);
     }
 
-    static void BuildSite(Scene s)
+    internal static void BuildSite(Scene s)
     {
         s.Shape("Ground", Mesh.Plane, SamplePalette.Grass, new Vector3(0, 0, 20), new Vector3(160, 1, 160));
         s.Shape("Road", Mesh.Box, SamplePalette.Asphalt, new Vector3(-9, 0.02f, 20), new Vector3(7, 0.04f, 160));
@@ -70,12 +70,17 @@ public static class SampleScene
             s.Shape("Crown", Mesh.Sphere, Color.FromHex("#4F8C3A"), new Vector3(0, 3, 0), new Vector3(2.6f, 2.8f, 2.6f), parent: tree);
         }
 
+        var sun = s.Add("Sun");
+        sun.Transform.LocalRotation = Angles.LookRotation(new Vector3(0.55f, -1f, 0.35f));
+        sun.AddComponent<Light>();
+
         var rig = s.Add("Camera");
         rig.Transform.LocalPosition = new Vector3(1.5f, 1.5f, 7);
         rig.Transform.LocalEulerAngles = new Vector3(24, 28, 0);
         var camera = rig.AddComponent<CameraRig>();
         camera.Distance = 14f;
         camera.Height = 2f;
+        s.Add(CameraRig.EyeName, rig).AddComponent<Camera>();
     }
 
     static void Person(Scene s, Vector3 at, float size, Color shirt)
@@ -92,7 +97,7 @@ public static class SampleScene
             s.Shape("Arm", Mesh.Capsule, shirt, new Vector3(x, 1.0f, 0), new Vector3(0.1f, 0.28f, 0.1f), new Vector3(0, 0, x > 0 ? 12 : -12), p);
     }
 
-    static void BuildHud(Scene s)
+    internal static void BuildHud(Scene s)
     {
         var root = s.Add("HUD");
         root.AddComponent<Canvas>();

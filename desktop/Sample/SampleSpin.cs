@@ -1,10 +1,10 @@
 namespace Roadside.Desktop.Sample;
 
-/// Turns its object about its own X axis (the roller's drum) and the marker bobs; the sample
+/// Turns its object about its own Y axis (the axle of the roller's drum, which lies on its side); the sample
 /// scene moves so that the window shows motion.
 internal sealed class SampleSpin : Component
 {
     public float DegreesPerSecond = 90f;
 
-    protected override void onFrame() => Transform.Rotate(new Vector3(DegreesPerSecond * Time.DeltaTime, 0, 0));
+    protected override void onFrame() => Transform.Rotate(new Vector3(0, DegreesPerSecond * Time.DeltaTime, 0));
 }

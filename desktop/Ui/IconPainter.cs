@@ -7,22 +7,28 @@ internal sealed class IconPainter(ShapePainter shapes, TextPainter text)
 {
     Vector2 centre;
     float unit;
+    float turn, cos = 1, sin;
     RlColor color;
     RlColor accent;
 
-    Vector2 P(float x, float y) => centre + new Vector2(x, y) * unit;
+    /// A point of the icon's grid on the screen, the whole icon turned clockwise by its angle.
+    Vector2 P(float x, float y) => centre + new Vector2(x * cos - y * sin, x * sin + y * cos) * unit;
 
     void Line(float x0, float y0, float x1, float y1, float width) => shapes.Line(P(x0, y0), P(x1, y1), width * unit, color);
 
     void Tri(float x0, float y0, float x1, float y1, float x2, float y2) => shapes.Triangle(P(x0, y0), P(x1, y1), P(x2, y2), color);
 
-    void Box(float cx, float cy, float hw, float hh, float radius, float degrees = 0f, RlColor? tint = null) =>
-        shapes.Box(new Rectangle(P(cx - hw, cy - hh), new Vector2(hw, hh) * 2 * unit), radius * unit, tint ?? color, 1f, degrees);
+    void Box(float cx, float cy, float hw, float hh, float radius, float degrees = 0f, RlColor? tint = null)
+    {
+        var at = P(cx, cy);
+        var size = new Vector2(hw, hh) * 2 * unit;
+        shapes.Box(new Rectangle(at - size / 2, size), radius * unit, tint ?? color, 1f, degrees + turn);
+    }
 
     void Dot(float x, float y, float r, RlColor? tint = null) => shapes.Circle(P(x, y), r * unit, tint ?? color);
 
     void Arc(float x, float y, float outer, float inner, float sweep, float startDegrees) =>
-        shapes.Ring(P(x, y), outer * unit, inner * unit, color, sweep, startDegrees);
+        shapes.Ring(P(x, y), outer * unit, inner * unit, color, sweep, startDegrees + turn);
 
     /// The tip of an arc's arrow: a triangle at the given angle (degrees clockwise from the top)
     /// on a circle, pointing along the turn (clockwise if true).
@@ -45,11 +51,15 @@ internal sealed class IconPainter(ShapePainter shapes, TextPainter text)
         text.Draw(s, r, px, bold: true, TextAlignment.Center, wrap: false, shrinkToFit: false, color);
     }
 
-    public void Draw(IconShape icon, Rectangle square, RlColor tint)
+    /// Draws the icon fitted into the rectangle (centred, kept square), turned clockwise by degrees.
+    public void Draw(IconShape icon, Rectangle square, RlColor tint, float degrees = 0f)
     {
         float side = Math.Min(square.Width, square.Height);
         centre = new Vector2(square.X + square.Width / 2, square.Y + square.Height / 2);
         unit = side / 2;
+        turn = degrees;
+        cos = MathF.Cos(degrees * MathF.PI / 180f);
+        sin = MathF.Sin(degrees * MathF.PI / 180f);
         color = tint;
         accent = new RlColor((byte)40, (byte)44, (byte)50, (byte)(tint.A * 0.55f));
         switch (icon)

@@ -79,15 +79,21 @@ internal sealed class ShapePainter(UiBatch batch)
         batch.Quad(V(min.X, min.Y), V(max.X, min.Y), V(max.X, max.Y), V(min.X, max.Y));
     }
 
-    /// A texture's region (uv in 0 to 1) over a rectangle, tinted; a sweep below 1 shows a share of it.
-    public void Picture(uint texture, Rectangle r, Rectangle uv, RlColor color, float sweep = 1f)
+    /// A texture's region (uv in 0 to 1) over a rectangle, tinted and turned clockwise by degrees
+    /// about its centre; a sweep below 1 shows a share of it.
+    public void Picture(uint texture, Rectangle r, Rectangle uv, RlColor color, float sweep = 1f, float degrees = 0f)
     {
-        var half = new Vector4(r.Width / 2, r.Height / 2, 0, 0);
+        var half = new Vector2(r.Width / 2, r.Height / 2);
+        var centre = new Vector2(r.X, r.Y) + half;
+        float rad = degrees * MathF.PI / 180f;
+        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+        var shape = new Vector4(half, 0, 0);
         var style = Style(ShapeKind.Picture, sweep);
         uint c = Pack(color);
-        UiVertex V(float x, float y, float u, float v) => new() { Position = new(x, y), Local = new(u, v), Shape = half, Style = style, Color = c };
-        float x1 = r.X + r.Width, y1 = r.Y + r.Height, u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
-        batch.Quad(V(r.X, r.Y, uv.X, uv.Y), V(x1, r.Y, u1, uv.Y), V(x1, y1, u1, v1), V(r.X, y1, uv.X, v1), texture);
+        UiVertex V(float sx, float sy, float u, float v) =>
+            new() { Position = centre + Rotate(new Vector2(sx, sy) * half, cos, sin), Local = new(u, v), Shape = shape, Style = style, Color = c };
+        float u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
+        batch.Quad(V(-1, -1, uv.X, uv.Y), V(1, -1, u1, uv.Y), V(1, 1, u1, v1), V(-1, 1, uv.X, v1), texture);
     }
 
     /// A glyph of the font atlas.

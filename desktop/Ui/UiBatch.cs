@@ -1,7 +1,7 @@
 namespace Roadside.Desktop.Ui;
 
-/// Collects the interface's quads for a frame and draws them with as few calls as the textures
-/// allow: shapes that read no texture join whatever run they fall into.
+/// Collects the interface's quads for a frame and draws them with as few calls as the textures and
+/// clip rectangles allow: shapes that read no texture join whatever run they fall into.
 internal sealed unsafe class UiBatch : IDisposable
 {
     const int GlFloat = 0x1406;
@@ -12,12 +12,15 @@ internal sealed unsafe class UiBatch : IDisposable
     readonly List<Run> runs = [];
     UiVertex[] vertices = new UiVertex[6 * 512];
     int count;
+    Rectangle? clip;
 
-    /// Vertices from First on, drawn with one texture (0 while no vertex has needed one).
+    /// Vertices from First on, drawn with one texture (0 while no vertex has needed one) and clipped
+    /// to one rectangle (none: the whole screen).
     struct Run
     {
         public int First;
         public uint Texture;
+        public Rectangle? Clip;
     }
 
     public UiBatch() => vertexArray = Rlgl.LoadVertexArray();
@@ -26,17 +29,21 @@ internal sealed unsafe class UiBatch : IDisposable
     {
         count = 0;
         runs.Clear();
+        clip = null;
     }
+
+    /// What is added from now on shows only inside this screen rectangle (null: anywhere).
+    public void Clip(Rectangle? rectangle) => clip = rectangle;
 
     /// Adds a quad of corners a, b, c, d (in order round the quad). Texture 0 reads none.
     public void Quad(in UiVertex a, in UiVertex b, in UiVertex c, in UiVertex d, uint texture = 0)
     {
-        if (runs.Count == 0) runs.Add(new Run { First = 0, Texture = texture });
+        if (runs.Count == 0 || !Equals(runs[^1].Clip, clip)) runs.Add(new Run { First = count, Texture = texture, Clip = clip });
         else if (texture != 0)
         {
             var last = runs[^1];
             if (last.Texture == 0) runs[^1] = last with { Texture = texture };
-            else if (last.Texture != texture) runs.Add(new Run { First = count, Texture = texture });
+            else if (last.Texture != texture) runs.Add(new Run { First = count, Texture = texture, Clip = clip });
         }
         if (count + 6 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
         vertices[count++] = a;
@@ -74,9 +81,19 @@ internal sealed unsafe class UiBatch : IDisposable
         {
             int first = runs[i].First;
             int end = i + 1 < runs.Count ? runs[i + 1].First : count;
+            if (runs[i].Clip is { } c)
+            {
+                // The scissor counts from the bottom of the screen.
+                int x0 = (int)MathF.Floor(c.X), y0 = (int)MathF.Floor(c.Y);
+                int x1 = (int)MathF.Ceiling(c.X + c.Width), y1 = (int)MathF.Ceiling(c.Y + c.Height);
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor(x0, height - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+            }
+            else Rlgl.DisableScissorTest();
             Rlgl.EnableTexture(runs[i].Texture != 0 ? runs[i].Texture : anyTexture);
             Rlgl.DrawVertexArray(first, end - first);
         }
+        Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();

@@ -3,20 +3,17 @@ using RlColor = Raylib_cs.Color;
 
 namespace Roadside.Desktop.Ui;
 
-/// Draws the canvases over the 3D view, lowest sorting order first, each widget tree from its
-/// root down (children over their parents), then the busy spinner over everything.
+/// Draws the frame's interface draw list over the 3D view, item by item in its order, then the
+/// busy spinner over everything.
 internal sealed class UiRenderer : IDisposable
 {
-    /// How much darker a button's image draws while it is held down.
-    const float PressedShade = 0.8f;
-
+    readonly UIDrawList list = new();
     readonly UiBatch batch = new();
     readonly FontAtlas font = FontAtlas.Load();
     readonly ShapePainter shapes;
     readonly TextPainter text;
     readonly IconPainter icons;
     readonly TextureCache textures;
-    readonly List<Canvas> canvases = [];
 
     public UiRenderer(TextureCache textures)
     {
@@ -28,133 +25,103 @@ internal sealed class UiRenderer : IDisposable
 
     public void Draw(GameHost host, int width, int height)
     {
+        list.Collect(host, new Vector2(width, height));
         batch.Begin();
-        canvases.Clear();
-        foreach (var obj in host.Scenes.LiveObjects())
-        {
-            if (!obj.ActiveInHierarchy) continue;
-            foreach (var c in obj.Components)
-                if (c is Canvas { Enabled: true } canvas && obj.Transform.Parent?.Object.GetComponentInParent<Canvas>() == null)
-                    canvases.Add(canvas);
-        }
-        // A stable sort keeps canvases of one order in the order they were made.
-        foreach (var canvas in canvases.OrderBy(c => c.SortingOrder))
-        {
-            float unit = WidgetLayout.CanvasScale(canvas, width, height);
-            DrawTree(canvas.Transform, new Rectangle(0, 0, width, height), unit, 1f);
-        }
+        foreach (ref readonly var item in list.Items) Draw(item);
+        batch.Clip(null);
         if (BusyIndicator.Running) BusySpinner.Draw(shapes, width, height, BusyIndicator.Large, Raylib.GetTime());
         batch.End(width, height, font.Texture.Id);
     }
 
-    void DrawTree(Transform t, Rectangle parent, float unit, float alpha)
-    {
-        var obj = t.Object;
-        if (!obj.ActiveSelf) return;
-        var rect = parent;
-        if (obj.GetComponent<RectTransform>() is { } rt)
-        {
-            rect = WidgetLayout.Place(rt, parent, unit);
-            unit *= (rt.Scale.X + rt.Scale.Y) / 2;
-        }
-        if (obj.GetComponent<CanvasGroup>() is { Enabled: true } group) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
-        if (alpha > 0.002f)
-        {
-            foreach (var c in obj.Components)
-            {
-                switch (c)
-                {
-                    case Image { Enabled: true } image: DrawImage(image, rect, unit, alpha); break;
-                    case RawImage { Enabled: true } raw: DrawRaw(raw, rect, alpha); break;
-                    case Text { Enabled: true } label: DrawText(label, rect, unit, alpha); break;
-                }
-            }
-        }
-        for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i), rect, unit, alpha);
-    }
+    static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
 
-    static RlColor Tint(Color c, float alpha, float shade = 1f) =>
-        ColorConvert.ToRaylib(new Color(c.R * shade, c.G * shade, c.B * shade, c.A), alpha);
-
-    /// The look of a button's image: darker while held, faded while it cannot be pressed.
-    static (float Shade, float Alpha) ButtonLook(Image image)
+    void Draw(in UIDrawItem item)
     {
-        var button = image.GetComponent<Button>() ?? image.Object.Transform.Parent?.Object.GetComponent<Button>();
-        if (button == null || (button.TargetGraphic ?? button.GetComponent<Image>()) != image) return (1f, 1f);
-        if (!button.Interactable) return (0.85f, 0.55f);
-        return button.IsPressed ? (PressedShade, 1f) : (1f, 1f);
-    }
-
-    void DrawImage(Image image, Rectangle rect, float unit, float alpha)
-    {
-        var (shade, fade) = ButtonLook(image);
-        var color = Tint(image.Color, alpha * fade, shade);
+        var color = ColorConvert.ToRaylib(item.Color);
         if (color.A == 0) return;
-        var sprite = image.Sprite;
-        if (sprite != null && sprite.Icon != IconShape.None)
+        var rect = ToRectangle(item.Rect);
+        batch.Clip(item.Clip is { } clip ? ToRectangle(clip) : null);
+        switch (item.Kind)
         {
-            // An icon is shapes, not pixels: a fill shows it whole once it has begun.
-            if (image.Fill == ImageFill.None || image.FillAmount > 0f) icons.Draw(sprite.Icon, rect, color);
-            return;
-        }
-        if (sprite?.Texture is { } texture)
-        {
-            var place = image.PreserveAspect ? Fit(rect, texture.Width, texture.Height) : rect;
-            DrawPicture(textures.Get(texture).Id, place, image.Fill, image.FillAmount, color);
-            return;
-        }
-        float radius = image.CornerRadius * unit;
-        switch (image.Fill)
-        {
-            case ImageFill.Horizontal:
-                shapes.BoxPart(rect, rect with { Width = rect.Width * image.FillAmount }, radius, color);
-                break;
-            case ImageFill.Vertical:
-                float h = rect.Height * image.FillAmount;
-                shapes.BoxPart(rect, rect with { Y = rect.Y + rect.Height - h, Height = h }, radius, color);
-                break;
-            case ImageFill.Radial:
-                shapes.Box(rect, radius, color, image.FillAmount);
-                break;
-            default:
-                shapes.Box(rect, radius, color);
+            case UIDrawKind.Panel: DrawPanel(item, rect, color); break;
+            case UIDrawKind.Icon: DrawIcon(item, rect, color); break;
+            case UIDrawKind.Picture: DrawPicture(item, rect, color); break;
+            case UIDrawKind.Text:
+                text.Draw(item.Text ?? "", rect, item.FontSize, item.Bold, item.Alignment, item.Wrap, item.ShrinkToFit, color);
                 break;
         }
     }
 
-    void DrawRaw(RawImage raw, Rectangle rect, float alpha)
+    void DrawPanel(in UIDrawItem item, Rectangle rect, RlColor color)
     {
-        var color = Tint(raw.Color, alpha);
-        if (color.A == 0) return;
-        if (raw.Texture == null) shapes.Box(rect, 0, color);
-        else DrawPicture(textures.Get(raw.Texture).Id, rect, ImageFill.None, 1f, color);
-    }
-
-    void DrawPicture(uint texture, Rectangle rect, ImageFill fill, float amount, RlColor color)
-    {
-        switch (fill)
+        float amount = item.FillAmount;
+        if (amount <= 0f) return;
+        switch (item.Fill)
         {
-            case ImageFill.Horizontal:
-                shapes.Picture(texture, rect with { Width = rect.Width * amount }, new Rectangle(0, 0, amount, 1), color);
+            case ImageFill.Horizontal when item.Rotation == 0f:
+                shapes.BoxPart(rect, rect with { Width = rect.Width * amount }, item.CornerRadius, color);
                 break;
-            case ImageFill.Vertical:
+            case ImageFill.Vertical when item.Rotation == 0f:
                 float h = rect.Height * amount;
-                shapes.Picture(texture, rect with { Y = rect.Y + rect.Height - h, Height = h }, new Rectangle(0, 1 - amount, 1, amount), color);
+                shapes.BoxPart(rect, rect with { Y = rect.Y + rect.Height - h, Height = h }, item.CornerRadius, color);
                 break;
             case ImageFill.Radial:
-                shapes.Picture(texture, rect, new Rectangle(0, 0, 1, 1), color, amount);
+                shapes.Box(rect, item.CornerRadius, color, amount, item.Rotation);
                 break;
             default:
-                shapes.Picture(texture, rect, new Rectangle(0, 0, 1, 1), color);
+                shapes.Box(rect, item.CornerRadius, color, 1f, item.Rotation);
                 break;
         }
     }
 
-    void DrawText(Text label, Rectangle rect, float unit, float alpha)
+    /// An icon fills by showing only the filled part of its square; a radial fill shows it whole
+    /// once it has begun (an icon is many shapes, not one sweepable picture).
+    void DrawIcon(in UIDrawItem item, Rectangle rect, RlColor color)
     {
-        var color = Tint(label.Color, alpha);
-        if (color.A == 0) return;
-        text.Draw(label.Value, rect, label.Size * unit, label.Bold, label.Alignment, label.Wrap, label.ShrinkToFit, color);
+        float amount = item.FillAmount;
+        if (amount <= 0f) return;
+        var visible = item.Fill switch
+        {
+            ImageFill.Horizontal => rect with { Width = rect.Width * amount },
+            ImageFill.Vertical => rect with { Y = rect.Y + rect.Height * (1 - amount), Height = rect.Height * amount },
+            _ => rect,
+        };
+        bool cropped = item.Fill is ImageFill.Horizontal or ImageFill.Vertical && amount < 1f;
+        if (cropped) batch.Clip(Intersect(visible, item.Clip is { } c ? ToRectangle(c) : null));
+        icons.Draw(item.Icon, rect, color, item.Rotation);
+    }
+
+    void DrawPicture(in UIDrawItem item, Rectangle rect, RlColor color)
+    {
+        if (item.Texture is not { } texture) return;
+        float amount = item.FillAmount;
+        if (amount <= 0f) return;
+        var place = item.PreserveAspect ? Fit(rect, texture.Width, texture.Height) : rect;
+        uint id = textures.Get(texture).Id;
+        switch (item.Fill)
+        {
+            case ImageFill.Horizontal:
+                shapes.Picture(id, place with { Width = place.Width * amount }, new Rectangle(0, 0, amount, 1), color, 1f, item.Rotation);
+                break;
+            case ImageFill.Vertical:
+                float h = place.Height * amount;
+                shapes.Picture(id, place with { Y = place.Y + place.Height - h, Height = h }, new Rectangle(0, 1 - amount, 1, amount), color, 1f, item.Rotation);
+                break;
+            case ImageFill.Radial:
+                shapes.Picture(id, place, new Rectangle(0, 0, 1, 1), color, amount, item.Rotation);
+                break;
+            default:
+                shapes.Picture(id, place, new Rectangle(0, 0, 1, 1), color, 1f, item.Rotation);
+                break;
+        }
+    }
+
+    static Rectangle Intersect(Rectangle a, Rectangle? b)
+    {
+        if (b is not { } c) return a;
+        float x0 = Math.Max(a.X, c.X), y0 = Math.Max(a.Y, c.Y);
+        float x1 = Math.Min(a.X + a.Width, c.X + c.Width), y1 = Math.Min(a.Y + a.Height, c.Y + c.Height);
+        return new Rectangle(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     static Rectangle Fit(Rectangle r, float w, float h)

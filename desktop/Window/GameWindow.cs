@@ -17,7 +17,7 @@ internal sealed class GameWindow : IDisposable
     readonly WorldRenderer world;
     readonly UiRenderer ui;
     readonly AudioOutput audio;
-    readonly ButtonClickSounds clicks = new();
+    readonly InterfaceSounds clicks;
 
     public GameWindow(GameHost host, WindowSize size, bool holdTo60)
     {
@@ -37,6 +37,7 @@ internal sealed class GameWindow : IDisposable
         ui = new UiRenderer(textures);
         audio = AudioOutput.Open();
         _ = SoundBank.All;
+        clicks = new InterfaceSounds(host.Events, audio.Mixer);
 
         host.Input.AddSource(new KeyboardInput());
         host.Input.AddPointerSource(new MouseFinger());
@@ -45,6 +46,9 @@ internal sealed class GameWindow : IDisposable
     }
 
     public AudioMixer Mixer => audio.Mixer;
+
+    /// The window's copy of the scene's meshes (the render benchmark's plain loop draws the same ones).
+    internal GpuMeshCache Meshes => world.Meshes;
 
     public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested;
 
@@ -55,7 +59,6 @@ internal sealed class GameWindow : IDisposable
     {
         host.Input.ScreenSize = ScreenSize;
         host.Frame(dt);
-        clicks.Update(host, audio.Mixer);
         audio.Update(host);
     }
 
@@ -75,6 +78,7 @@ internal sealed class GameWindow : IDisposable
     public void Dispose()
     {
         if (UrlOpener.Handler == DesktopUrlOpener.Open) UrlOpener.Handler = null;
+        clicks.Dispose();
         audio.Dispose();
         ui.Dispose();
         world.Dispose();
