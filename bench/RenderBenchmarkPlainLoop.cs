@@ -27,7 +27,7 @@ internal sealed class RenderBenchmarkPlainLoop(GameHost host, GpuMeshCache meshe
         list.Collect(host);
         draws.Clear();
         foreach (ref readonly var item in list.Items)
-            draws.Add((meshes.Get(item.Mesh), WindowFrame.Transform(item.World), Convert(item.Color)));
+            draws.Add((meshes.Get(new MeshKey(item.Mesh, 0)), WindowFrame.Transform(item.World), Convert(item.Color)));
         camera = CameraView.Of(list.Camera!).ToRaylib();
         var ui = new UIDrawList();
         ui.Collect(host, new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));

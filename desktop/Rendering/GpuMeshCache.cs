@@ -8,7 +8,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 {
     const int FramesKeptUnused = 600;
 
-    readonly Dictionary<Mesh, Entry> meshes = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MeshKey, Entry> meshes = [];
     long frame;
 
     sealed class Entry(RlMesh mesh, float radius)
@@ -22,21 +22,22 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     public float BoundingRadius(Mesh mesh)
     {
         if (mesh.Shape != MeshShape.Built) return PrimitiveGeometry.BoundingRadius(mesh.Shape);
-        Get(mesh);
-        return meshes[mesh].Radius;
+        return Find(new MeshKey(mesh, 0)).Radius;
     }
 
-    public RlMesh Get(Mesh mesh)
+    public RlMesh Get(in MeshKey key) => Find(key).Mesh;
+
+    Entry Find(in MeshKey key)
     {
-        if (!meshes.TryGetValue(mesh, out var entry))
+        if (!meshes.TryGetValue(key, out var entry))
         {
-            var data = mesh.Shape == MeshShape.Built ? FromBuilt(mesh) : PrimitiveGeometry.For(mesh.Shape);
+            var data = key.Mesh.Shape == MeshShape.Built ? FromBuilt(key.Mesh) : PrimitiveGeometry.For(key.Mesh.Shape, key.Detail);
             float radius = data.Positions.Length == 0 ? 0f : data.Positions.Max(p => p.Length());
             entry = new Entry(Upload(data), radius);
-            meshes.Add(mesh, entry);
+            meshes.Add(key, entry);
         }
         entry.LastUsed = frame;
-        return entry.Mesh;
+        return entry;
     }
 
     /// Called once a frame: releases built meshes that have not been drawn for a while.
@@ -44,11 +45,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         frame++;
         if (frame % 120 != 0) return;
-        foreach (var (mesh, entry) in meshes.ToArray())
+        foreach (var (key, entry) in meshes.ToArray())
         {
-            if (mesh.Shape != MeshShape.Built || frame - entry.LastUsed < FramesKeptUnused) continue;
+            if (key.Mesh.Shape != MeshShape.Built || frame - entry.LastUsed < FramesKeptUnused) continue;
             Raylib.UnloadMesh(entry.Mesh);
-            meshes.Remove(mesh);
+            meshes.Remove(key);
         }
     }
 

@@ -1,14 +1,15 @@
 namespace Roadside.Desktop.Rendering;
 
-/// Instances gathered per mesh, so that each mesh is drawn with one call however often it appears.
+/// Instances gathered per mesh (at each level of detail), so that each is drawn with one call
+/// however often it appears.
 internal sealed class InstanceGroups
 {
-    readonly Dictionary<Mesh, Group> groups = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MeshKey, Group> groups = [];
     readonly List<Group> ordered = [];
 
-    public sealed class Group(Mesh mesh)
+    public sealed class Group(MeshKey mesh)
     {
-        public readonly Mesh Mesh = mesh;
+        public readonly MeshKey Mesh = mesh;
         public Matrix4x4[] Instances = new Matrix4x4[16];
         public float[] Distances = new float[16];
         public int Count;
@@ -19,13 +20,13 @@ internal sealed class InstanceGroups
         foreach (var (mesh, g) in groups.ToArray())
         {
             // A built mesh gone from the scene lets go of its group.
-            if (g.Count == 0 && mesh.Shape == MeshShape.Built) groups.Remove(mesh);
+            if (g.Count == 0 && mesh.Mesh.Shape == MeshShape.Built) groups.Remove(mesh);
             g.Count = 0;
         }
     }
 
     /// Adds an instance, with its distance from the eye for the drawing order.
-    public void Add(Mesh mesh, in Matrix4x4 instance, float distance)
+    public void Add(in MeshKey mesh, in Matrix4x4 instance, float distance)
     {
         if (!groups.TryGetValue(mesh, out var g)) groups.Add(mesh, g = new Group(mesh));
         if (g.Count == g.Instances.Length)
@@ -48,7 +49,7 @@ internal sealed class InstanceGroups
             Array.Sort(g.Distances, g.Instances, 0, g.Count);
             ordered.Add(g);
         }
-        ordered.Sort((a, b) => (a.Mesh.Shape == MeshShape.Plane).CompareTo(b.Mesh.Shape == MeshShape.Plane));
+        ordered.Sort((a, b) => (a.Mesh.Mesh.Shape == MeshShape.Plane).CompareTo(b.Mesh.Mesh.Shape == MeshShape.Plane));
         return ordered;
     }
 

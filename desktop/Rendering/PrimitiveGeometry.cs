@@ -5,8 +5,12 @@ namespace Roadside.Desktop.Rendering;
 /// 1 m across and 2 m tall. Plane: 1 m square in X and Z, facing up.
 internal static class PrimitiveGeometry
 {
-    /// Sides of round shapes: enough to read as round, few enough for a software rasteriser.
-    const int RoundSides = 16;
+    /// Levels of detail of round shapes, finest first: sides around, and rows from pole to pole of
+    /// spheres and capsules. Far away a shape is drawn coarser (a software rasteriser pays per
+    /// triangle), near it reads as round.
+    public const int Details = 3;
+    static readonly int[] Sides = [16, 10, 6];
+    static readonly int[] Rows = [10, 6, 4];
 
     /// The radius of a sphere round the shape's centre that holds all of it.
     public static float BoundingRadius(MeshShape shape) => shape switch
@@ -17,13 +21,16 @@ internal static class PrimitiveGeometry
         _ => 0.7072f,
     };
 
-    public static MeshData For(MeshShape shape) => shape switch
+    /// Whether the shape has coarser levels of detail.
+    public static bool IsRound(MeshShape shape) => shape is MeshShape.Sphere or MeshShape.Cylinder or MeshShape.Capsule or MeshShape.Cone;
+
+    public static MeshData For(MeshShape shape, int detail = 0) => shape switch
     {
         MeshShape.Box => Box(),
-        MeshShape.Sphere => Capsule(0.5f, 0f, RoundSides, 10),
-        MeshShape.Cylinder => Cylinder(),
-        MeshShape.Capsule => Capsule(0.5f, 1f, RoundSides, 10),
-        MeshShape.Cone => Cone(),
+        MeshShape.Sphere => Capsule(0.5f, 0f, Sides[detail], Rows[detail]),
+        MeshShape.Cylinder => Cylinder(Sides[detail]),
+        MeshShape.Capsule => Capsule(0.5f, 1f, Sides[detail], Rows[detail]),
+        MeshShape.Cone => Cone(Sides[detail]),
         MeshShape.Plane => Plane(),
         _ => throw new ArgumentOutOfRangeException(nameof(shape), shape, "A built mesh has its own triangles."),
     };
@@ -101,37 +108,37 @@ internal static class PrimitiveGeometry
     /// Angle a of a ring, measured so that rising a turns clockwise seen from above (+X towards -Z).
     static Vector3 Around(float a, float radius, float y) => new(MathF.Cos(a) * radius, y, -MathF.Sin(a) * radius);
 
-    static MeshData Cylinder()
+    static MeshData Cylinder(int sides)
     {
         var b = new Builder();
-        AddSides(b, 0.5f, 0.5f, -0.5f, 0.5f, smoothSlope: 0f);
-        AddCap(b, 0.5f, 0.5f, up: true);
-        AddCap(b, -0.5f, 0.5f, up: false);
+        AddSides(b, 0.5f, 0.5f, -0.5f, 0.5f, smoothSlope: 0f, sides);
+        AddCap(b, 0.5f, 0.5f, up: true, sides);
+        AddCap(b, -0.5f, 0.5f, up: false, sides);
         return b.Build();
     }
 
-    static MeshData Cone()
+    static MeshData Cone(int sides)
     {
         var b = new Builder();
-        AddSides(b, 0.5f, 0f, -0.5f, 0.5f, smoothSlope: 0.5f);
-        AddCap(b, -0.5f, 0.5f, up: false);
+        AddSides(b, 0.5f, 0f, -0.5f, 0.5f, smoothSlope: 0.5f, sides);
+        AddCap(b, -0.5f, 0.5f, up: false, sides);
         return b.Build();
     }
 
     /// The round wall between a bottom ring and a top ring (a top radius of 0 makes a cone).
-    static void AddSides(Builder b, float bottomRadius, float topRadius, float bottom, float top, float smoothSlope)
+    static void AddSides(Builder b, float bottomRadius, float topRadius, float bottom, float top, float smoothSlope, int sides)
     {
         int first = b.Positions.Count;
-        for (int i = 0; i <= RoundSides; i++)
+        for (int i = 0; i <= sides; i++)
         {
-            float a = MathF.Tau * i / RoundSides;
+            float a = MathF.Tau * i / sides;
             var outward = Around(a, 1f, 0f);
             var n = Vector3.Normalize(outward + Vector3.UnitY * smoothSlope);
-            float u = (float)i / RoundSides;
+            float u = (float)i / sides;
             b.Add(Around(a, bottomRadius, bottom), n, new Vector2(u, 1));
             b.Add(Around(a, topRadius, top), n, new Vector2(u, 0));
         }
-        for (int i = 0; i < RoundSides; i++)
+        for (int i = 0; i < sides; i++)
         {
             int b0 = first + i * 2, t0 = b0 + 1, b1 = b0 + 2, t1 = b0 + 3;
             // Seen from outside, rising i runs to the left: b0 is bottom-right, b1 bottom-left.
@@ -139,18 +146,18 @@ internal static class PrimitiveGeometry
         }
     }
 
-    static void AddCap(Builder b, float y, float radius, bool up)
+    static void AddCap(Builder b, float y, float radius, bool up, int sides)
     {
         var n = up ? Vector3.UnitY : -Vector3.UnitY;
         int centre = b.Add(new Vector3(0, y, 0), n, new Vector2(0.5f, 0.5f));
         int first = b.Positions.Count;
-        for (int i = 0; i <= RoundSides; i++)
+        for (int i = 0; i <= sides; i++)
         {
-            float a = MathF.Tau * i / RoundSides;
+            float a = MathF.Tau * i / sides;
             var p = Around(a, radius, y);
             b.Add(p, n, new Vector2(0.5f + p.X, 0.5f - p.Z));
         }
-        for (int i = 0; i < RoundSides; i++)
+        for (int i = 0; i < sides; i++)
         {
             // Rising i turns clockwise seen from above, so the top cap takes the ring in order.
             if (up) b.Triangle(centre, first + i, first + i + 1);

@@ -38,7 +38,7 @@ internal sealed class ShadowPass : IDisposable
     {
         public Matrix4x4 World;
         public Matrix4x4 Instance;
-        public Mesh Mesh = null!;
+        public MeshKey Mesh;
         public int Still;
         public bool Standing;
         public long Seen;
@@ -86,13 +86,13 @@ internal sealed class ShadowPass : IDisposable
         ViewVolume.InColumn(centreOfSphere, radius, centre, sunTravel, Extent);
 
     /// Counts a caster for this frame; its instance is already in the window's frame.
-    public void Add(MeshRenderer source, Mesh mesh, in Matrix4x4 world, in Matrix4x4 instance)
+    public void Add(MeshRenderer source, in MeshKey mesh, in Matrix4x4 world, in Matrix4x4 instance)
     {
         if (!tracked.TryGetValue(source, out var t))
         {
             tracked.Add(source, t = new Tracked { World = world });
         }
-        else if (t.World != world || t.Mesh != mesh)
+        else if (t.World != world || !t.Mesh.Equals(mesh))
         {
             t.World = world;
             t.Still = 0;

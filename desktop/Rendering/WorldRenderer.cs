@@ -35,7 +35,7 @@ internal sealed class WorldRenderer : IDisposable
         bool shadowed = shadows != null && lighting.Shadows;
         // The shadows are for the ground a little ahead of the camera.
         shadows?.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
-        Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), shadowed);
+        Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), height, shadowed);
         var lightViewProjection = shadowed ? shadows!.Draw(meshes, depth) : Matrix4x4.Identity;
 
         SkyBackdrop.Draw(camera, view, raylibCamera, width, height);
@@ -46,9 +46,13 @@ internal sealed class WorldRenderer : IDisposable
         var texturedShader = Lit(true, shadowed);
         plainShader.SetScene(lighting, eye, lightViewProjection, shadowed ? shadows!.Map : null);
         plainShader.SetSurface(null, 255);
+        // Opaque surfaces replace what is behind them; blending would only cost a read per pixel.
+        Rlgl.DisableColorBlend();
         foreach (var g in plain.NearFirst()) Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), plainShader.Material, g.Instances, g.Count);
+        Rlgl.EnableColorBlend();
+        // Pictures may carry their own transparency, so they blend.
         if (textured.Count > 0 || transparent.Count > 0) texturedShader.SetScene(lighting, eye, lightViewProjection, shadowed ? shadows!.Map : null);
-        foreach (var d in textured) DrawOne(d, d.Texture != null ? texturedShader : plainShader);
+        foreach (var d in textured) DrawOne(d, texturedShader);
 
         if (transparent.Count > 0)
         {
@@ -62,6 +66,10 @@ internal sealed class WorldRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    /// The level of detail for a shape that reaches this many pixels from its centre on the screen.
+    static int Detail(Mesh mesh, float pixels) =>
+        !PrimitiveGeometry.IsRound(mesh.Shape) ? 0 : pixels > 60f ? 0 : pixels > 18f ? 1 : 2;
+
     LitShader Lit(bool textured, bool shadowed) => lit[(textured ? 1 : 0) + (shadowed ? 2 : 0)];
 
     void DrawOne(in MeshDraw d, LitShader shader)
@@ -73,12 +81,13 @@ internal sealed class WorldRenderer : IDisposable
 
     /// Sorts the list's items into instanced groups, textured and transparent ones, leaving out what
     /// neither the camera nor the sun's shadow map can see.
-    void Sort(in CameraView view, in ViewVolume volume, bool shadowed)
+    void Sort(in CameraView view, in ViewVolume volume, int height, bool shadowed)
     {
         plain.Clear();
         textured.Clear();
         transparent.Clear();
         var eye = WindowFrame.Point(view.Position);
+        float focal = height / 2f / MathF.Tan(view.FieldOfView * MathF.PI / 360f);
         foreach (ref readonly var item in list.Items)
         {
             var world = item.World;
@@ -98,12 +107,15 @@ internal sealed class WorldRenderer : IDisposable
             instance.M43 = item.Color.B;
             instance.M44 = Math.Clamp(item.Emission, 0f, 1f);
             byte alpha = (byte)Math.Clamp(MathF.Round(item.Color.A * 255f), 0f, 255f);
-            var draw = new MeshDraw(item.Mesh, instance, WindowFrame.Point(centre), item.Texture, alpha);
-            if (casts) shadows!.Add(item.Source, item.Mesh, world, instance);
+            float depth = Vector3.Dot(centre - view.Position, view.Forward);
+            var key = new MeshKey(item.Mesh, Detail(item.Mesh, radius * focal / Math.Max(depth, view.Near)));
+            var draw = new MeshDraw(key, instance, WindowFrame.Point(centre), item.Texture, alpha);
+            // Shadows keep one middle detail, so that nothing standing changes as the camera moves.
+            if (casts) shadows!.Add(item.Source, new MeshKey(item.Mesh, PrimitiveGeometry.IsRound(item.Mesh.Shape) ? 1 : 0), world, instance);
             if (!seen) continue;
             if (item.Transparent) transparent.Add(draw);
             else if (item.Texture != null) textured.Add(draw);
-            else plain.Add(item.Mesh, instance, Vector3.DistanceSquared(draw.WindowPosition, eye));
+            else plain.Add(key, instance, Vector3.DistanceSquared(draw.WindowPosition, eye));
         }
     }
 
