@@ -1,29 +1,108 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 
 namespace Roadside.Platform;
 
-/// Moves a walking character as a capsule that slides along what it touches. Gravity and steps are
-/// the caller's business: the controller only moves and reports.
-public sealed class CharacterController : Component
+/// Moves a walking character as an upright capsule that slides along what it touches. Gravity and
+/// steps are the caller's business: the controller only moves and reports. The capsule is also a
+/// solid collider of the character's object: it meets trigger volumes and pushes loose objects.
+public sealed class CharacterController : Collider
 {
-    public float Radius { get; set; } = 0.4f;
+    /// Gap kept between the capsule and what it touches, so that the next move starts free.
+    const float SkinWidth = 0.02f;
+    const int MaxSlides = 4;
 
-    public float Height { get; set; } = 1.8f;
+    float radius = 0.4f;
+    float height = 1.8f;
+    Vector3 center = new(0, 0.9f, 0);
 
-    public Vector3 Center { get; set; } = new(0, 0.9f, 0);
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; GeometryChanged(); }
+    }
 
-    /// Obstacles lower than this are stepped over.
-    public float StepOffset { get; set; } = 0.3f;
+    /// Total height including both caps.
+    public float Height
+    {
+        get => height;
+        set { height = value; GeometryChanged(); }
+    }
+
+    /// Centre of the capsule in the object's own frame.
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; GeometryChanged(); }
+    }
+
+    /// Steepest ground, degrees, that counts as standing on something.
+    public float SlopeLimit { get; set; } = 50f;
 
     /// Whether the last move ended standing on something.
-    public bool IsGrounded { get; internal set; }
+    [NotCopied]
+    public bool IsGrounded { get; private set; }
 
-    public Vector3 Velocity { get; internal set; }
+    /// Metres per second the last move achieved.
+    [NotCopied]
+    public Vector3 Velocity { get; private set; }
+
+    internal override Vector3 LocalCenter => center;
+
+    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
+    {
+        var (r, length) = CapsuleCollider.Proportions(radius, height, scale);
+        return new CapsuleShape(r, length);
+    }
+
+    internal override bool Resize(RigidBodyShape primitive, Vector3 scale)
+    {
+        var capsule = (CapsuleShape)primitive;
+        var (r, length) = CapsuleCollider.Proportions(radius, height, scale);
+        if (capsule.Radius == r && capsule.Length == length) return false;
+        capsule.Radius = r;
+        capsule.Length = length;
+        return true;
+    }
 
     /// Moves by the given world-space motion, sliding along walls; updates <see cref="IsGrounded"/>.
     public void Move(Vector3 motion)
     {
-        Transform.Position += motion;
-        Velocity = Time.DeltaTime > 0 ? motion / Time.DeltaTime : Vector3.Zero;
+        var world = GameHost.Current!.Physics;
+        var (r, length) = CapsuleCollider.Proportions(radius, height, Transform.LossyScale);
+        var start = Transform.TransformPoint(center);
+        var position = start;
+        float walkable = MathF.Cos(SlopeLimit * Angles.Deg2Rad);
+        bool grounded = false;
+        var remaining = float.IsFinite(motion.X + motion.Y + motion.Z) ? motion : Vector3.Zero;
+
+        for (int slide = 0; slide < MaxSlides; slide++)
+        {
+            float distance = remaining.Length();
+            if (distance < 1e-6f) break;
+            var direction = remaining / distance;
+            if (!world.SweepCapsule(position, r, length, direction, distance + SkinWidth, Body, out var hit))
+            {
+                position += remaining;
+                break;
+            }
+            float travel = MathF.Max(0f, hit.Distance - SkinWidth);
+            position += direction * travel;
+            if (hit.Normal.Y >= walkable) grounded = true;
+            // What is left of the move runs along the surface that stopped it.
+            remaining = direction * (distance - travel);
+            float into = Vector3.Dot(remaining, hit.Normal);
+            if (into < 0f) remaining -= into * hit.Normal;
+            if (hit.Normal == Vector3.Zero) break;
+        }
+
+        // Standing still or walking on the ground still counts as standing on it.
+        if (!grounded && motion.Y <= 0f &&
+            world.SweepCapsule(position, r, length, -Vector3.UnitY, 2f * SkinWidth + 0.01f, Body, out var below))
+            grounded = below.Normal.Y >= walkable;
+
+        Transform.Position += position - start;
+        IsGrounded = grounded;
+        Velocity = Time.DeltaTime > 0f ? (position - start) / Time.DeltaTime : Vector3.Zero;
     }
 }

@@ -61,8 +61,10 @@ public sealed class VirtualInput
     {
         (previous, current) = (current, previous);
         current.Clear();
-        foreach (var source in sources.ToArray())
+        // By index: a source may add or remove sources while it contributes.
+        for (int i = 0; i < sources.Count; i++)
         {
+            var source = sources[i];
             try { source.Contribute(current); }
             catch (Exception e) { Log.Error($"input source {source.GetType().Name} failed: {e.Message}"); }
         }

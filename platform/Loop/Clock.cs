@@ -17,18 +17,23 @@ internal sealed class Clock
     public float UnscaledDeltaTime;
     public long FrameCount;
     public bool InFixedStep;
-    double? eventTime;
+    double eventTime = double.NaN;
 
-    public double EventTime => eventTime ?? GameTime;
+    public double EventTime => double.IsNaN(eventTime) ? GameTime : eventTime;
 
     public bool IsDue(double at) => GameTime + Epsilon >= at;
 
-    /// Runs a callback as if it happened at a given moment of game time.
-    public void At(double moment, Action action)
+    /// Until the returned scope is disposed, callbacks run as if at the given moment of game time
+    /// (never later than now). A struct, so that timers firing every frame allocate nothing.
+    public EventScope At(double moment)
     {
-        var previous = eventTime;
+        var scope = new EventScope(this, eventTime);
         eventTime = Math.Min(moment, GameTime);
-        try { action(); }
-        finally { eventTime = previous; }
+        return scope;
+    }
+
+    public readonly struct EventScope(Clock clock, double previous) : IDisposable
+    {
+        public void Dispose() => clock.eventTime = previous;
     }
 }

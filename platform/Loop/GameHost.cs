@@ -167,6 +167,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         if (Options.DataFolder != null) Log.CloseFile();
+        Physics.Dispose();
         if (Current == this) Current = null;
     }
 }

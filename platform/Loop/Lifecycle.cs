@@ -11,6 +11,7 @@ internal sealed class Lifecycle
     readonly GameHost host;
     readonly List<Component> awaitingCreate = [];
     readonly List<Component> awaitingBegin = [];
+    readonly List<Component> beginning = [];
     readonly List<SceneObject> destroyedObjects = [];
     readonly List<Component> destroyedComponents = [];
     int batchDepth;
@@ -104,22 +105,32 @@ internal sealed class Lifecycle
             if (child.Object.ActiveSelf) Walk(child.Object, visit);
     }
 
-    /// onBegin for every created component that is due, in creation order.
+    /// onBegin for every created component that is due (enabled, on an active object), in creation
+    /// order. Called several times a frame, so it allocates nothing when nobody is waiting.
     public void FlushBegins()
     {
-        if (awaitingBegin.Count == 0) return;
-        int guard = 0;
-        while (awaitingBegin.Count > 0 && guard++ < 16)
+        // An onBegin may create components that are due at once: they begin in this call too.
+        for (int round = 0; round < 16 && awaitingBegin.Count > 0; round++)
         {
-            var due = awaitingBegin.Where(c => c.Destroyed || c.IsActiveAndEnabled).OrderBy(c => c.Order).ToList();
-            if (due.Count == 0) return;
-            awaitingBegin.RemoveAll(c => c.Destroyed || c.IsActiveAndEnabled);
-            foreach (var c in due)
+            beginning.Clear();
+            int kept = 0;
+            for (int i = 0; i < awaitingBegin.Count; i++)
+            {
+                var c = awaitingBegin[i];
+                if (c.Destroyed || c.Begun) continue;
+                if (c.IsActiveAndEnabled) beginning.Add(c);
+                else awaitingBegin[kept++] = c;
+            }
+            awaitingBegin.RemoveRange(kept, awaitingBegin.Count - kept);
+            if (beginning.Count == 0) return;
+            beginning.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            foreach (var c in beginning)
             {
                 if (c.Destroyed || c.Begun) continue;
                 c.Begun = true;
                 c.Invoke(static x => x.CallBegin(), "onBegin");
             }
+            beginning.Clear();
         }
     }
 

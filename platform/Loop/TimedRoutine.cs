@@ -17,13 +17,15 @@ public sealed class TimedRoutine
         Steps = steps;
     }
 
-    public bool IsRunning { get; internal set; } = true;
+    public bool IsRunning { get; private set; } = true;
 
+    /// Stops the routine; a routine may stop itself from inside a step.
     public void Stop()
     {
         if (!IsRunning) return;
         IsRunning = false;
-        Steps.Dispose();
+        // An iterator cannot be disposed while it runs: the step that stopped it does that.
+        if (!Resuming) Steps.Dispose();
     }
 
     /// A wait for this routine's end, for another routine to yield.

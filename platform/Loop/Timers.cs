@@ -2,12 +2,14 @@ using System.Reflection;
 
 namespace Roadside.Platform;
 
-/// Timed routines and delayed calls by member name, all on game time.
+/// Timed routines and delayed calls by member name, all on game time. A routine resumes, and a
+/// delayed call fires, at the exact moment its wait ended (see <see cref="Clock.EventTime"/>).
 internal sealed class Timers
 {
     readonly Clock clock;
     readonly List<TimedRoutine> routines = [];
     readonly List<DelayedCall> calls = [];
+    readonly List<DelayedCall> dueCalls = [];
     long callSequence;
 
     public Timers(Clock clock) => this.clock = clock;
@@ -22,43 +24,57 @@ internal sealed class Timers
         return routine;
     }
 
+    /// Runs the routine's next step and records what it waits for.
     void Advance(TimedRoutine r)
     {
         if (!r.IsRunning || r.Resuming) return;
         r.Resuming = true;
+        bool finished = true;
         try
         {
-            if (r.Owner.Destroyed || !r.Steps.MoveNext())
+            if (!r.Owner.Destroyed && r.Steps.MoveNext() && r.IsRunning)
             {
-                r.Stop();
-                return;
+                finished = false;
+                var wait = r.Steps.Current ?? Wait.Frame();
+                r.Current = wait;
+                r.WaitStarted = clock.EventTime;
+                r.WaitFrame = clock.FrameCount;
+                if (wait.What == Wait.Kind.Tween && wait.Tween!.IsActive) ResumeWhenTweenEnds(r, wait);
             }
-            var wait = r.Steps.Current ?? Wait.Frame();
-            r.Current = wait;
-            r.WaitStarted = clock.EventTime;
-            r.WaitFrame = clock.FrameCount;
-            if (wait.What == Wait.Kind.Tween && wait.Tween!.IsActive)
-                wait.Tween.Finished += () => { if (r.Current == wait) clock.At(wait.Tween.FinishedAt, () => Advance(r)); };
         }
         catch (Exception e)
         {
-            Log.Error($"routine of {r.Owner.GetType().Name} on '{r.Owner.Object.Name}' failed: {e.GetBaseException().Message}\n{e.StackTrace}");
-            r.Stop();
+            Log.Error($"routine of {r.Owner.GetType().Name} on '{r.Owner.Object.Name}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
         }
         finally
         {
             r.Resuming = false;
         }
+        if (finished || !r.IsRunning)
+        {
+            r.Stop();
+            r.Steps.Dispose();
+        }
     }
+
+    /// A routine waiting for a tween goes on at the moment the tween ended, in the same pass.
+    /// (A method of its own: the closure would otherwise be allocated on every step.)
+    void ResumeWhenTweenEnds(TimedRoutine r, Wait wait) => wait.Tween!.Finished += () =>
+    {
+        if (r.Current != wait || !r.IsRunning) return;
+        using (clock.At(wait.Tween.FinishedAt)) Advance(r);
+    };
 
     /// Resumes every routine whose wait has ended. Returns whether any step ran.
     public bool ProcessRoutines()
     {
         bool ran = false;
+        // Routines started by a step of this pass are looked at in this pass too.
         for (int i = 0; i < routines.Count; i++)
         {
             var r = routines[i];
-            if (!r.IsRunning || r.Owner.Destroyed)
+            if (!r.IsRunning) continue;
+            if (r.Owner.Destroyed)
             {
                 r.Stop();
                 continue;
@@ -78,9 +94,9 @@ internal sealed class Timers
             };
             if (!ready) continue;
             ran = true;
-            clock.At(moment, () => Advance(r));
+            using (clock.At(moment)) Advance(r);
         }
-        routines.RemoveAll(r => !r.IsRunning);
+        routines.RemoveAll(static r => !r.IsRunning);
         return ran;
     }
 
@@ -101,8 +117,6 @@ internal sealed class Timers
             if (r.Owner == owner) r.Stop();
     }
 
-    public void StopRoutine(TimedRoutine? routine) => routine?.Stop();
-
     public void InvokeLater(Component target, string methodName, float seconds)
     {
         var method = target.GetType().GetMethod(methodName,
@@ -117,7 +131,11 @@ internal sealed class Timers
 
     public void Cancel(Component target, string? methodName)
     {
-        calls.RemoveAll(c => c.Target == target && (methodName == null || c.Method.Name == methodName));
+        foreach (var c in calls)
+            if (c.Target == target && (methodName == null || c.Method.Name == methodName)) c.Cancelled = true;
+        foreach (var c in dueCalls)
+            if (c.Target == target && (methodName == null || c.Method.Name == methodName)) c.Cancelled = true;
+        calls.RemoveAll(static c => c.Cancelled);
     }
 
     public bool IsPending(Component target, string? methodName) =>
@@ -126,20 +144,32 @@ internal sealed class Timers
     /// Fires the delayed calls that are due, earliest first. Returns whether any fired.
     public bool ProcessCalls()
     {
-        if (calls.Count == 0) return false;
-        List<DelayedCall>? due = null;
-        foreach (var c in calls)
-            if (clock.IsDue(c.Due) || c.Target.Destroyed) (due ??= []).Add(c);
-        if (due == null) return false;
-        foreach (var c in due) calls.Remove(c);
-        due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
-        foreach (var c in due)
+        dueCalls.Clear();
+        for (int i = calls.Count - 1; i >= 0; i--)
         {
-            if (c.Target.Destroyed) continue;
-            clock.At(c.Due, () => c.Target.Invoke(t => c.Method.Invoke(t, null), c.Method.Name));
+            var c = calls[i];
+            if (!clock.IsDue(c.Due) && !c.Target.Destroyed) continue;
+            calls.RemoveAt(i);
+            if (!c.Target.Destroyed) dueCalls.Add(c);
         }
+        if (dueCalls.Count == 0) return false;
+        dueCalls.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
+        // A call may schedule more (they wait for the next pass) or cancel ones due now.
+        foreach (var c in dueCalls)
+        {
+            if (c.Target.Destroyed || c.Cancelled) continue;
+            using (clock.At(c.Due)) c.Target.Invoke(static (t, m) => m.Invoke(t, null), c.Method, c.Method.Name);
+        }
+        dueCalls.Clear();
         return true;
     }
 
-    readonly record struct DelayedCall(Component Target, MethodInfo Method, double Due, long Sequence);
+    sealed class DelayedCall(Component target, MethodInfo method, double due, long sequence)
+    {
+        public readonly Component Target = target;
+        public readonly MethodInfo Method = method;
+        public readonly double Due = due;
+        public readonly long Sequence = sequence;
+        public bool Cancelled;
+    }
 }

@@ -1,19 +1,89 @@
-using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
 
 namespace Roadside.Platform;
 
-/// The physical world of a host, stepped at the fixed rate.
-internal sealed class PhysicsWorld
+/// The physical world of a host, stepped at the fixed rate on the Jitter2 solver. The engine keeps
+/// the solver in step with the scene: bodies and shapes follow the components, poses of static and
+/// kinematic bodies follow their transforms, and dynamic bodies write theirs back. Trigger overlaps
+/// are computed here each step, so that a volume notices a kinematic object moved by code.
+internal sealed partial class PhysicsWorld : IDisposable
 {
-    /// Frame step 3, after every onPhysicsStep: push moved transforms, step, pull bodies back,
-    /// raise trigger and contact events.
-    public void Step(float dt)
+    /// Solver sub-steps per fixed step: 0.01 s each, inside the solver's recommended 1/60 s.
+    public const int Substeps = 2;
+
+    readonly World solver;
+    readonly List<Collider> colliders = [];
+    readonly List<Rigidbody> rigidbodies = [];
+    readonly Dictionary<SceneObject, PhysicsBody> bodies = [];
+    bool topologyDirty;
+    bool stepping;
+
+    public PhysicsWorld()
     {
+        solver = new World
+        {
+            SubstepCount = Substeps,
+            Gravity = Physics.Gravity,
+            BroadPhaseFilter = new SolidPairFilter(),
+        };
     }
 
-    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit)
+    internal World Solver => solver;
+
+    public void Register(Collider collider)
     {
-        hit = default;
-        return false;
+        colliders.Add(collider);
+        topologyDirty = true;
+    }
+
+    public void Register(Rigidbody rigidbody)
+    {
+        rigidbodies.Add(rigidbody);
+        topologyDirty = true;
+    }
+
+    /// A component was enabled, disabled, destroyed or moved to another object: bodies and shapes
+    /// are rebuilt before the next step or query.
+    public void MarkTopologyDirty() => topologyDirty = true;
+
+    /// Frame step 3, after every onPhysicsStep: push moved transforms, step, pull bodies back,
+    /// raise contact and trigger events.
+    public void Step(float dt)
+    {
+        stepping = true;
+        try
+        {
+            Synchronize();
+            PushBodies(dt);
+            solver.Step(dt, multiThread: false);
+            PullBodies();
+        }
+        finally
+        {
+            stepping = false;
+        }
+        DispatchContacts();
+        UpdateTriggers();
+    }
+
+    /// Brings the solver up to date with the scene before a step or a query.
+    void Synchronize()
+    {
+        if (topologyDirty) RebuildTopology();
+        RefitMovedShapes();
+        PlaceMovedStaticBodies();
+    }
+
+    public void Dispose()
+    {
+        if (!solver.IsDisposed) solver.Dispose();
+    }
+
+    /// Shape pairs the solver resolves: two solid shapes of different bodies.
+    sealed class SolidPairFilter : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+            proxyA is ColliderShape a && proxyB is ColliderShape b && !a.Collider.IsTrigger && !b.Collider.IsTrigger;
     }
 }

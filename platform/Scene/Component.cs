@@ -114,8 +114,29 @@ public abstract partial class Component
         }
         catch (Exception e)
         {
-            Log.Error($"{hookName} of {GetType().Name} on '{Object.Name}' failed: {e.GetBaseException().Message}\n{e.StackTrace}");
+            LogFailure(hookName, e);
         }
+    }
+
+    /// Runs a hook that takes an argument (a collider, a contact, a pointer event) without
+    /// allocating a closure; failures are logged as for <see cref="Invoke(Action{Component}, string)"/>.
+    internal void Invoke<TArg>(Action<Component, TArg> hook, TArg argument, string hookName)
+    {
+        try
+        {
+            hook(this, argument);
+        }
+        catch (Exception e)
+        {
+            LogFailure(hookName, e);
+        }
+    }
+
+    void LogFailure(string hookName, Exception e)
+    {
+        // Members called by name arrive wrapped by reflection; the inner exception is the story.
+        var cause = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
+        Log.Error($"{hookName} of {GetType().Name} on '{Object.Name}' failed: {cause.GetType().Name}: {cause.Message}\n{cause.StackTrace}");
     }
 
     /// Copies this component's scene data onto a fresh component of the same type; references into

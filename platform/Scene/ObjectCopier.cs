@@ -28,10 +28,7 @@ internal static class ObjectCopier
     {
         var copy = new SceneObject(source.Name, parent) { Tag = source.Tag, Layer = source.Layer };
         // The root keeps its local pose relative to the new parent; children copy theirs exactly.
-        copy.Transform.LocalPosition = source.Transform.LocalPosition;
-        copy.Transform.LocalRotation = source.Transform.LocalRotation;
-        copy.Transform.LocalEulerAngles = source.Transform.LocalEulerAngles;
-        copy.Transform.LocalScale = source.Transform.LocalScale;
+        copy.Transform.CopyLocalPose(source.Transform);
         if (isRoot && parent == null && source.Transform.Parent != null)
         {
             copy.Transform.Position = source.Transform.Position;

@@ -197,6 +197,16 @@ public sealed class Transform
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
+    /// Takes another transform's local pose as it stands, Euler angles as last written included.
+    internal void CopyLocalPose(Transform from)
+    {
+        localPosition = from.localPosition;
+        localRotation = from.localRotation;
+        localEulerHint = from.localEulerHint;
+        localScale = from.localScale;
+        Invalidate();
+    }
+
     internal void DetachFromParentForDestroy()
     {
         parent?.children.Remove(this);

@@ -53,12 +53,22 @@ public sealed class SceneManager
     }
 
     /// Builds and activates a scene at once (start-up and tests). onBegin runs at the next frame.
+    /// A builder that fails is logged and the current scene stays.
     public Scene LoadNow(string name)
     {
         if (!CheckKnown(name)) return ActiveScene;
         var scene = new Scene(name, live: false);
-        using (var slices = builders[name](scene).GetEnumerator())
-            BuildAll(scene, slices);
+        try
+        {
+            using var slices = builders[name](scene).GetEnumerator();
+            using (BuildInto(scene))
+                while (slices.MoveNext()) { }
+        }
+        catch (Exception e)
+        {
+            LogBuildFailure(name, e);
+            return ActiveScene;
+        }
         Activate(scene);
         return scene;
     }
@@ -103,10 +113,19 @@ public sealed class SceneManager
             var op = background[i];
             if (!op.Built)
             {
-                using (BuildInto(op.Scene))
+                try
                 {
-                    if (op.Slices.MoveNext()) op.BuiltShare = Math.Clamp(op.Slices.Current, op.BuiltShare, 1f);
-                    else { op.Built = true; op.BuiltShare = 1f; op.Slices.Dispose(); }
+                    using (BuildInto(op.Scene))
+                    {
+                        if (op.Slices.MoveNext()) op.BuiltShare = Math.Clamp(op.Slices.Current, op.BuiltShare, 1f);
+                        else { op.Built = true; op.BuiltShare = 1f; op.Slices.Dispose(); }
+                    }
+                }
+                catch (Exception e)
+                {
+                    LogBuildFailure(op.SceneName, e);
+                    op.Cancelled = true;
+                    background.RemoveAt(i--);
                 }
             }
             else if (op.AllowSceneActivation)
@@ -121,11 +140,8 @@ public sealed class SceneManager
         }
     }
 
-    void BuildAll(Scene scene, IEnumerator<float> slices)
-    {
-        using (BuildInto(scene))
-            while (slices.MoveNext()) { }
-    }
+    static void LogBuildFailure(string name, Exception e) =>
+        Log.Error($"Scene '{name}' could not be built ({e.GetType().Name}: {e.Message}); the current scene stays.\n{e.StackTrace}");
 
     void Activate(Scene scene)
     {
@@ -145,9 +161,12 @@ public sealed class SceneManager
     internal void MakeSurvivor(SceneObject root)
     {
         if (root.Scene == survivors) return;
+        // Marked while its scene is still being built, the object comes to life now.
+        bool wasActive = root.ActiveInHierarchy;
         root.Scene.RemoveRoot(root);
         root.MoveToScene(survivors);
         survivors.AddRoot(root);
+        root.OnActivityMaybeChanged(wasActive);
     }
 
     /// Every object of the active scene, then the survivors, in creation order.

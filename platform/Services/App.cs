@@ -23,5 +23,10 @@ public static class App
     /// Whether the screen is kept from dimming and locking.
     public static bool KeepScreenAwake { get; set; }
 
-    internal static void ResetForNewHost() => QuitRequested = false;
+    /// A new host is a new run of the game: nothing asked, no advertising service state carried over.
+    internal static void ResetForNewHost()
+    {
+        QuitRequested = false;
+        SimulatedAds.Reset();
+    }
 }

@@ -15,6 +15,7 @@ namespace Roadside.Platform;
 public sealed class KeyValueStore
 {
     const string Header = "roadside-store 1";
+    const long MaxFileBytes = 1 << 20;
     readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     readonly string? path;
 
@@ -67,6 +68,7 @@ public sealed class KeyValueStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"progress could not be saved to {path}: {e.Message}");
+            TryDelete(tmp);
         }
     }
 
@@ -80,13 +82,20 @@ public sealed class KeyValueStore
         return text + $"end {values.Count} {Checksum(text)}\n";
     }
 
+    static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
     void Read()
     {
         values.Clear();
         if (path == null || !File.Exists(path)) return;
         try
         {
-            var parsed = Parse(File.ReadAllText(path, Encoding.UTF8));
+            // Five keys take a few hundred bytes; anything near this size is not a progress file.
+            var parsed = new FileInfo(path).Length > MaxFileBytes ? null : Parse(File.ReadAllText(path, Encoding.UTF8));
             if (parsed == null)
             {
                 Log.Error($"progress file {path} is damaged or not ours; starting from the defaults");

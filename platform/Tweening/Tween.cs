@@ -112,12 +112,10 @@ public sealed class Tween
         IsActive = false;
         IsComplete = completed;
         FinishedAt = at;
-        var clock = GameHost.Current?.Clock;
+        var clock = GameHost.Current?.Clock ?? Clock.Idle;
         if (completed && onComplete != null)
         {
-            var callback = onComplete;
-            if (clock != null) clock.At(at, () => RunSafely(callback));
-            else RunSafely(callback);
+            using (clock.At(at)) RunSafely(onComplete);
         }
         Finished?.Invoke();
         Finished = null;
@@ -126,6 +124,6 @@ public sealed class Tween
     void RunSafely(Action action)
     {
         try { action(); }
-        catch (Exception e) { Log.Error($"tween callback on {Target} failed: {e.GetBaseException().Message}\n{e.StackTrace}"); }
+        catch (Exception e) { Log.Error($"tween callback on '{Owner?.Name ?? Target}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
     }
 }

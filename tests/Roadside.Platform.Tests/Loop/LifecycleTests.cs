@@ -41,6 +41,78 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal(["late.begin", "a.frame", "b.frame", "late.frame"], Calls);
     }
 
+    sealed class Switchable : Component
+    {
+        public string Label = "";
+        protected override void onBegin() => Calls.Add(Label + ".begin");
+        protected override void onFrame() => Calls.Add(Label + ".frame");
+        protected override void onPhysicsStep() => Calls.Add(Label + ".step");
+        protected override void onEnable() => Calls.Add(Label + ".enable");
+        protected override void onDisable() => Calls.Add(Label + ".disable");
+    }
+
+    [Fact]
+    public void DisabledComponentsGetNoHooksAndBeginOnlyOnceEnabled()
+    {
+        Switchable lamp = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            lamp = s.Add("Lamp").AddComponent<Switchable>();
+            lamp.Label = "lamp";
+            lamp.Enabled = false;
+        });
+        host.Frame(0.02f);
+        Assert.Empty(Calls);
+
+        lamp.Enabled = true;
+        host.Frame(0.02f);
+        Assert.Equal(["lamp.enable", "lamp.begin", "lamp.step", "lamp.frame"], Calls);
+
+        Calls.Clear();
+        lamp.Enabled = false;
+        host.Frame(0.02f);
+        lamp.Object.SetActive(false);
+        lamp.Enabled = true; // on an inactive object: nothing to hear yet
+        lamp.Object.SetActive(true);
+        Assert.Equal(["lamp.disable", "lamp.enable"], Calls);
+    }
+
+    sealed class Spawner : Component
+    {
+        public SceneObject Template = null!;
+        public int Spawned;
+        protected override void onFrame()
+        {
+            if (Spawned++ > 0) return;
+            SceneObject.Instantiate(Template);
+            Calls.Add("spawned");
+        }
+    }
+
+    [Fact]
+    public void ObjectsMadeDuringAFrameCreateAtOnceAndBeginBeforeTheirFirstStep()
+    {
+        host.Scenes.LoadNow(s =>
+        {
+            var template = s.Add("Template");
+            template.AddComponent<Recorder>().Label = "copy";
+            template.AddComponent<Switchable>().Label = "copy";
+            template.SetActive(false);
+            s.Add("Spawner").AddComponent<Spawner>().Template = template;
+        });
+        host.Frame(0.02f);
+        // The template is inactive, so its copy is too: switched on, it is created then and there.
+        Assert.Equal(["spawned"], Calls);
+
+        var copy = SceneObject.FindObjectsOfType<Recorder>(includeInactive: true).Last().Object;
+        Calls.Clear();
+        copy.SetActive(true);
+        Assert.Equal(["copy.create", "copy.enable"], Calls);
+        Calls.Clear();
+        host.Frame(0.02f);
+        Assert.Equal(["copy.begin", "copy.begin", "copy.step", "copy.frame", "copy.frame"], Calls);
+    }
+
     sealed class Timer3 : Component
     {
         public double EndedAt = -1;

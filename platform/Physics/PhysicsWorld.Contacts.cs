@@ -1,0 +1,119 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+
+namespace Roadside.Platform;
+
+internal sealed partial class PhysicsWorld
+{
+    readonly Dictionary<ulong, ColliderShape> shapesById = [];
+    readonly Dictionary<ArbiterKey, ShapeTouch> touchingShapes = [];
+    readonly Dictionary<(ulong, ulong), BodyTouch> touchingBodies = [];
+    readonly List<ContactEvent> contactEvents = [];
+    readonly List<ArbiterKey> brokenTouches = [];
+
+    readonly record struct ShapeTouch(ColliderShape A, ColliderShape B, (ulong, ulong) Bodies);
+
+    /// Two bodies in touch through one or more pairs of solid shapes. They report one contact: it
+    /// begins with the first pair and ends with the last, and names the colliders of the first.
+    sealed class BodyTouch(Collider a, Collider b, SceneObject ownerA, SceneObject ownerB)
+    {
+        public readonly Collider A = a, B = b;
+        public readonly SceneObject OwnerA = ownerA, OwnerB = ownerB;
+        public int Pairs;
+        /// Where they first touched and the normal pushing A away from B.
+        public Vector3 Point, Normal;
+    }
+
+    readonly record struct ContactEvent(BodyTouch Touch, bool Begins);
+
+    void OnBeginCollide(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        var key = data.Key;
+        if (touchingShapes.ContainsKey(key)) return;
+        if (!shapesById.TryGetValue(key.Key1, out var first) || !shapesById.TryGetValue(key.Key2, out var second)) return;
+        // The solver's normal pushes its second body along it.
+        Vector3 normal = data.Contact0.Normal;
+        // Halfway between the two surfaces at the first contact point.
+        Vector3 point = ((Vector3)arbiter.Body1.Position + (Vector3)data.Contact0.RelativePosition1 +
+                         (Vector3)arbiter.Body2.Position + (Vector3)data.Contact0.RelativePosition2) * 0.5f;
+        var a = first.Collider.Body == (PhysicsBody?)arbiter.Body1.Tag ? first : second;
+        var b = a == first ? second : first;
+        var bodyA = a.Collider.Body!;
+        var bodyB = b.Collider.Body!;
+        var bodies = Canonical(bodyA, bodyB);
+        touchingShapes.Add(key, new ShapeTouch(a, b, bodies));
+        if (!touchingBodies.TryGetValue(bodies, out var touch))
+        {
+            touch = new BodyTouch(a.Collider, b.Collider, bodyA.Owner, bodyB.Owner) { Point = point, Normal = -normal };
+            touchingBodies.Add(bodies, touch);
+            contactEvents.Add(new ContactEvent(touch, Begins: true));
+        }
+        touch.Pairs++;
+    }
+
+    static (ulong, ulong) Canonical(PhysicsBody a, PhysicsBody b)
+    {
+        ulong x = a.Solver.RigidBodyId, y = b.Solver.RigidBodyId;
+        return x < y ? (x, y) : (y, x);
+    }
+
+    /// After the step: shape pairs the solver no longer keeps have stopped touching.
+    void FindBrokenTouches()
+    {
+        brokenTouches.Clear();
+        foreach (var key in touchingShapes.Keys)
+            if (!solver.GetArbiter(key.Key1, key.Key2, out _)) brokenTouches.Add(key);
+        foreach (var key in brokenTouches) EndTouch(key);
+    }
+
+    void EndTouch(ArbiterKey key)
+    {
+        if (!touchingShapes.Remove(key, out var shapes)) return;
+        var touch = touchingBodies[shapes.Bodies];
+        if (--touch.Pairs > 0) return;
+        touchingBodies.Remove(shapes.Bodies);
+        contactEvents.Add(new ContactEvent(touch, Begins: false));
+    }
+
+    /// A shape leaves the world: the solver drops its contacts without a word, so they end here.
+    void EndContactsOf(ColliderShape shape)
+    {
+        brokenTouches.Clear();
+        foreach (var (key, shapes) in touchingShapes)
+            if (shapes.A == shape || shapes.B == shape) brokenTouches.Add(key);
+        foreach (var key in brokenTouches) EndTouch(key);
+    }
+
+    void DispatchContacts()
+    {
+        FindBrokenTouches();
+        for (int i = 0; i < contactEvents.Count; i++)
+        {
+            var (touch, begins) = contactEvents[i];
+            var forA = new Contact(touch.B, touch.Point, touch.Normal);
+            var forB = new Contact(touch.A, touch.Point, -touch.Normal);
+            SendContact(touch.A, touch.OwnerA, forA, begins);
+            SendContact(touch.B, touch.OwnerB, forB, begins);
+        }
+        contactEvents.Clear();
+    }
+
+    static void SendContact(Collider self, SceneObject owner, Contact contact, bool begins)
+    {
+        Send(owner, contact, begins);
+        if (self.Object != owner) Send(self.Object, contact, begins);
+    }
+
+    static void Send(SceneObject receiver, Contact contact, bool begins)
+    {
+        var components = receiver.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (!c.Created || !c.IsActiveAndEnabled) continue;
+            if (begins) c.Invoke(x => x.CallContact(contact), "onContact");
+            else c.Invoke(x => x.CallContactEnd(contact), "onContactEnd");
+        }
+    }
+}

@@ -1,0 +1,189 @@
+namespace Roadside.Platform.Tests.Scene;
+
+public sealed class SceneObjectTests : IDisposable
+{
+    readonly GameHost host = new();
+    readonly LogCapture log = Log.Capture();
+
+    public void Dispose()
+    {
+        log.Dispose();
+        host.Dispose();
+    }
+
+    sealed class Marker : Component
+    {
+        public int Value;
+    }
+
+    [Fact]
+    public void LookupsSeeActiveObjectsOnlyByExactNameTagOrType()
+    {
+        SceneObject hidden = null!, pallet = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            pallet = s.Add("Pallet");
+            pallet.Tag = "PickAble";
+            pallet.AddComponent<Marker>().Value = 1;
+            var second = s.Add("Pallet 2");
+            second.Tag = "PickAble";
+            var parent = s.Add("Shelf");
+            hidden = s.Add("Crate", parent);
+            hidden.Tag = "PickAble";
+            hidden.AddComponent<Marker>().Value = 2;
+            parent.SetActive(false);
+        });
+
+        Assert.Same(pallet, SceneObject.Find("Pallet"));
+        Assert.Null(SceneObject.Find("pallet"));
+        Assert.Null(SceneObject.Find("Crate")); // its parent is inactive
+        Assert.Same(pallet, SceneObject.FindWithTag("PickAble"));
+        Assert.Equal(["Pallet", "Pallet 2"], SceneObject.FindAllWithTag("PickAble").Select(o => o.Name));
+        Assert.Null(SceneObject.FindWithTag("Pickable"));
+        Assert.Equal(1, SceneObject.FindObjectOfType<Marker>()!.Value);
+        Assert.Equal([1, 2], SceneObject.FindObjectsOfType<Marker>(includeInactive: true).Select(m => m.Value));
+
+        hidden.Transform.Parent!.Object.SetActive(true);
+        Assert.Same(hidden, SceneObject.Find("Crate"));
+        Assert.True(hidden.ActiveInHierarchy);
+    }
+
+    sealed class Watcher : Component
+    {
+        public readonly List<string> Seen = [];
+        protected override void onDestroy() => Seen.Add("destroy " + Name);
+        protected override void onDisable() => Seen.Add("disable " + Name);
+        protected override void onBegin() => StartRoutine(Tick());
+        public int Ticks;
+
+        IEnumerator<Wait> Tick()
+        {
+            while (true)
+            {
+                Ticks++;
+                yield return Wait.Frame();
+            }
+        }
+    }
+
+    [Fact]
+    public void DestroyIsInvisibleAtOnceAndCompletesAtTheEndOfTheFrame()
+    {
+        SceneObject truck = null!;
+        Watcher body = null!, wheel = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            truck = s.Add("Truck");
+            body = truck.AddComponent<Watcher>();
+            wheel = s.Add("Wheel", truck).AddComponent<Watcher>();
+        });
+        host.Frame();
+        int ticks = body.Ticks;
+
+        SceneObject.Destroy(truck);
+        Assert.True(truck.IsDestroyed);
+        Assert.Null(SceneObject.Find("Truck"));
+        Assert.Null(SceneObject.Find("Wheel"));
+        Assert.Equal(["disable Truck"], body.Seen);
+        Assert.Contains(truck, host.Scenes.ActiveScene.Objects); // still there until the frame ends
+
+        host.Frame();
+        Assert.Equal(["disable Truck", "destroy Truck"], body.Seen);
+        Assert.Equal(["disable Wheel", "destroy Wheel"], wheel.Seen);
+        Assert.DoesNotContain(truck, host.Scenes.ActiveScene.Objects);
+        Assert.Equal(ticks, body.Ticks); // its routine stopped with it
+    }
+
+    sealed class Hook : Component
+    {
+        public SceneObject? Ball;        // inside the copied tree: remapped
+        public Transform? Anchor;        // outside: kept
+        public List<SceneObject> Parts = [];
+        public float Speed = 1f;
+        public int CreateCount { get; private set; } // run-time state: not copied
+        protected override void onCreate() => CreateCount++;
+    }
+
+    [Fact]
+    public void InstantiateCopiesComponentsAndRemapsReferencesInsideTheTree()
+    {
+        SceneObject template = null!, anchor = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            anchor = s.Add("Anchor");
+            template = s.Add("Hook");
+            template.Tag = "PickAble";
+            var ball = s.Add("Ball", template);
+            ball.Transform.LocalPosition = new Vector3(0, -2, 0);
+            var hook = template.AddComponent<Hook>();
+            hook.Ball = ball;
+            hook.Anchor = anchor.Transform;
+            hook.Parts = [ball, anchor];
+            hook.Speed = 2.5f;
+        });
+
+        var copy = SceneObject.Instantiate(template, position: new Vector3(10, 0, 0));
+        var hookCopy = copy.GetComponent<Hook>()!;
+        var ballCopy = copy.Transform.GetChild(0).Object;
+
+        Assert.Equal(("Hook", "PickAble"), (copy.Name, copy.Tag));
+        Assert.NotSame(template, copy);
+        Assert.Same(ballCopy, hookCopy.Ball);
+        Assert.Same(anchor.Transform, hookCopy.Anchor);
+        Assert.Equal([ballCopy, anchor], hookCopy.Parts);
+        Assert.NotSame(template.GetComponent<Hook>()!.Parts, hookCopy.Parts);
+        Assert.Equal(2.5f, hookCopy.Speed);
+        Assert.Equal(1, hookCopy.CreateCount);
+        Assert.Equal(new Vector3(10, -2, 0), ballCopy.Transform.Position);
+    }
+
+    sealed class Receiver : Component
+    {
+        public readonly List<string> Got = [];
+        public void RewardDone() => Got.Add("done");
+        public void Show(string text) => Got.Add(text);
+    }
+
+    [Fact]
+    public void SendMessageCallsTheNamedMethodAndNeedsNoReceiver()
+    {
+        SceneObject manager = null!;
+        host.Scenes.LoadNow(s => manager = s.Add("Game Manager"));
+        manager.SendMessage("RewardDone"); // nobody listens yet: nothing happens
+        var receiver = manager.AddComponent<Receiver>();
+        manager.SendMessage("RewardDone");
+        manager.SendMessage("Show", "hello");
+        manager.SendMessage("Missing");
+        Assert.Equal(["done", "hello"], receiver.Got);
+        Assert.DoesNotContain(log.Lines, l => l.IsError);
+    }
+
+    sealed class Faulty : Component
+    {
+        public int Frames;
+        protected override void onFrame()
+        {
+            Frames++;
+            throw new InvalidOperationException("boom");
+        }
+    }
+
+    [Fact]
+    public void AHookThatThrowsIsLoggedWithItsObjectAndTheFrameGoesOn()
+    {
+        Faulty faulty = null!;
+        Hook after = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            faulty = s.Add("Broken Lamp").AddComponent<Faulty>();
+            after = s.Add("After").AddComponent<Hook>();
+        });
+        host.Frame();
+        host.Frame();
+        Assert.Equal(2, faulty.Frames);
+        var errors = log.Lines.Where(l => l.IsError).ToList();
+        Assert.Equal(2, errors.Count);
+        Assert.Contains("'Broken Lamp'", errors[0].Message);
+        Assert.Contains("boom", errors[0].Message);
+    }
+}
