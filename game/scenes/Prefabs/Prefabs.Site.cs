@@ -7,12 +7,12 @@ public static partial class Prefabs
     public static SceneObject EarthPile(SceneObject parent, string name, Vector3 at, float size = 1f)
     {
         var pile = parent.Child(name).At(at).Tagged("Pile")
-            .Shape(Mesh.Sphere, Palette.LooseSoil, 3.2f * size, 1.3f * size, 2.8f * size)
+            .Sized(3.2f * size, 1.3f * size, 2.8f * size).Shape(Mesh.Sphere, Palette.LooseSoil)
             .Volume(new Vector3(0.9f, 1f, 0.9f));
         // The flag is a child of a scaled mound: undo the mound's scale so that it stands upright.
-        var flag = pile.Child("Flag").At(0.15f, 0.5f, 0.1f).Scaled(1f / (3.2f * size), 1f / (1.3f * size), 1f / (2.8f * size));
-        flag.Child("Pole").At(0, 0.6f, 0).Shape(Mesh.Cylinder, Palette.OffWhite, 0.05f, 1.2f, 0.05f);
-        flag.Child("Cloth").At(0.22f, 1.05f, 0).Shape(Mesh.Box, Palette.SignalRed, 0.42f, 0.28f, 0.02f);
+        var flag = pile.Child("Flag").At(0.15f, 0.5f, 0.1f).Sized(1f / (3.2f * size), 1f / (1.3f * size), 1f / (2.8f * size));
+        flag.Child("Pole").At(0, 0.6f, 0).Sized(0.05f, 1.2f, 0.05f).Shape(Mesh.Cylinder, Palette.OffWhite);
+        flag.Child("Cloth").At(0.22f, 1.05f, 0).Sized(0.42f, 0.28f, 0.02f).Shape(Mesh.Box, Palette.Danger);
         return pile;
     }
 
@@ -20,9 +20,9 @@ public static partial class Prefabs
     public static SceneObject Cone(SceneObject parent, Vector3 at)
     {
         var cone = parent.Child("Cone").At(at);
-        cone.Child("Foot").At(0, 0.03f, 0).Shape(Mesh.Box, Palette.SignalOrange, 0.45f, 0.06f, 0.45f);
-        cone.Child("Body").At(0, 0.38f, 0).Shape(Mesh.Cone, Palette.SignalOrange, 0.36f, 0.7f, 0.36f);
-        cone.Child("Band").At(0, 0.42f, 0).Shape(Mesh.Cylinder, Palette.OffWhite, 0.23f, 0.1f, 0.23f);
+        cone.Child("Foot").At(0, 0.03f, 0).Sized(0.45f, 0.06f, 0.45f).Shape(Mesh.Box, Palette.SafetyOrange);
+        cone.Child("Body").At(0, 0.38f, 0).Sized(0.36f, 0.7f, 0.36f).Shape(Mesh.Cone, Palette.SafetyOrange);
+        cone.Child("Band").At(0, 0.42f, 0).Sized(0.23f, 0.1f, 0.23f).Shape(Mesh.Cylinder, Palette.OffWhite);
         return cone;
     }
 
@@ -35,8 +35,8 @@ public static partial class Prefabs
         for (int i = 0; i <= panels; i++)
         {
             var p = from + along * i / panels;
-            fence.Child("Post").At(p + new Vector3(0, 1f, 0)).Shape(Mesh.Cylinder, Palette.Steel, 0.08f, 2f, 0.08f);
-            fence.Child("Foot").At(p + new Vector3(0, 0.1f, 0)).Shape(Mesh.Box, Palette.Concrete, 0.35f, 0.2f, 0.7f);
+            fence.Child("Post").At(p + new Vector3(0, 1f, 0)).Sized(0.08f, 2f, 0.08f).Shape(Mesh.Cylinder, Palette.Steel);
+            fence.Child("Foot").At(p + new Vector3(0, 0.1f, 0)).Sized(0.35f, 0.2f, 0.7f).Shape(Mesh.Box, Palette.Concrete);
         }
         Beam(fence, "TopRail", from + new Vector3(0, 1.95f, 0), to + new Vector3(0, 1.95f, 0), 0.05f, Palette.Steel);
         Beam(fence, "BottomRail", from + new Vector3(0, 0.25f, 0), to + new Vector3(0, 0.25f, 0), 0.05f, Palette.Steel);
@@ -49,18 +49,18 @@ public static partial class Prefabs
     public static SceneObject SiteCabin(SceneObject parent, Vector3 at, float yaw)
     {
         var cabin = parent.Child("Site Cabin").At(at).Turned(0, yaw, 0);
-        cabin.Child("Box").At(0, 1.35f, 0).Shape(Mesh.Box, Palette.OffWhite, 6f, 2.5f, 2.5f);
-        cabin.Child("Roof").At(0, 2.65f, 0).Shape(Mesh.Box, Palette.DarkSteel, 6.1f, 0.12f, 2.6f);
-        cabin.Child("Skid").At(0, 0.05f, 0).Shape(Mesh.Box, Palette.ArmGrey, 6.1f, 0.1f, 2.6f);
-        cabin.Child("Door").At(-1.8f, 1.15f, -1.26f).Shape(Mesh.Box, Palette.ArmGrey, 0.9f, 2f, 0.04f);
-        cabin.Child("Window").At(0.4f, 1.6f, -1.26f).Shape(Mesh.Box, Palette.Glass, 1.4f, 0.8f, 0.04f);
-        cabin.Child("Window").At(2.1f, 1.6f, -1.26f).Shape(Mesh.Box, Palette.Glass, 1.4f, 0.8f, 0.04f);
-        cabin.Child("Stripe").At(0, 2.3f, -1.26f).Shape(Mesh.Box, Palette.MachineYellow, 6f, 0.18f, 0.03f);
-        cabin.Child("Step").At(-1.8f, 0.15f, -1.6f).Shape(Mesh.Box, Palette.Steel, 1.1f, 0.2f, 0.6f);
+        cabin.Child("Box").At(0, 1.35f, 0).Sized(6f, 2.5f, 2.5f).Shape(Mesh.Box, Palette.OffWhite);
+        cabin.Child("Roof").At(0, 2.65f, 0).Sized(6.1f, 0.12f, 2.6f).Shape(Mesh.Box, Palette.DarkSteel);
+        cabin.Child("Skid").At(0, 0.05f, 0).Sized(6.1f, 0.1f, 2.6f).Shape(Mesh.Box, Palette.ArmGrey);
+        cabin.Child("Door").At(-1.8f, 1.15f, -1.26f).Sized(0.9f, 2f, 0.04f).Shape(Mesh.Box, Palette.ArmGrey);
+        cabin.Child("Window").At(0.4f, 1.6f, -1.26f).Sized(1.4f, 0.8f, 0.04f).Shape(Mesh.Box, Palette.Glass);
+        cabin.Child("Window").At(2.1f, 1.6f, -1.26f).Sized(1.4f, 0.8f, 0.04f).Shape(Mesh.Box, Palette.Glass);
+        cabin.Child("Stripe").At(0, 2.3f, -1.26f).Sized(6f, 0.18f, 0.03f).Shape(Mesh.Box, Palette.MachineYellow);
+        cabin.Child("Step").At(-1.8f, 0.15f, -1.6f).Sized(1.1f, 0.2f, 0.6f).Shape(Mesh.Box, Palette.Steel);
         return cabin;
     }
 
     /// A flat patch of ground (plots, gravel, levelled earth) lying on the terrain.
     public static SceneObject Ground(SceneObject parent, string name, Vector3 center, float width, float depth, Color color) =>
-        parent.Child(name).At(center).Shape(Mesh.Box, color, width, 0.04f, depth);
+        parent.Child(name).At(center).Sized(width, 0.04f, depth).Shape(Mesh.Box, color);
 }

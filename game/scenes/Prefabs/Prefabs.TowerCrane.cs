@@ -18,11 +18,11 @@ public static partial class Prefabs
         float startReach, float startRope, params string[] loadTags)
     {
         var crane = parent.Child("Tower Crane").At(at);
-        crane.Child("Foundation").At(0, 0.4f, 0).Shape(Mesh.Box, Palette.Concrete, 6f, 0.8f, 6f);
+        crane.Child("Foundation").At(0, 0.4f, 0).Sized(6f, 0.8f, 6f).Shape(Mesh.Box, Palette.Concrete);
         for (int i = 0; i < 4; i++)
         {
             float x = i % 2 == 0 ? -1.9f : 1.9f, z = i < 2 ? -1.9f : 1.9f;
-            crane.Child("Ballast").At(x, 1.1f, z).Shape(Mesh.Box, Palette.DarkSteel, 1.4f, 0.6f, 1.4f);
+            crane.Child("Ballast").At(x, 1.1f, z).Sized(1.4f, 0.6f, 1.4f).Shape(Mesh.Box, Palette.DarkSteel);
         }
         Mast(crane, 0.8f, CraneMastHeight - 0.8f);
 
@@ -32,16 +32,16 @@ public static partial class Prefabs
         CounterJib(jib);
 
         var trolley = jib.Child("Trolley").At(0, -0.05f, startReach);
-        trolley.Child("Frame").At(0, -0.35f, 0).Shape(Mesh.Box, Palette.ArmGrey, 2f, 0.5f, 1.6f);
-        trolley.Child("Sheave").At(0, -0.62f, 0).Turned(0, 0, 90).Shape(Mesh.Cylinder, Palette.Steel, 0.6f, 0.4f, 0.6f);
+        trolley.Child("Frame").At(0, -0.35f, 0).Sized(2f, 0.5f, 1.6f).Shape(Mesh.Box, Palette.ArmGrey);
+        trolley.Child("Sheave").At(0, -0.62f, 0).Turned(0, 0, 90).Sized(0.6f, 0.4f, 0.6f).Shape(Mesh.Cylinder, Palette.Steel);
         foreach (float x in new[] { -0.85f, 0.85f })
             foreach (float z in new[] { -0.55f, 0.55f })
-                trolley.Child("Roller").At(x, 0.02f, z).Turned(0, 0, 90).Shape(Mesh.Cylinder, Palette.Tyre, 0.3f, 0.15f, 0.3f);
+                trolley.Child("Roller").At(x, 0.02f, z).Turned(0, 0, 90).Sized(0.3f, 0.15f, 0.3f).Shape(Mesh.Cylinder, Palette.Tyre);
 
         // The rope's y scale is its length: its strands hang down from its pivot under the sheave.
-        var rope = trolley.Child("Rope").At(0, -0.7f, 0).Scaled(1f, startRope, 1f);
-        rope.Child("Strand").At(-0.12f, -0.5f, 0).Shape(Mesh.Cylinder, Palette.ArmGrey, 0.05f, 1f, 0.05f);
-        rope.Child("Strand").At(0.12f, -0.5f, 0).Shape(Mesh.Cylinder, Palette.ArmGrey, 0.05f, 1f, 0.05f);
+        var rope = trolley.Child("Rope").At(0, -0.7f, 0).Sized(1f, startRope, 1f);
+        rope.Child("Strand").At(-0.12f, -0.5f, 0).Sized(0.05f, 1f, 0.05f).Shape(Mesh.Cylinder, Palette.ArmGrey);
+        rope.Child("Strand").At(0.12f, -0.5f, 0).Sized(0.05f, 1f, 0.05f).Shape(Mesh.Cylinder, Palette.ArmGrey);
         var hookPosition = rope.Child("Hook Anchor").At(0, -1f, 0);
         var groundMark = trolley.Child("Ground Mark Anchor").At(0, 0.06f - CraneMastHeight, 0);
 
@@ -49,8 +49,8 @@ public static partial class Prefabs
         hook.Transform.Position = hookPosition.Transform.Position;
 
         var ring = crane.Child("Ground Mark");
-        ring.Child("Disc").Shape(Mesh.Cylinder, Palette.Ghost, new Vector3(3.2f, 0.02f, 3.2f), 0.5f);
-        ring.Child("Dot").Shape(Mesh.Cylinder, new Color(0.95f, 0.55f, 0.1f, 0.6f), new Vector3(0.6f, 0.03f, 0.6f), 0.5f);
+        ring.Child("Disc").Sized(new Vector3(3.2f, 0.02f, 3.2f)).Shape(Mesh.Cylinder, Palette.Ghost).Glowing(0.5f);
+        ring.Child("Dot").Sized(new Vector3(0.6f, 0.03f, 0.6f)).Shape(Mesh.Cylinder, new Color(0.95f, 0.55f, 0.1f, 0.6f)).Glowing(0.5f);
         ring.Transform.Position = groundMark.Transform.Position;
 
         var controller = crane.AddComponent<CranController>();
@@ -94,20 +94,20 @@ public static partial class Prefabs
 
     static void SlewingUnit(SceneObject jib)
     {
-        jib.Child("Turntable").At(0, -0.25f, 0).Shape(Mesh.Cylinder, Palette.ArmGrey, 2.8f, 0.5f, 2.8f);
-        jib.Child("Platform").At(0, 0.15f, 0).Shape(Mesh.Box, Palette.MachineYellow, 2.6f, 0.3f, 2.6f);
+        jib.Child("Turntable").At(0, -0.25f, 0).Sized(2.8f, 0.5f, 2.8f).Shape(Mesh.Cylinder, Palette.ArmGrey);
+        jib.Child("Platform").At(0, 0.15f, 0).Sized(2.6f, 0.3f, 2.6f).Shape(Mesh.Box, Palette.MachineYellow);
         var cab = jib.Child("Cab").At(1.9f, -0.6f, 1.2f);
-        cab.Child("Shell").Shape(Mesh.Box, Palette.MachineYellow, 1.5f, 2f, 1.8f);
-        cab.Child("Windscreen").At(0, 0.15f, 0.91f).Shape(Mesh.Box, Palette.Glass, 1.3f, 1.3f, 0.04f);
-        cab.Child("Side Window").At(0.76f, 0.15f, 0.2f).Shape(Mesh.Box, Palette.Glass, 0.04f, 1.1f, 1.1f);
-        cab.Child("Roof").At(0, 1.05f, 0).Shape(Mesh.Box, Palette.ArmGrey, 1.6f, 0.1f, 1.9f);
+        cab.Child("Shell").Sized(1.5f, 2f, 1.8f).Shape(Mesh.Box, Palette.MachineYellow);
+        cab.Child("Windscreen").At(0, 0.15f, 0.91f).Sized(1.3f, 1.3f, 0.04f).Shape(Mesh.Box, Palette.Glass);
+        cab.Child("Side Window").At(0.76f, 0.15f, 0.2f).Sized(0.04f, 1.1f, 1.1f).Shape(Mesh.Box, Palette.Glass);
+        cab.Child("Roof").At(0, 1.05f, 0).Sized(1.6f, 0.1f, 1.9f).Shape(Mesh.Box, Palette.ArmGrey);
 
         // The tower head and the ties that hold jib and counter-jib.
         var apex = new Vector3(0, 7f, 0);
         foreach (float x in new[] { -0.9f, 0.9f })
             foreach (float z in new[] { -0.9f, 0.9f })
                 Beam(jib, "Tower Head", new Vector3(x, 0.3f, z), apex, 0.18f, Palette.MachineYellow);
-        jib.Child("Beacon").At(apex + new Vector3(0, 0.2f, 0)).Shape(Mesh.Sphere, Palette.SignalRed, new Vector3(0.35f), 0.9f);
+        jib.Child("Beacon").At(apex + new Vector3(0, 0.2f, 0)).Sized(new Vector3(0.35f)).Shape(Mesh.Sphere, Palette.Danger).Glowing(0.9f);
         Beam(jib, "Tie", apex, new Vector3(0, 2f, CraneJibLength * 0.55f), 0.07f, Palette.DarkSteel);
         Beam(jib, "Tie", apex, new Vector3(0, 2f, CraneJibLength * 0.95f), 0.07f, Palette.DarkSteel);
         Beam(jib, "Tie", apex, new Vector3(0, 0.9f, -14f), 0.07f, Palette.DarkSteel);
@@ -135,17 +135,17 @@ public static partial class Prefabs
             Beam(jib, "Lacing", l + z, t + zNext, 0.07f, Palette.MachineYellow);
             Beam(jib, "Lacing", r + z, t + zNext, 0.07f, Palette.MachineYellow);
         }
-        jib.Child("Tip").At(0, 0.9f, CraneJibLength - 0.1f).Shape(Mesh.Box, Palette.SignalRed, 1.8f, 2f, 0.2f);
+        jib.Child("Tip").At(0, 0.9f, CraneJibLength - 0.1f).Sized(1.8f, 2f, 0.2f).Shape(Mesh.Box, Palette.Danger);
     }
 
     static void CounterJib(SceneObject jib)
     {
-        jib.Child("Counter-jib").At(0, 0.2f, -7.8f).Shape(Mesh.Box, Palette.MachineYellow, 1.8f, 0.4f, 13f);
-        Beam(jib, "Rail", new Vector3(-0.9f, 1.1f, -1.4f), new Vector3(-0.9f, 1.1f, -14f), 0.05f, Palette.SignalRed);
-        Beam(jib, "Rail", new Vector3(0.9f, 1.1f, -1.4f), new Vector3(0.9f, 1.1f, -14f), 0.05f, Palette.SignalRed);
-        jib.Child("Winch").At(0, 0.9f, -6f).Turned(0, 0, 90).Shape(Mesh.Cylinder, Palette.ArmGrey, 1.1f, 1.4f, 1.1f);
+        jib.Child("Counter-jib").At(0, 0.2f, -7.8f).Sized(1.8f, 0.4f, 13f).Shape(Mesh.Box, Palette.MachineYellow);
+        Beam(jib, "Rail", new Vector3(-0.9f, 1.1f, -1.4f), new Vector3(-0.9f, 1.1f, -14f), 0.05f, Palette.Danger);
+        Beam(jib, "Rail", new Vector3(0.9f, 1.1f, -1.4f), new Vector3(0.9f, 1.1f, -14f), 0.05f, Palette.Danger);
+        jib.Child("Winch").At(0, 0.9f, -6f).Turned(0, 0, 90).Sized(1.1f, 1.4f, 1.1f).Shape(Mesh.Cylinder, Palette.ArmGrey);
         for (int i = 0; i < 3; i++)
-            jib.Child("Counterweight").At(0, -0.9f, -11.2f - i * 1.05f).Shape(Mesh.Box, Palette.Concrete, 2.2f, 2.2f, 1f);
+            jib.Child("Counterweight").At(0, -0.9f, -11.2f - i * 1.05f).Sized(2.2f, 2.2f, 1f).Shape(Mesh.Box, Palette.Concrete);
     }
 
     /// The hook: a block and a hook under the rope, tagged "Hook", carrying what it takes.
@@ -156,12 +156,12 @@ public static partial class Prefabs
         hook.Get<SphereCollider>().Radius = 0.7f;
         hook.Get<SphereCollider>().Center = new Vector3(0, -0.6f, 0);
         hook.With<HookPick>(h => h.tagsToBePicked = [.. loadTags]);
-        hook.Child("Block").At(0, -0.3f, 0).Shape(Mesh.Box, Palette.MachineYellow, 0.7f, 0.6f, 0.35f);
-        hook.Child("Block Face").At(0, -0.3f, 0).Shape(Mesh.Box, Palette.ArmGrey, 0.5f, 0.4f, 0.38f);
-        hook.Child("Shank").At(0, -0.75f, 0).Shape(Mesh.Cylinder, Palette.Steel, 0.12f, 0.35f, 0.12f);
-        hook.Child("Bow").At(0, -1.05f, 0.12f).Turned(0, 90, 0).Shape(Mesh.Box, Palette.Steel, 0.12f, 0.12f, 0.1f);
-        hook.Child("Bend").At(0, -1.08f, 0).Shape(Mesh.Box, Palette.Steel, 0.1f, 0.1f, 0.36f);
-        hook.Child("Point").At(0, -0.95f, -0.16f).Shape(Mesh.Box, Palette.Steel, 0.1f, 0.28f, 0.1f);
+        hook.Child("Block").At(0, -0.3f, 0).Sized(0.7f, 0.6f, 0.35f).Shape(Mesh.Box, Palette.MachineYellow);
+        hook.Child("Block Face").At(0, -0.3f, 0).Sized(0.5f, 0.4f, 0.38f).Shape(Mesh.Box, Palette.ArmGrey);
+        hook.Child("Shank").At(0, -0.75f, 0).Sized(0.12f, 0.35f, 0.12f).Shape(Mesh.Cylinder, Palette.Steel);
+        hook.Child("Bow").At(0, -1.05f, 0.12f).Turned(0, 90, 0).Sized(0.12f, 0.12f, 0.1f).Shape(Mesh.Box, Palette.Steel);
+        hook.Child("Bend").At(0, -1.08f, 0).Sized(0.1f, 0.1f, 0.36f).Shape(Mesh.Box, Palette.Steel);
+        hook.Child("Point").At(0, -0.95f, -0.16f).Sized(0.1f, 0.28f, 0.1f).Shape(Mesh.Box, Palette.Steel);
         return hook;
     }
 }

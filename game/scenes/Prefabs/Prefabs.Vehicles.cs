@@ -15,7 +15,7 @@ public static partial class Prefabs
         var driving = root.AddComponent<VehicleController>();
         tune(driving);
 
-        root.Child("Body Collider").Tagged("vehicleBody").Box(bodySize, new Vector3(0, bodySize.Y / 2f, bodyCenterZ));
+        root.Child("Body Collider").Tagged("vehicleBody").Collides(bodySize, new Vector3(0, bodySize.Y / 2f, bodyCenterZ));
         var sensor = new Vector3(0.4f, 0.6f, 0.4f);
         float halfX = bodySize.X / 2f, halfZ = bodySize.Z / 2f, y = bodySize.Y * 0.4f;
         root.Child("Front Sensor").Tagged("CarFront").At(0, y, bodyCenterZ + halfZ - 0.2f).Volume(sensor);
@@ -49,32 +49,32 @@ public static partial class Prefabs
         const float drum = 1.5f;
         DrivenWheel(roller, driving, "Drum", new Vector3(0, drum / 2f, 1.85f), drum, 2.1f, Palette.Steel);
         var yoke = roller.Child("Yoke");
-        yoke.Child("Left Plate").At(-1.12f, 0.95f, 1.85f).Shape(Mesh.Box, Palette.MachineYellow, 0.12f, 1.1f, 1.9f);
-        yoke.Child("Right Plate").At(1.12f, 0.95f, 1.85f).Shape(Mesh.Box, Palette.MachineYellow, 0.12f, 1.1f, 1.9f);
-        yoke.Child("Top Beam").At(0, 1.55f, 1.85f).Shape(Mesh.Box, Palette.MachineYellow, 2.36f, 0.18f, 0.5f);
-        yoke.Child("Scraper").At(0, 0.55f, 2.72f).Turned(20, 0, 0).Shape(Mesh.Box, Palette.ArmGrey, 2.1f, 0.5f, 0.06f);
-        roller.Child("Joint").At(0, 0.95f, 0.75f).Shape(Mesh.Box, Palette.ArmGrey, 0.7f, 0.5f, 0.6f);
+        yoke.Child("Left Plate").At(-1.12f, 0.95f, 1.85f).Sized(0.12f, 1.1f, 1.9f).Shape(Mesh.Box, Palette.MachineYellow);
+        yoke.Child("Right Plate").At(1.12f, 0.95f, 1.85f).Sized(0.12f, 1.1f, 1.9f).Shape(Mesh.Box, Palette.MachineYellow);
+        yoke.Child("Top Beam").At(0, 1.55f, 1.85f).Sized(2.36f, 0.18f, 0.5f).Shape(Mesh.Box, Palette.MachineYellow);
+        yoke.Child("Scraper").At(0, 0.55f, 2.72f).Turned(20, 0, 0).Sized(2.1f, 0.5f, 0.06f).Shape(Mesh.Box, Palette.ArmGrey);
+        roller.Child("Joint").At(0, 0.95f, 0.75f).Sized(0.7f, 0.5f, 0.6f).Shape(Mesh.Box, Palette.ArmGrey);
 
         // The engine body over the rear axle.
-        roller.Child("Chassis").At(0, 0.85f, -1.3f).Shape(Mesh.Box, Palette.ArmGrey, 1.7f, 0.5f, 2.7f);
-        roller.Child("Engine Hood").At(0, 1.4f, -1.75f).Shape(Mesh.Box, Palette.MachineYellow, 1.9f, 0.9f, 1.8f);
-        roller.Child("Grille").At(0, 1.35f, -2.66f).Shape(Mesh.Box, Palette.ArmGrey, 1.5f, 0.55f, 0.04f);
-        roller.Child("Exhaust").At(0.6f, 2.25f, -1.2f).Shape(Mesh.Cylinder, Palette.DarkSteel, 0.12f, 0.9f, 0.12f);
+        roller.Child("Chassis").At(0, 0.85f, -1.3f).Sized(1.7f, 0.5f, 2.7f).Shape(Mesh.Box, Palette.ArmGrey);
+        roller.Child("Engine Hood").At(0, 1.4f, -1.75f).Sized(1.9f, 0.9f, 1.8f).Shape(Mesh.Box, Palette.MachineYellow);
+        roller.Child("Grille").At(0, 1.35f, -2.66f).Sized(1.5f, 0.55f, 0.04f).Shape(Mesh.Box, Palette.ArmGrey);
+        roller.Child("Exhaust").At(0.6f, 2.25f, -1.2f).Sized(0.12f, 0.9f, 0.12f).Shape(Mesh.Cylinder, Palette.DarkSteel);
         foreach (float x in new[] { -0.95f, 0.95f })
             DrivenWheel(roller, driving, "Tyre", new Vector3(x, 0.7f, -1.75f), 1.4f, 0.55f, Palette.Tyre);
-        roller.Child("Fender").At(-0.95f, 1.45f, -1.75f).Shape(Mesh.Box, Palette.MachineYellow, 0.6f, 0.08f, 1.5f);
-        roller.Child("Fender").At(0.95f, 1.45f, -1.75f).Shape(Mesh.Box, Palette.MachineYellow, 0.6f, 0.08f, 1.5f);
+        roller.Child("Fender").At(-0.95f, 1.45f, -1.75f).Sized(0.6f, 0.08f, 1.5f).Shape(Mesh.Box, Palette.MachineYellow);
+        roller.Child("Fender").At(0.95f, 1.45f, -1.75f).Sized(0.6f, 0.08f, 1.5f).Shape(Mesh.Box, Palette.MachineYellow);
 
         // The operator's platform under a four-post canopy.
-        roller.Child("Deck").At(0, 1.25f, -0.35f).Shape(Mesh.Box, Palette.MachineYellow, 2f, 0.2f, 1.3f);
-        roller.Child("Seat").At(0, 1.65f, -0.55f).Shape(Mesh.Box, Palette.Tyre, 0.6f, 0.5f, 0.5f);
-        roller.Child("Console").At(0, 1.7f, 0.05f).Shape(Mesh.Box, Palette.ArmGrey, 0.6f, 0.6f, 0.3f);
-        roller.Child("Steering Wheel").At(0, 2.05f, -0.05f).Turned(-35, 0, 0).Shape(Mesh.Cylinder, Palette.Tyre, 0.45f, 0.05f, 0.45f);
+        roller.Child("Deck").At(0, 1.25f, -0.35f).Sized(2f, 0.2f, 1.3f).Shape(Mesh.Box, Palette.MachineYellow);
+        roller.Child("Seat").At(0, 1.65f, -0.55f).Sized(0.6f, 0.5f, 0.5f).Shape(Mesh.Box, Palette.Tyre);
+        roller.Child("Console").At(0, 1.7f, 0.05f).Sized(0.6f, 0.6f, 0.3f).Shape(Mesh.Box, Palette.ArmGrey);
+        roller.Child("Steering Wheel").At(0, 2.05f, -0.05f).Turned(-35, 0, 0).Sized(0.45f, 0.05f, 0.45f).Shape(Mesh.Cylinder, Palette.Tyre);
         foreach (float x in new[] { -0.9f, 0.9f })
             foreach (float z in new[] { -0.95f, 0.25f })
-                roller.Child("Canopy Post").At(x, 2.25f, z).Shape(Mesh.Box, Palette.ArmGrey, 0.09f, 1.8f, 0.09f);
-        roller.Child("Canopy").At(0, 3.18f, -0.35f).Shape(Mesh.Box, Palette.MachineYellow, 2.1f, 0.1f, 1.6f);
-        roller.Child("Beacon").At(0, 3.33f, -0.35f).Shape(Mesh.Cylinder, Palette.SignalOrange, new Vector3(0.22f, 0.2f, 0.22f), 0.8f)
+                roller.Child("Canopy Post").At(x, 2.25f, z).Sized(0.09f, 1.8f, 0.09f).Shape(Mesh.Box, Palette.ArmGrey);
+        roller.Child("Canopy").At(0, 3.18f, -0.35f).Sized(2.1f, 0.1f, 1.6f).Shape(Mesh.Box, Palette.MachineYellow);
+        roller.Child("Beacon").At(0, 3.33f, -0.35f).Sized(new Vector3(0.22f, 0.2f, 0.22f)).Shape(Mesh.Cylinder, Palette.SafetyOrange).Glowing(0.8f)
             .With<WheelMover>(w => w.Y = true);
 
         roller.Child("Drum Volume").At(0, drum / 2f, 1.85f).Volume(new Vector3(2.4f, 1.6f, 1.7f)).AddComponent<FlatteningSurface>();
@@ -94,29 +94,29 @@ public static partial class Prefabs
             d.Wheelbase = 4.6f;
         });
 
-        truck.Child("Chassis").At(0, 0.75f, -0.2f).Shape(Mesh.Box, Palette.ArmGrey, 1.3f, 0.35f, 8f);
-        truck.Child("Bumper").At(0, 0.6f, 4.25f).Shape(Mesh.Box, Palette.DarkSteel, 2.4f, 0.3f, 0.15f);
+        truck.Child("Chassis").At(0, 0.75f, -0.2f).Sized(1.3f, 0.35f, 8f).Shape(Mesh.Box, Palette.ArmGrey);
+        truck.Child("Bumper").At(0, 0.6f, 4.25f).Sized(2.4f, 0.3f, 0.15f).Shape(Mesh.Box, Palette.DarkSteel);
 
         var cab = truck.Child("Cab").At(0, 0, 3.1f);
-        cab.Child("Shell").At(0, 1.85f, 0).Shape(Mesh.Box, Palette.MachineYellow, 2.4f, 1.9f, 2f);
-        cab.Child("Windscreen").At(0, 2.25f, 1.01f).Shape(Mesh.Box, Palette.Glass, 2.1f, 0.85f, 0.04f);
-        cab.Child("Side Window").At(-1.21f, 2.25f, 0.3f).Shape(Mesh.Box, Palette.Glass, 0.04f, 0.75f, 1f);
-        cab.Child("Side Window").At(1.21f, 2.25f, 0.3f).Shape(Mesh.Box, Palette.Glass, 0.04f, 0.75f, 1f);
-        cab.Child("Grille").At(0, 1.3f, 1.01f).Shape(Mesh.Box, Palette.ArmGrey, 1.6f, 0.55f, 0.04f);
-        cab.Child("Lamp").At(-0.9f, 1.15f, 1.02f).Shape(Mesh.Box, Palette.OffWhite, new Vector3(0.35f, 0.2f, 0.04f), 0.8f);
-        cab.Child("Lamp").At(0.9f, 1.15f, 1.02f).Shape(Mesh.Box, Palette.OffWhite, new Vector3(0.35f, 0.2f, 0.04f), 0.8f);
-        cab.Child("Roof").At(0, 2.85f, -0.1f).Shape(Mesh.Box, Palette.MachineYellow, 2.3f, 0.1f, 1.8f);
-        cab.Child("Beacon").At(0, 3f, 0.2f).Shape(Mesh.Cylinder, Palette.SignalOrange, new Vector3(0.22f, 0.2f, 0.22f), 0.8f)
+        cab.Child("Shell").At(0, 1.85f, 0).Sized(2.4f, 1.9f, 2f).Shape(Mesh.Box, Palette.MachineYellow);
+        cab.Child("Windscreen").At(0, 2.25f, 1.01f).Sized(2.1f, 0.85f, 0.04f).Shape(Mesh.Box, Palette.Glass);
+        cab.Child("Side Window").At(-1.21f, 2.25f, 0.3f).Sized(0.04f, 0.75f, 1f).Shape(Mesh.Box, Palette.Glass);
+        cab.Child("Side Window").At(1.21f, 2.25f, 0.3f).Sized(0.04f, 0.75f, 1f).Shape(Mesh.Box, Palette.Glass);
+        cab.Child("Grille").At(0, 1.3f, 1.01f).Sized(1.6f, 0.55f, 0.04f).Shape(Mesh.Box, Palette.ArmGrey);
+        cab.Child("Lamp").At(-0.9f, 1.15f, 1.02f).Sized(new Vector3(0.35f, 0.2f, 0.04f)).Shape(Mesh.Box, Palette.OffWhite).Glowing(0.8f);
+        cab.Child("Lamp").At(0.9f, 1.15f, 1.02f).Sized(new Vector3(0.35f, 0.2f, 0.04f)).Shape(Mesh.Box, Palette.OffWhite).Glowing(0.8f);
+        cab.Child("Roof").At(0, 2.85f, -0.1f).Sized(2.3f, 0.1f, 1.8f).Shape(Mesh.Box, Palette.MachineYellow);
+        cab.Child("Beacon").At(0, 3f, 0.2f).Sized(new Vector3(0.22f, 0.2f, 0.22f)).Shape(Mesh.Cylinder, Palette.SafetyOrange).Glowing(0.8f)
             .With<WheelMover>(w => w.Y = true);
-        cab.Child("Mirror").At(-1.35f, 2.2f, 0.8f).Shape(Mesh.Box, Palette.ArmGrey, 0.08f, 0.4f, 0.2f);
-        cab.Child("Mirror").At(1.35f, 2.2f, 0.8f).Shape(Mesh.Box, Palette.ArmGrey, 0.08f, 0.4f, 0.2f);
-        truck.Child("Exhaust").At(1.05f, 2.4f, 1.9f).Shape(Mesh.Cylinder, Palette.DarkSteel, 0.14f, 1.9f, 0.14f);
+        cab.Child("Mirror").At(-1.35f, 2.2f, 0.8f).Sized(0.08f, 0.4f, 0.2f).Shape(Mesh.Box, Palette.ArmGrey);
+        cab.Child("Mirror").At(1.35f, 2.2f, 0.8f).Sized(0.08f, 0.4f, 0.2f).Shape(Mesh.Box, Palette.ArmGrey);
+        truck.Child("Exhaust").At(1.05f, 2.4f, 1.9f).Sized(0.14f, 1.9f, 0.14f).Shape(Mesh.Cylinder, Palette.DarkSteel);
 
         // The bed with side rails and the rack the panels lean on.
-        truck.Child("Bed").At(0, 1.15f, -1.35f).Shape(Mesh.Box, Palette.Steel, 2.5f, 0.18f, 5.7f);
-        truck.Child("Rail").At(-1.2f, 1.35f, -1.35f).Shape(Mesh.Box, Palette.MachineYellow, 0.08f, 0.25f, 5.7f);
-        truck.Child("Rail").At(1.2f, 1.35f, -1.35f).Shape(Mesh.Box, Palette.MachineYellow, 0.08f, 0.25f, 5.7f);
-        truck.Child("Headboard").At(0, 1.8f, 1.45f).Shape(Mesh.Box, Palette.ArmGrey, 2.4f, 1.1f, 0.1f);
+        truck.Child("Bed").At(0, 1.15f, -1.35f).Sized(2.5f, 0.18f, 5.7f).Shape(Mesh.Box, Palette.Steel);
+        truck.Child("Rail").At(-1.2f, 1.35f, -1.35f).Sized(0.08f, 0.25f, 5.7f).Shape(Mesh.Box, Palette.MachineYellow);
+        truck.Child("Rail").At(1.2f, 1.35f, -1.35f).Sized(0.08f, 0.25f, 5.7f).Shape(Mesh.Box, Palette.MachineYellow);
+        truck.Child("Headboard").At(0, 1.8f, 1.45f).Sized(2.4f, 1.1f, 0.1f).Shape(Mesh.Box, Palette.ArmGrey);
         Beam(truck, "Rack", new Vector3(0, 1.25f, -3.9f), new Vector3(0, 3.1f, -3.9f), 0.12f, Palette.ArmGrey);
         Beam(truck, "Rack", new Vector3(0, 1.25f, 1.2f), new Vector3(0, 3.1f, 1.2f), 0.12f, Palette.ArmGrey);
         Beam(truck, "Rack", new Vector3(0, 3.1f, -3.9f), new Vector3(0, 3.1f, 1.2f), 0.1f, Palette.ArmGrey);

@@ -37,7 +37,7 @@ public static partial class Prefabs
                 var color = glass ? Palette.Glass : course == WallCourses - 1 ? Palette.Brick : Palette.Concrete;
                 // A hair less than the spacing leaves a visible joint between blocks.
                 var size = new Vector3(pieceLength - 0.04f, courseHeight - 0.04f, glass ? 0.08f : WallThickness);
-                wall.Child(glass ? "Window" : "Block").At(x, y, 0).Shape(Mesh.Box, color, size, glass ? 0.1f : 0f);
+                wall.Child(glass ? "Window" : "Block").At(x, y, 0).Sized(size).Shape(Mesh.Box, color).Glowing(glass ? 0.1f : 0f);
             }
         }
     }
@@ -52,16 +52,16 @@ public static partial class Prefabs
             .Volume(new Vector3(width, height + slingDrop, 0.6f), new Vector3(0, -(height + slingDrop) / 2f, 0))
             .Kinematic();
 
-        var marker = load.Child("_PickMarker").At(0, 1.4f, 0).Inactive()
+        var marker = load.Child("_PickMarker").At(0, 1.4f, 0).Hidden()
             .With<WheelMover>(w => { w.Y = true; w.turnSpeed = 3f; });
-        marker.Child("Arrow").At(0, 0, 0).Turned(180, 0, 0).Shape(Mesh.Cone, Palette.SignalGreen, new Vector3(0.9f, 1.1f, 0.9f), 0.4f);
-        marker.Child("Ring").At(0, 0.75f, 0).Shape(Mesh.Cylinder, Palette.SignalGreen, new Vector3(1.1f, 0.08f, 1.1f), 0.4f);
+        marker.Child("Arrow").At(0, 0, 0).Turned(180, 0, 0).Sized(new Vector3(0.9f, 1.1f, 0.9f)).Shape(Mesh.Cone, Palette.Success).Glowing(0.4f);
+        marker.Child("Ring").At(0, 0.75f, 0).Sized(new Vector3(1.1f, 0.08f, 1.1f)).Shape(Mesh.Cylinder, Palette.Success).Glowing(0.4f);
 
-        load.Child("Panel").At(0, -slingDrop - height / 2f, 0).Shape(Mesh.Box, Palette.Concrete, width, height, 0.25f);
-        load.Child("Edge").At(0, -slingDrop - 0.06f, 0).Shape(Mesh.Box, Palette.Brick, width, 0.12f, 0.27f);
-        load.Child("Ring").At(0, 0.05f, 0).Shape(Mesh.Cylinder, Palette.DarkSteel, 0.18f, 0.1f, 0.18f);
-        Beam(load, "Sling", Vector3.Zero, new Vector3(-width / 2f + 0.2f, -slingDrop, 0), 0.04f, Palette.SignalOrange);
-        Beam(load, "Sling", Vector3.Zero, new Vector3(width / 2f - 0.2f, -slingDrop, 0), 0.04f, Palette.SignalOrange);
+        load.Child("Panel").At(0, -slingDrop - height / 2f, 0).Sized(width, height, 0.25f).Shape(Mesh.Box, Palette.Concrete);
+        load.Child("Edge").At(0, -slingDrop - 0.06f, 0).Sized(width, 0.12f, 0.27f).Shape(Mesh.Box, Palette.Brick);
+        load.Child("Ring").At(0, 0.05f, 0).Sized(0.18f, 0.1f, 0.18f).Shape(Mesh.Cylinder, Palette.DarkSteel);
+        Beam(load, "Sling", Vector3.Zero, new Vector3(-width / 2f + 0.2f, -slingDrop, 0), 0.04f, Palette.SafetyOrange);
+        Beam(load, "Sling", Vector3.Zero, new Vector3(width / 2f - 0.2f, -slingDrop, 0), 0.04f, Palette.SafetyOrange);
         return load;
     }
 }

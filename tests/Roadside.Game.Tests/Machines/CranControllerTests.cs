@@ -20,7 +20,7 @@ public sealed class CranControllerTests : IDisposable
             var root = s.Add("Crane");
             jib = root.Child("Jib").At(0, 30, 0).Turned(0, jibYaw, 0);
             trolley = jib.Child("Trolley").At(0, 0, reach);
-            rope = trolley.Child("Rope").Scaled(1, ropeLength, 1);
+            rope = trolley.Child("Rope").Sized(1, ropeLength, 1);
             anchor = rope.Child("Anchor").At(0, -1, 0);
             hook = root.Child("Hook");
             var ring = root.Child("Ring");

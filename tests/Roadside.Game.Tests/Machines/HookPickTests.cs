@@ -5,9 +5,11 @@ namespace Roadside.Game.Tests.Machines;
 public sealed class HookPickTests : SiteTest
 {
     SceneObject hook = null!, first = null!, second = null!;
+    MissionAI mission = null!;
 
     void BuildHook(bool markers = true) => Build(site =>
     {
+        mission = AddStepCounter(site);
         hook = site.Child("Hook").At(0, 10, 0).Tagged("Hook").Kinematic();
         hook.AddComponent<SphereCollider>().IsTrigger = true;
         hook.With<HookPick>(h => h.tagsToBePicked = ["PickAble"]);
@@ -23,6 +25,7 @@ public sealed class HookPickTests : SiteTest
         first.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
         MoveTo(hook, new Vector3(0, 0.5f, 0));
         Assert.Same(first, HookPick.instance!.temp);
+        Assert.Equal(1, mission.CurrentCount);
         Assert.True(HookPick.picked);
         Assert.False(HookPick.once);
         Assert.False(first.Transform.GetChild(0).Object.ActiveSelf);
@@ -35,6 +38,7 @@ public sealed class HookPickTests : SiteTest
         Assert.Equal(30f, first.Transform.LocalEulerAngles.Y, 3);
         Assert.True(second.Transform.GetChild(0).Object.ActiveSelf);
         Assert.Equal(new Vector3(20, 0, 0), second.Transform.Position);
+        Assert.Equal(1, mission.CurrentCount);
     }
 
     [Fact]
@@ -52,6 +56,7 @@ public sealed class HookPickTests : SiteTest
         Assert.Equal(new Vector3(10, 0.5f, 0), first.Transform.Position);
         Assert.Same(second, HookPick.instance.temp);
         Assert.Equal(hook.Transform.Position, second.Transform.Position);
+        Assert.Equal(2, mission.CurrentCount);
     }
 
     [Fact]
@@ -62,6 +67,7 @@ public sealed class HookPickTests : SiteTest
         MoveTo(hook, new Vector3(0.2f, 0.5f, 0));
         var taken = HookPick.instance!.temp;
         Assert.NotNull(taken);
+        Assert.Equal(1, mission.CurrentCount);
         Steps(2);
         Assert.Equal(hook.Transform.Position, taken.Transform.Position);
         var left = taken == first ? second : first;
@@ -75,6 +81,7 @@ public sealed class HookPickTests : SiteTest
         MoveTo(hook, new Vector3(-20, 0.5f, 0));
         Assert.False(HookPick.picked);
         Assert.Null(HookPick.instance!.temp);
+        Assert.Equal(0, mission.CurrentCount);
     }
 
     [Fact]

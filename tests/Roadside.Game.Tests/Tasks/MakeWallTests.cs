@@ -5,13 +5,15 @@ namespace Roadside.Game.Tests.Tasks;
 public sealed class MakeWallTests : SiteTest
 {
     SceneObject site = null!, part = null!;
+    MissionAI mission = null!;
     readonly List<SceneObject> pieces = [];
 
     void BuildSite(int pieceCount) => Build(root =>
     {
-        site = root.Child("Wall Site").At(0, 0, 0).Volume(new Vector3(8, 4, 3), new Vector3(0, 2, 0)).Shape(Mesh.Box, Palette.Ghost, Vector3.One);
+        mission = AddStepCounter(root);
+        site = root.Child("Wall Site").At(0, 0, 0).Volume(new Vector3(8, 4, 3), new Vector3(0, 2, 0)).Sized(Vector3.One).Shape(Mesh.Box, Palette.Ghost);
         for (int i = 0; i < pieceCount; i++)
-            pieces.Add(site.Child("Piece " + i).At(-3 + 2 * i, 1, 0).Turned(0, 0, 5 * i).Scaled(1.9f, 1, 0.3f));
+            pieces.Add(site.Child("Piece " + i).At(-3 + 2 * i, 1, 0).Turned(0, 0, 5 * i).Sized(1.9f, 1, 0.3f));
         site.AddComponent<MakeWall>();
         part = Load(root, "Part", "PickAble", new Vector3(0, 20, 0));
     });
@@ -34,6 +36,8 @@ public sealed class MakeWallTests : SiteTest
         BuildSite(4);
         MoveTo(part, new Vector3(0, 2, 0));
         Mark();
+        // The mission hears of the delivery before any piece has moved.
+        Assert.Equal(1, mission.CurrentCount);
         Assert.Equal("Untagged", part.Tag);
         Assert.False(site.Get<MeshRenderer>().Enabled);
 
@@ -79,5 +83,19 @@ public sealed class MakeWallTests : SiteTest
         Assert.Equal("Pickable", part.Tag);
         Assert.True(site.Get<MeshRenderer>().Enabled);
         Assert.All(pieces, p => Assert.Equal(Vector3.Zero, p.Transform.LocalScale));
+        Assert.Equal(0, mission.CurrentCount);
+    }
+
+    [Fact]
+    public void ASecondDeliveryAfterTheWallIsBuiltReportsOneMoreStep()
+    {
+        BuildSite(2);
+        MoveTo(part, new Vector3(0, 2, 0));
+        RunTo(3);
+        var another = Load(site.Transform.Parent!.Object, "Another", "PickAble", new Vector3(0, 30, 0));
+        Steps(1);
+        MoveTo(another, new Vector3(0, 2, 0));
+        Assert.Equal(2, mission.CurrentCount);
+        Assert.Equal(new Vector3(1.9f, 1, 0.3f), pieces[1].Transform.LocalScale);
     }
 }

@@ -48,6 +48,37 @@ public abstract class SiteTest : IDisposable
         Steps(1);
     }
 
+    /// A gameplay manager with the panels it shows and hides, and its progress bar.
+    protected static GameManager AddManager(SceneObject site)
+    {
+        var panels = site.Child("Panels");
+        var manager = site.Child("Game Manager").With<GameManager>().Get<GameManager>();
+        manager.pnPleaseWait = panels.Child("PleaseWait");
+        manager.pnGamePlay = panels.Child("GamePlay");
+        manager.pnLevelComplete = panels.Child("LevelComplete").Hidden();
+        manager.nextButton = manager.pnLevelComplete.Child("Next");
+        manager.pnGameOver = panels.Child("GameOver").Hidden();
+        manager.pnPause = panels.Child("Pause").Hidden();
+        manager.controllSetting = panels.Child("ControlSetting").Hidden();
+        manager.msnBriefing = panels.Child("Briefing");
+        manager.msnBriefing.Child("Text").With<Text>();
+        manager.percentage = panels.Child("Progress").Hidden();
+        manager.percentage.Child("Fill").With<Image>();
+        manager.percentage.Child("Value").With<Text>();
+        return manager;
+    }
+
+    /// A mission director that only counts the steps reported to it.
+    protected static MissionAI AddStepCounter(SceneObject site) =>
+        site.Child("Mission Director").With<MissionAI>(d =>
+        {
+            d.mission = Mission.Mission10;
+            d.carControls = site.Child("Car Controls");
+        }).Get<MissionAI>();
+
+    /// The progress bar's text as the player reads it.
+    protected static string ProgressText => GameManager.instance!.percentage.Transform.Find("Value")!.Object.Get<Text>().Value;
+
     /// A kinematic box that raises trigger events where code moves it.
     protected static SceneObject Load(SceneObject parent, string name, string tag, Vector3 at, bool withMarker = true)
     {

@@ -21,9 +21,9 @@ public sealed class BarrierSystemTests : SiteTest
 
     void BuildGate() => Build(site =>
     {
-        manager = site.Child("Game Manager").With<GameManager>(_ => { }).Get<GameManager>();
+        manager = AddManager(site);
         gamePlay = site.Child("GamePlay Panel");
-        panel = site.Child("Finger Scanner").Inactive();
+        panel = site.Child("Finger Scanner").Hidden();
         pad = Widget(panel, "_Scanner").Object;
         bar = Widget(pad, "_ThumbScanner").Object;
         bar.Get<RectTransform>().AnchoredPosition = new Vector2(0, 20);

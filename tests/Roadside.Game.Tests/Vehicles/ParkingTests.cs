@@ -15,7 +15,7 @@ public sealed class ParkingTests : SiteTest
 
     void BuildBay(Vector3 carAt) => Build(site =>
     {
-        manager = site.Child("Game Manager").With<GameManager>(_ => { }).Get<GameManager>();
+        manager = AddManager(site);
         manager.timer = true;
         bar = site.Child("Parking Bar").With<Slider>(_ => { }).Get<Slider>();
         site.Child("Bay").Volume(new Vector3(3, 2, 6), new Vector3(0, 1, 0)).With<Parking>(p => p.parkingFill = bar);
@@ -51,8 +51,11 @@ public sealed class ParkingTests : SiteTest
         Assert.False(manager.timer);
         RunTo(3.5);
         Assert.InRange(bar.Value, 0.3f, 0.99f);
+        RunTo(4.95);
+        Assert.False(manager.IsCompleted);
         RunTo(5.05);
         Assert.Equal(1f, bar.Value);
+        Assert.True(manager.IsCompleted);
         // Done: no further checks.
         RunTo(12);
         Assert.Equal(1, Log.Count("Parking Started"));
@@ -84,8 +87,10 @@ public sealed class ParkingTests : SiteTest
         RunTo(7.15);
         Assert.Equal(2, Log.Count("Parking Started"));
         Assert.InRange(bar.Value, 0f, 0.2f);
+        Assert.False(manager.IsCompleted);
         RunTo(10.2);
         Assert.Equal(1f, bar.Value);
+        Assert.True(manager.IsCompleted);
     }
 
     [Fact]
@@ -94,6 +99,8 @@ public sealed class ParkingTests : SiteTest
         BuildBay(Parked);
         RunTo(4.7);
         MoveTo(car, Away);
+        RunTo(5.05);
+        Assert.True(manager.IsCompleted);
         RunTo(5.3);
         Assert.False(bar.Object.ActiveSelf);
         Assert.True(manager.timer);

@@ -12,7 +12,7 @@ public sealed class PathMoverTests : IDisposable
     public void ACarDrivesItsRoadSwitchesItselfOffAtTheEndAndStartsOverWhenReleasedAgain()
     {
         SceneObject car = null!;
-        host.Scenes.LoadNow(s => car = s.Add("Car").Inactive()
+        host.Scenes.LoadNow(s => car = s.Add("Car").Hidden()
             .With<PathMover>(m => { m.path = [new(0, 0, 0), new(0, 0, 30), new(30, 0, 30)]; m.speed = 10f; }));
 
         car.SetActive(true);
