@@ -3,23 +3,42 @@ namespace Roadside.Game;
 /// The game as the window and the tests start it: registers the scenes and enters the first one.
 public static class RoadsideGame
 {
-    public const string StartupScene = "Startup";
+    public const string StartupScene = SceneNames.Startup;
     public const int LevelCount = 10;
 
-    /// Registers every scene of the game with the host.
+    /// Registers every scene of the game with the host. A new host is a new run of the game: the
+    /// progress is read again from its store and no scene survivor exists yet.
     public static void Install(GameHost host)
     {
+        Preferences.ForgetInstance();
+        DontDestroyOnLoad.ForgetSurvivor();
+        StayAwake.ForgetSurvivor();
+        // The busy indicator belongs to the scene that started it: the next scene has its own look.
+        host.Scenes.SceneActivated += _ => BusyIndicator.Stop();
+        host.Scenes.Register(SceneNames.Startup, StartupSceneData.Build);
+        host.Scenes.Register(SceneNames.MainMenu, MainMenuSceneData.Build);
+        host.Scenes.Register(SceneNames.Loading, LoadingSceneData.Build);
+        host.Scenes.Register(SceneNames.GamePlay, GamePlaySceneData.Build);
     }
 
     /// Enters the start-up scene, or with a level number goes straight to "GamePlay" at that level
     /// (stored as a level button would store it).
     public static void Start(GameHost host, int? level = null)
     {
+        if (level is { } chosen)
+        {
+            if (chosen < 1 || chosen > LevelCount)
+                throw new ArgumentOutOfRangeException(nameof(level), chosen, $"levels are numbered 1 to {LevelCount}");
+            Preferences.Instance.Level = chosen;
+            host.Scenes.LoadNow(SceneNames.GamePlay);
+        }
+        else host.Scenes.LoadNow(SceneNames.Startup);
     }
 
     /// How the level being played stands (for --exit-on-complete and the playthrough tests).
-    public static LevelOutcome Outcome => LevelOutcome.Playing;
+    public static LevelOutcome Outcome =>
+        GameManager.instance is { IsDestroyed: false } manager ? manager.Outcome : LevelOutcome.Playing;
 
     /// The autopilot that plays the given level through the virtual input, if it has one.
-    public static Autopilot? AutopilotFor(int level) => null;
+    public static Autopilot? AutopilotFor(int level) => LevelCatalog.For(level)?.Autopilot?.Invoke();
 }

@@ -1,18 +1,168 @@
+using System.Globalization;
+
 namespace Roadside.Game;
 
-/// Runs one visit to the gameplay scene: briefing, progress bar, countdown, pause, completion, failure.
+/// Runs one visit to the gameplay scene: shows the level's briefing, lifts the please-wait cover,
+/// shows the progress bar for missions that use one, runs an optional countdown, handles pause,
+/// resume and the choice of steering, and ends the visit with completion (which unlocks the next
+/// level) or failure. Task components end their level through <see cref="LevelComplete"/>,
+/// <see cref="GameOver"/> or <see cref="Percentage"/>.
 public sealed partial class GameManager : Component
 {
+    const float CoverSeconds = 3f;
+    const float BriefingSeconds = 15f;
+    const float ProgressBarDelay = 1f;
+    const float ProgressFillSeconds = 0.5f;
+    const float CompletionRatio = 0.9f;
+    const float CompletionDelay = 2f;
+
+    public SceneObject pnLevelComplete = null!;
+    /// The in-game controls: driving buttons, pause button and the like.
+    public SceneObject pnGamePlay = null!;
+    public SceneObject pnGameOver = null!;
+    public SceneObject pnPause = null!;
+    /// The next-level button on the completion panel.
+    public SceneObject nextButton = null!;
+    /// Full-screen cover, visible when the scene opens.
+    public SceneObject pnPleaseWait = null!;
+    /// The panel for choosing the steering.
+    public SceneObject controllSetting = null!;
+    /// The briefing card; its first child carries the briefing text.
+    public SceneObject msnBriefing = null!;
+    /// The progress bar: a text and a filled image among its descendants.
+    public SceneObject percentage = null!;
+    /// Supplies the number of levels; found in the scene when the scene data leaves it empty.
+    public LevelManager? levelManager;
+
+    bool isCompleted;
+    bool isOver;
+    LevelOutcome outcome = LevelOutcome.Playing;
+    Text? percentText;
+    Image? percentImg;
+
     public static GameManager? instance;
 
-    /// The countdown is running.
-    public bool timer;
+    readonly List<string> msn =
+    [
+        "Level the ground, Drive roller.",
+        "Drive loader to parking plcae and use crane for pick and drop.",
+        "Use excavator to dig the aquarium.",
+        "Drive fishing truck to restaurant parking.",
+        "Drag and drop aquarium glass.",
+        "Drivev floor machine to paint the floor.",
+        "Place roof of restaurant using helicopter.",
+        "Drag and drop chairs & tables.",
+        "Serve strawberry cake to worthy customer.",
+        "Pick roasted pig and serve the couple on roadside table.",
+    ];
 
-    protected override void onCreate() => instance = this;
+    /// How this visit ended so far: the first of completion and failure wins.
+    public LevelOutcome Outcome => outcome;
 
-    public void LevelComplete() { }
+    public bool IsCompleted => isCompleted;
 
-    public void GameOver() { }
+    public bool IsOver => isOver;
 
-    public void Percentage(int current, int total) { }
+    int LevelCount => levelManager?.Levels.Count ?? 0;
+
+    protected override void onCreate()
+    {
+        instance = this;
+        ZenthoSdk.Instance?.ShowSequence(0);
+    }
+
+    protected override void onBegin()
+    {
+        Time.TimeScale = 1f;
+        AudioListener.Pause = false;
+        Transform.Timer(CoverSeconds).OnComplete(() => pnPleaseWait.SetActive(false));
+        ShowBriefing();
+        levelManager ??= SceneObject.FindObjectOfType<LevelManager>();
+        invokeLater(nameof(LateStart), ProgressBarDelay);
+        ZenthoSdk.Instance?.HideBanner();
+    }
+
+    void ShowBriefing()
+    {
+        int level = Preferences.Instance.Level;
+        if (level >= 1 && level <= msn.Count)
+            msnBriefing.Transform.GetChild(0).Object.GetComponent<Text>()!.Value = msn[level - 1];
+        msnBriefing.SetActive(true);
+        Transform.Timer(BriefingSeconds).OnComplete(HideMsn);
+    }
+
+    /// A second after the start: missions with a progress bar show it, empty.
+    public void LateStart()
+    {
+        if (MissionAI.instance is not { activePercent: true }) return;
+        percentage.SetActive(true);
+        percentText = percentage.GetComponentInChildren<Text>();
+        percentImg = percentage.GetComponentInChildren<Image>();
+        percentText?.Value = "0 %";
+        percentImg?.FillAmount = 0f;
+    }
+
+    /// Shows progress current / total and completes the level 2 s after it first reaches 90 %.
+    public void Percentage(int current, int total)
+    {
+        float ratio = (float)current / total;
+        percentText?.Value = (ratio * 100f).ToString("F1", CultureInfo.InvariantCulture) + "%";
+        if (percentImg != null)
+        {
+            var fill = percentImg;
+            Tweens.Float(fill, fill.Object, () => fill.FillAmount, v => fill.FillAmount = v, ratio, ProgressFillSeconds)
+                .SetEase(Ease.Linear);
+        }
+        if (ratio >= CompletionRatio) invokeLater(nameof(LevelComplete), CompletionDelay);
+    }
+
+    /// Completes the level once per visit, and not after a failure.
+    public void LevelComplete()
+    {
+        if (isCompleted) return;
+        isCompleted = true;
+        Log.Info("Level Complete Fun");
+        if (isOver) return;
+        outcome = LevelOutcome.Completed;
+        StartRoutine(Completion());
+    }
+
+    IEnumerator<Wait> Completion()
+    {
+        Log.Info("Level Complete");
+        var progress = Preferences.Instance;
+        if (progress.Level == progress.LevelUnlock && progress.LevelUnlock < LevelCount) progress.LevelUnlock += 1;
+        pnGamePlay.SetActive(false);
+        pnLevelComplete.SetActive(true);
+        if (progress.Level >= LevelCount) nextButton.SetActive(false);
+        yield return Wait.Frame();
+        ShowEndAds();
+        AudioListener.Pause = true;
+    }
+
+    /// Fails the level once per visit, and not after completion.
+    public void GameOver()
+    {
+        if (isOver) return;
+        isOver = true;
+        Log.Info("Game Over Fun");
+        if (isCompleted) return;
+        outcome = LevelOutcome.Failed;
+        StartRoutine(Failure());
+    }
+
+    IEnumerator<Wait> Failure()
+    {
+        pnGameOver.SetActive(true);
+        pnGamePlay.SetActive(false);
+        yield return Wait.Frame();
+        ShowEndAds();
+    }
+
+    static void ShowEndAds()
+    {
+        var sdk = ZenthoSdk.Instance;
+        sdk?.ShowBanner();
+        sdk?.ShowSequence(1);
+    }
 }

@@ -1,12 +1,28 @@
 namespace Roadside.Game;
 
 /// The shared objects of the gameplay scene that levels wire their content to. The gameplay scene
-/// builder fills it; level builders read it.
+/// builder fills it before it builds the levels; level builders read it.
 public sealed class GamePlayRefs
 {
+    /// The object named "Game Manager" and its component.
     public SceneObject GameManagerObject = null!;
+    public GameManager Manager = null!;
     public SceneObject MissionDirectorObject = null!;
+    public MissionAI Director = null!;
+    /// The chase camera: a CameraRig with a Camera; its own rotation is the view direction.
     public SceneObject ChaseCamera = null!;
-    /// The in-game controls panel.
+
+    /// The HUD canvas (1280×720 reference layout).
+    public SceneObject Hud = null!;
+    /// The in-game controls panel; pause hides it. The level panels below sit inside it.
     public SceneObject GamePlayPanel = null!;
+    /// Gas, brake, steering, hand brake and gear.
+    public SceneObject CarControls = null!;
+    /// Empty full-screen panels, hidden until the mission director shows the one its mission needs.
+    public SceneObject ExcavatorPanel = null!;
+    public SceneObject CranePanel = null!;
+    public SceneObject HelicopterPanel = null!;
+    public SceneObject WalkingPanel = null!;
+    /// The drag-and-drop panel sits beside the in-game panel (it replaces it in drag levels).
+    public SceneObject DragPanel = null!;
 }

@@ -1,11 +1,18 @@
 namespace Roadside.Game;
 
-/// Which builder fills which level root. A level without a builder holds only a marked plot.
+/// The levels whose content is built, each with the autopilot that plays it. The gameplay scene
+/// asks the catalog for every level root it makes: a listed level's builder fills the root (see
+/// <see cref="LevelContext"/> for what it gets); an unlisted level keeps only a marked plot, and
+/// its mission has nothing to report, so it cannot be completed.
+///
+/// A level plugs in with one line in <see cref="Built"/>, for example
+/// <c>[1] = new(Level1Scene.Build, () => new Level1Autopilot()),</c>
 public static class LevelCatalog
 {
-    static readonly Dictionary<int, Action<LevelContext>> Builders = [];
+    static readonly Dictionary<int, LevelContent> Built = new()
+    {
+    };
 
-    public static void Register(int level, Action<LevelContext> build) => Builders[level] = build;
-
-    public static Action<LevelContext>? For(int level) => Builders.GetValueOrDefault(level);
+    /// The content of a level, or null while the level is not built yet.
+    public static LevelContent? For(int level) => Built.GetValueOrDefault(level);
 }

@@ -5,10 +5,30 @@ namespace Roadside.Platform;
 /// A third-person chase camera. Its position follows the anchor plus the anchor offset; its
 /// orientation is its object's own rotation (game code sets and tweens it), and the camera looks
 /// along it from behind at the given distance and height, never under the ground.
+///
+/// The camera itself is the rig's child named "Eye" (made when the rig starts if the scene has
+/// none): the rig places and turns it every frame, and the renderer draws from the camera on it.
+/// A player can orbit the view by dragging across the 3D view (not on a widget); released, the
+/// view eases back behind the anchor.
 public sealed class CameraRig : Component
 {
+    public const string EyeName = "Eye";
+
+    /// Lowest pitch the orbit reaches and the highest, degrees (the rig's own pitch included).
+    const float MinPitch = -5f, MaxPitch = 80f;
+
+    readonly CameraPlacement placement = new();
+    Vector3 pivotVelocity;
+    bool placed;
+    bool orbiting;
+    Vector2 lastPointer;
+    bool wasPressed;
+    float orbitYaw, orbitPitch;
+    float yawVelocity, pitchVelocity;
+
     public Transform? Anchor { get; set; }
 
+    /// World-space offset from the anchor to the point the camera follows.
     public Vector3 AnchorOffset { get; set; }
 
     /// How far behind the pivot the camera sits, metres.
@@ -19,4 +39,90 @@ public sealed class CameraRig : Component
 
     /// Seconds to close most of the gap to a moving anchor.
     public float Smoothing { get; set; } = 0.15f;
+
+    /// Nearest the camera comes to the ground below it, metres.
+    public float GroundClearance { get; set; } = 0.5f;
+
+    /// Degrees of orbit per pixel of drag.
+    public float OrbitSpeed { get; set; } = 0.3f;
+
+    /// Seconds the view takes to ease back after a drag.
+    public float OrbitReturn { get; set; } = 0.8f;
+
+    /// The child that carries the camera.
+    public Transform Eye => FindOrMakeEye();
+
+    /// Decides whether a press at a screen point is on a widget rather than on the 3D view; the
+    /// user interface installs its hit test here.
+    internal static Func<Vector2, bool> IsOnWidget { get; set; } = static _ => false;
+
+    protected override void onBegin() => FindOrMakeEye();
+
+    protected override void onLateFrame()
+    {
+        float dt = Time.UnscaledDeltaTime;
+        FollowAnchor(dt);
+        Orbit(dt);
+        PlaceEye(dt);
+    }
+
+    void FollowAnchor(float dt)
+    {
+        if (Anchor == null || Anchor.Object.IsDestroyed) return;
+        var target = Anchor.Position + AnchorOffset;
+        if (!placed || Smoothing <= 0f)
+        {
+            Transform.Position = target;
+            pivotVelocity = Vector3.Zero;
+            placed = true;
+            return;
+        }
+        Transform.Position = Angles.SmoothDamp(Transform.Position, target, ref pivotVelocity, Smoothing, dt);
+    }
+
+    /// A drag that starts on the 3D view turns the view about the pivot; after it the view eases
+    /// back to the rig's own orientation.
+    void Orbit(float dt)
+    {
+        var pointer = GameHost.Current!.Input.Pointer;
+        bool pressed = pointer.Present && pointer.Pressed;
+        if (pressed && !wasPressed) orbiting = !IsOnWidget(pointer.Position);
+        if (!pressed) orbiting = false;
+        if (orbiting)
+        {
+            var delta = pointer.Position - lastPointer;
+            orbitYaw += delta.X * OrbitSpeed;
+            float basePitch = Angles.Signed(Transform.EulerAngles.X);
+            orbitPitch = Math.Clamp(orbitPitch + delta.Y * OrbitSpeed, MinPitch - basePitch, MaxPitch - basePitch);
+            yawVelocity = pitchVelocity = 0f;
+        }
+        else if (dt > 0f)
+        {
+            orbitYaw = Angles.SmoothDamp(orbitYaw, 0f, ref yawVelocity, OrbitReturn * 0.5f, dt);
+            orbitPitch = Angles.SmoothDamp(orbitPitch, 0f, ref pitchVelocity, OrbitReturn * 0.5f, dt);
+        }
+        wasPressed = pressed;
+        lastPointer = pointer.Position;
+    }
+
+    void PlaceEye(float dt)
+    {
+        var eye = FindOrMakeEye();
+        var pivot = Transform.Position;
+        var view = Quaternion.CreateFromAxisAngle(Vector3.UnitY, orbitYaw * Angles.Deg2Rad) * Transform.Rotation *
+                   Quaternion.CreateFromAxisAngle(Vector3.UnitX, orbitPitch * Angles.Deg2Rad);
+        var wanted = pivot + Vector3.Transform(new Vector3(0, Height, -Distance), view);
+        var aim = wanted + Vector3.Transform(Vector3.UnitZ, view) * Distance;
+        var sightFrom = pivot + Vector3.Transform(new Vector3(0, Height, 0), view);
+        var position = placement.Place(sightFrom, wanted, Anchor?.Object, GroundClearance, dt);
+        eye.Position = position;
+        eye.Rotation = position == wanted ? view : Angles.LookRotation(aim - position);
+    }
+
+    Transform FindOrMakeEye()
+    {
+        var eye = Transform.Find(EyeName);
+        if (eye != null) return eye;
+        return new SceneObject(EyeName, Transform).Transform;
+    }
 }

@@ -1,12 +1,53 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
 namespace Roadside.Platform;
 
 /// Drives the player's cars and trucks from the virtual input: axis "Vertical" is throttle (negative
 /// brakes, then reverses), axis "Horizontal" steers, key Space is the hand brake. With player
 /// control switched off the vehicle brakes to a stop and ignores the driver.
+///
+/// The vehicle is a dynamic rigid body (on this object or an ancestor) carried by four ray-cast
+/// springs at the corners of its solid colliders, so its chassis floats <see cref="RideHeight"/>
+/// above the ground. Grip, drive and steering act on its velocity directly, the way an arcade
+/// machine should feel: it goes where it points, never slides sideways unless the hand brake is
+/// pulled, and stays upright on flat and gently sloped ground.
+///
+/// Figures that suit the site machines (the body's mass in brackets): roller (8000 kg) top speed 4,
+/// 2 gears, engine 40000; loader truck (6000 kg) 9, 4 gears, 42000; excavator (12000 kg) 3.5,
+/// 1 gear, 60000; floor machine (400 kg) 3, 1 gear, 2000; fishing truck (3500 kg) 12, 5 gears,
+/// 21000.
 public sealed class VehicleController : Component
 {
+    public const string ThrottleAxis = "Vertical";
+    public const string SteeringAxis = "Horizontal";
+    public const Key HandBrakeKey = Key.Space;
+
+    const float SuspensionTravel = 0.3f;
+    const float SuspensionFrequency = 1.8f;
+    const float SuspensionDamping = 0.6f;
+    /// Share of the sideways slip the tyres take away each step, with and without the hand brake.
+    const float Grip = 0.85f;
+    const float HandBrakeGrip = 0.12f;
+    /// Slowing down with the throttle released, metres per second squared.
+    const float Coasting = 1.2f;
+    /// Below this speed a vehicle without throttle stands still, even on a slope.
+    const float StandStill = 0.25f;
+
+    Rigidbody? body;
+    Vector3[] wheels = [];
+    Vector3 groundNormal = Vector3.UnitY;
+    float throttleInput;
+
     /// The on-screen steering mode for every vehicle: 0 arrow buttons, 1 tilt, 2 steering wheel.
+    /// Every mode feeds the same steering axis; the mode only says which control shows.
     public static int SteeringMode { get; set; }
+
+    /// Whether the device tilt steers (mode 1).
+    public static bool TiltSteering => SteeringMode == 1;
+
+    /// Whether the on-screen steering wheel steers (mode 2).
+    public static bool WheelSteering => SteeringMode == 2;
 
     /// Whether the vehicle listens to the driver.
     public bool PlayerControl { get; set; } = true;
@@ -23,24 +64,238 @@ public sealed class VehicleController : Component
     /// Engine force at full throttle, newtons.
     public float EngineForce { get; set; } = 8000f;
 
+    /// Braking force at full brake, newtons (the hand brake and a stop without control use it too).
+    public float BrakeForce { get; set; } = 12000f;
+
     /// Steering lock at low speed, degrees.
     public float MaxSteerAngle { get; set; } = 30f;
 
     /// Distance between the axles, metres: with the steering angle it sets the turning circle.
     public float Wheelbase { get; set; } = 2.5f;
 
+    /// Gap between the bottom of the solid colliders and the ground at rest, metres.
+    public float RideHeight { get; set; } = 0.04f;
+
     /// Speed along the vehicle's own forward axis, metres per second (negative in reverse).
-    public float Speed { get; internal set; }
+    [NotCopied]
+    public float Speed { get; private set; }
 
     /// The gear in use, 1-based; 0 in reverse.
-    public int CurrentGear { get; internal set; } = 1;
+    [NotCopied]
+    public int CurrentGear { get; private set; } = 1;
 
-    /// Pitch for the engine sound: 1 at idle, rising with speed within each gear.
-    public float EnginePitch { get; internal set; } = 1f;
+    /// Pitch for the engine sound: 1 at idle, rising with speed within each gear. An audio source on
+    /// the vehicle's object plays at this pitch.
+    [NotCopied]
+    public float EnginePitch { get; private set; } = 1f;
 
     /// Throttle in use after the player-control switch, -1 to 1.
-    public float Throttle { get; internal set; }
+    [NotCopied]
+    public float Throttle { get; private set; }
 
     /// Steering in use after the player-control switch, -1 (left) to 1 (right).
-    public float Steering { get; internal set; }
+    [NotCopied]
+    public float Steering { get; private set; }
+
+    /// Whether any wheel touched the ground in the last physics step.
+    [NotCopied]
+    public bool IsGrounded { get; private set; }
+
+    protected override void onPhysicsStep()
+    {
+        float dt = Time.FixedDeltaTime;
+        ReadDriver(dt);
+        var rb = FindBody();
+        if (rb == null)
+        {
+            UpdateEngine(dt, 0f);
+            return;
+        }
+        var t = rb.Transform;
+        Speed = Vector3.Dot(rb.Velocity, t.Forward);
+        if (rb.IsKinematic || rb.Body == null)
+        {
+            IsGrounded = false;
+            UpdateEngine(dt, Speed);
+            return;
+        }
+        float grounded = Suspend(rb, dt);
+        IsGrounded = grounded > 0f;
+        if (IsGrounded) Drive(rb, dt, grounded);
+        KeepUpright(rb, dt);
+        UpdateEngine(dt, Speed);
+    }
+
+    /// Throttle and steering ease toward the driver's input; without player control the vehicle
+    /// brakes and steers straight.
+    void ReadDriver(float dt)
+    {
+        float throttle = 0f, steering = 0f;
+        if (PlayerControl)
+        {
+            throttle = Input.GetAxis(ThrottleAxis);
+            steering = Input.GetAxis(SteeringAxis);
+        }
+        throttleInput = throttle;
+        Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 3f : 6f) * dt);
+        Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 2.5f : 4f) * dt);
+    }
+
+    Rigidbody? FindBody()
+    {
+        if (body == null || body.IsDestroyed)
+        {
+            body = GetComponentInParent<Rigidbody>();
+            wheels = [];
+            if (body != null) body.ContinuousCollision = true;
+        }
+        return body;
+    }
+
+    /// Four springs under the corners of the solid colliders hold the chassis up. Returns the share
+    /// of the wheels on the ground, and notes the ground's mean normal.
+    float Suspend(Rigidbody rb, float dt)
+    {
+        if (wheels.Length == 0) wheels = WheelPoints(rb);
+        var t = rb.Transform;
+        var up = t.Up;
+        var rotation = t.Rotation;
+        float wheelMass = rb.Mass / wheels.Length;
+        float omega = 2f * MathF.PI * SuspensionFrequency;
+        float stiffness = wheelMass * omega * omega;
+        float damping = 2f * SuspensionDamping * MathF.Sqrt(stiffness * wheelMass);
+        // At rest each spring carries its share of the weight and the chassis floats at ride height.
+        float restLength = SuspensionTravel + RideHeight + MathF.Abs(Physics.Gravity.Y) / (omega * omega);
+        var world = GameHost.Current!.Physics;
+        int touching = 0;
+        var normal = Vector3.Zero;
+        foreach (var wheel in wheels)
+        {
+            var origin = t.Position + Vector3.Transform(wheel + new Vector3(0, SuspensionTravel, 0), rotation);
+            if (!world.Raycast(origin, -up, restLength, out var hit, rb.Body)) continue;
+            touching++;
+            normal += hit.Normal;
+            float compression = restLength - hit.Distance;
+            float closing = Vector3.Dot(rb.GetPointVelocity(origin), up);
+            float force = MathF.Max(0f, stiffness * compression - damping * closing);
+            rb.AddForceAtPosition(up * force, origin);
+        }
+        groundNormal = touching > 0 ? Vector3.Normalize(normal) : Vector3.UnitY;
+        return (float)touching / wheels.Length;
+    }
+
+    /// The bottom corners of the body's solid colliders, a little inside, in the object's own frame.
+    static Vector3[] WheelPoints(Rigidbody rb)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var c in rb.Body!.Colliders)
+        {
+            if (c.IsTrigger || c.Shape == null) continue;
+            c.Shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
+            min = Vector3.Min(min, box.Min);
+            max = Vector3.Max(max, box.Max);
+        }
+        if (min.X > max.X)
+        {
+            min = new Vector3(-1f, 0f, -2f);
+            max = new Vector3(1f, 1f, 2f);
+        }
+        else
+        {
+            // The solver's frame is centred on the centre of mass.
+            min += rb.CenterOfMass;
+            max += rb.CenterOfMass;
+        }
+        var center = (min + max) * 0.5f;
+        var half = (max - min) * 0.5f;
+        float x = half.X * 0.85f, z = half.Z * 0.8f;
+        return
+        [
+            new(center.X - x, min.Y, center.Z + z), new(center.X + x, min.Y, center.Z + z),
+            new(center.X - x, min.Y, center.Z - z), new(center.X + x, min.Y, center.Z - z),
+        ];
+    }
+
+    /// Engine, brakes, tyre grip and steering, as changes of velocity in the ground's plane.
+    void Drive(Rigidbody rb, float dt, float grounded)
+    {
+        var t = rb.Transform;
+        var n = groundNormal;
+        var forward = Vector3.Normalize(t.Forward - n * Vector3.Dot(t.Forward, n));
+        var right = Vector3.Normalize(Vector3.Cross(n, forward));
+        var velocity = rb.Velocity;
+        float along = Vector3.Dot(velocity, forward);
+        float across = Vector3.Dot(velocity, right);
+        float mass = rb.Mass;
+        float brake = BrakeForce / mass * dt;
+        float engine = EngineForce / mass * dt;
+        bool handBrake = PlayerControl && Input.GetKey(HandBrakeKey);
+
+        float change;
+        if (!PlayerControl || handBrake) change = -Toward0(along, brake);
+        else if (Throttle > 0.01f)
+            change = along < -StandStill ? -Toward0(along, brake * Throttle) : Math.Clamp(TopSpeed - along, 0f, engine * Throttle);
+        else if (Throttle < -0.01f)
+            change = along > StandStill ? -Toward0(along, brake * -Throttle) : -Math.Clamp(ReverseSpeed + along, 0f, engine * -Throttle);
+        else change = MathF.Abs(along) < StandStill && throttleInput == 0f ? -along : -Toward0(along, Coasting * dt);
+        // Over the top speed (downhill, say) the engine holds back gently.
+        if (along > TopSpeed) change = MathF.Min(change, -Toward0(along - TopSpeed, Coasting * dt));
+        if (along < -ReverseSpeed) change = MathF.Max(change, Toward0(-ReverseSpeed - along, Coasting * dt));
+
+        float grip = handBrake ? HandBrakeGrip : Grip;
+        rb.Velocity = velocity + (forward * change - right * (across * grip)) * grounded;
+
+        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed.
+        float speedShare = Math.Clamp(MathF.Abs(along) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
+        float angle = Steering * MaxSteerAngle * (1f - 0.5f * speedShare) * Angles.Deg2Rad;
+        float yawRate = along * MathF.Tan(angle) / MathF.Max(Wheelbase, 0.1f);
+        var spin = rb.AngularVelocity;
+        float yaw = Vector3.Dot(spin, n);
+        rb.AngularVelocity = spin + n * ((yawRate - yaw) * 0.5f * grounded);
+    }
+
+    /// Turns the body back toward the ground's normal (or upright in the air) and damps rolling and
+    /// pitching, so that it does not tip over in turns or on bumps.
+    void KeepUpright(Rigidbody rb, float dt)
+    {
+        var up = rb.Transform.Up;
+        var target = IsGrounded ? groundNormal : Vector3.UnitY;
+        var axis = Vector3.Cross(up, target);
+        float sin = axis.Length();
+        var spin = rb.AngularVelocity;
+        var yaw = target * Vector3.Dot(spin, target);
+        var tilt = spin - yaw;
+        var wanted = sin > 1e-5f ? axis / sin * (MathF.Asin(MathF.Min(sin, 1f)) * 4f) : Vector3.Zero;
+        rb.AngularVelocity = yaw + tilt + (wanted - tilt) * MathF.Min(1f, 6f * dt);
+    }
+
+    /// Gear from the speed band and a pitch that climbs through each gear.
+    void UpdateEngine(float dt, float speed)
+    {
+        int gears = Math.Max(1, Gears);
+        float band = MathF.Max(TopSpeed, 0.1f) / gears;
+        float share;
+        if (speed < -StandStill)
+        {
+            CurrentGear = 0;
+            share = Math.Clamp(-speed / MathF.Max(ReverseSpeed, 0.1f), 0f, 1f);
+        }
+        else
+        {
+            float s = MathF.Max(0f, speed);
+            CurrentGear = Math.Clamp((int)(s / band) + 1, 1, gears);
+            share = Math.Clamp((s - (CurrentGear - 1) * band) / band, 0f, 1f);
+        }
+        float low = CurrentGear <= 1 ? 1f : 1.25f;
+        float target = low + (1.75f - low) * share + 0.1f * MathF.Abs(Throttle);
+        EnginePitch = MoveTowards(EnginePitch, target, 2.5f * dt);
+        var sound = GetComponent<AudioSource>();
+        if (sound != null) sound.Pitch = EnginePitch;
+    }
+
+    static float Toward0(float value, float step) => MathF.Sign(value) * MathF.Min(MathF.Abs(value), step);
+
+    static float MoveTowards(float from, float to, float step) =>
+        MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
 }

@@ -51,6 +51,14 @@ internal sealed partial class PhysicsWorld
         return true;
     }
 
+    /// The body that moves an object: its own or its nearest ancestor's, if any.
+    public PhysicsBody? BodyOf(SceneObject o)
+    {
+        for (var t = o.Transform; t != null; t = t.Parent)
+            if (bodies.TryGetValue(t.Object, out var body)) return body;
+        return null;
+    }
+
     static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     bool IsQueryTarget(ColliderShape s) =>

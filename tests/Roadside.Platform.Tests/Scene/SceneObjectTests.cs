@@ -1,4 +1,4 @@
-namespace Roadside.Platform.Tests.Scene;
+namespace Roadside.Platform.Tests.SceneGraph; // not ".Scene", which would hide the Scene type from every test namespace
 
 public sealed class SceneObjectTests : IDisposable
 {

@@ -1,0 +1,23 @@
+namespace Roadside.Game;
+
+/// Shows, of its objects, only the one for the steering mode in use (index = mode: arrows, tilt,
+/// wheel), so the driving panel and the steering choice always match the player's choice.
+public sealed class SteeringModeView : Component
+{
+    public const int Arrows = 0;
+    public const int Tilt = 1;
+    public const int Wheel = 2;
+
+    public List<SceneObject> byMode = [];
+
+    protected override void onEnable() => Show();
+
+    protected override void onFrame() => Show();
+
+    void Show()
+    {
+        int mode = VehicleController.SteeringMode;
+        for (int i = 0; i < byMode.Count; i++)
+            if (byMode[i].ActiveSelf != (i == mode)) byMode[i].SetActive(i == mode);
+    }
+}

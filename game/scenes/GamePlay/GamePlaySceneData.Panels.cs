@@ -1,0 +1,100 @@
+namespace Roadside.Game;
+
+/// The panels over the game: pause, the steering choice, completion, failure and the please-wait
+/// cover.
+public static partial class GamePlaySceneData
+{
+    static void EndPanels(Scene scene, GamePlayRefs refs)
+    {
+        var manager = refs.Manager;
+        var panels = Game.Hud.Canvas(scene, "Panels", 20);
+        manager.pnPause = PausePanel(panels, manager);
+        manager.controllSetting = SteeringPanel(panels, manager);
+        manager.pnLevelComplete = CompletePanel(panels, manager);
+        manager.pnGameOver = FailurePanel(panels, manager);
+        manager.pnPleaseWait = PleaseWaitCover(scene);
+    }
+
+    /// A centred card over a shade, with a title.
+    static SceneObject Dialog(SceneObject canvas, string name, string title, float width, float height, out SceneObject card)
+    {
+        var panel = canvas.Panel(name, Layout.Fill);
+        panel.Shade("Shade", 0.55f);
+        card = panel.Card("Card", Layout.Center(width, height), opacity: 0.85f);
+        card.Label("Title", title, Layout.At(Anchor.Top, 0f, 30f, width - 60f, 56f), size: Game.Hud.TitleType);
+        panel.Hidden();
+        return panel;
+    }
+
+    static SceneObject PausePanel(SceneObject canvas, GameManager manager)
+    {
+        var panel = Dialog(canvas, "PausePanel", "PAUSED", 520f, 440f, out var card);
+        card.TextButton("Resume", "RESUME", IconShape.Play, Layout.At(Anchor.Top, 0f, 112f, 360f, 84f), manager.btn_resume, Key.Escape, ButtonLook.Accent);
+        card.TextButton("Replay", "REPLAY", IconShape.Replay, Layout.At(Anchor.Top, 0f, 214f, 360f, 76f), manager.btn_Replay, Key.R);
+        card.TextButton("MainMenu", "MAIN MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, 308f, 360f, 76f), manager.btn_MainMenu, Key.M);
+        return panel;
+    }
+
+    /// The three steering choices; the one in use is marked in yellow.
+    static SceneObject SteeringPanel(SceneObject canvas, GameManager manager)
+    {
+        var panel = Dialog(canvas, "ControlSetting", "CHOOSE STEERING", 760f, 400f, out var card);
+        var choices = new (string Name, string Caption, IconShape Icon, Action Choose, Key Key)[]
+        {
+            ("Arrows", "ARROWS", IconShape.ArrowLeft, manager.Arrows, Key.Alpha1),
+            ("Tilt", "TILT", IconShape.Tilt, manager.MobileMotion, Key.Alpha2),
+            ("Wheel", "WHEEL", IconShape.SteeringWheel, manager.Steering, Key.Alpha3),
+        };
+        var marks = new List<SceneObject>();
+        for (int i = 0; i < choices.Length; i++)
+        {
+            var (name, caption, icon, choose, key) = choices[i];
+            var slot = card.Panel(name + " Choice", Layout.At(Anchor.Top, (i - 1) * 220f, 110f, 196f, 236f));
+            marks.Add(slot.Box("Chosen", Layout.Inset(-6f), Palette.Accent, 30f));
+            slot.SquareButton(name, icon, Layout.At(Anchor.Top, 0f, 0f, 196f, 180f), choose, key);
+            slot.Label("Caption", caption, Layout.At(Anchor.Bottom, 0f, 0f, 196f, 44f), size: 26f);
+        }
+        card.With<SteeringModeView>(v => v.byMode = marks);
+        return panel;
+    }
+
+    static SceneObject CompletePanel(SceneObject canvas, GameManager manager)
+    {
+        var panel = Dialog(canvas, "LevelComplete", "LEVEL COMPLETE", 760f, 520f, out var card);
+        card.Transform.Find("Title")!.Object.NamesCurrentLevel("LEVEL {0} COMPLETE");
+        for (int i = 0; i < 3; i++)
+            card.Icon("Star " + (i + 1), IconShape.Star, Layout.At(Anchor.Top, (i - 1) * 96f, i == 1 ? 92f : 108f, i == 1 ? 92f : 76f, i == 1 ? 92f : 76f), Palette.Accent);
+        card.Label("Praise", "Great work! The site is one step closer.", Layout.At(Anchor.Top, 0f, 200f, 660f, 36f), size: 24f, bold: false);
+
+        var next = card.TextButton("Next", "NEXT LEVEL", IconShape.Next, Layout.At(Anchor.Top, 0f, 254f, 380f, 86f), manager.btn_Next, Key.Enter, ButtonLook.Accent);
+        manager.nextButton = next;
+        card.TextButton("Replay", "REPLAY", IconShape.Replay, Layout.At(Anchor.Top, -235f, 362f, 210f, 72f), manager.btn_Replay, Key.R);
+        card.TextButton("MainMenu", "MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, 362f, 210f, 72f), manager.btn_MainMenu, Key.M);
+        card.TextButton("MoreGames", "MORE", IconShape.Games, Layout.At(Anchor.Top, 235f, 362f, 210f, 72f), manager.btn_moreFun, Key.G);
+
+        var feedback = card.Panel("UserExperience", Layout.At(Anchor.Bottom, 0f, 14f, 560f, 52f));
+        feedback.Label("Ask", "Did you enjoy this level?", Layout.At(Anchor.Left, 0f, 0f, 360f, 52f), size: 22f, bold: false, alignment: TextAlignment.Left);
+        feedback.RoundButton("Good", IconShape.Thumb, Layout.At(Anchor.Right, 72f, 0f, 52f, 52f), () => manager.UserExpGood(feedback), look: ButtonLook.Go);
+        feedback.RoundButton("Bad", IconShape.Close, Layout.At(Anchor.Right, 0f, 0f, 52f, 52f), () => manager.UserExpBad(feedback), look: ButtonLook.Stop);
+        return panel;
+    }
+
+    static SceneObject FailurePanel(SceneObject canvas, GameManager manager)
+    {
+        var panel = Dialog(canvas, "GameOver", "LEVEL FAILED", 640f, 400f, out var card);
+        card.Label("Reason", "The job is not done yet. Give it another go!", Layout.At(Anchor.Top, 0f, 106f, 560f, 40f), size: 24f, bold: false);
+        card.TextButton("Replay", "TRY AGAIN", IconShape.Replay, Layout.At(Anchor.Top, 0f, 172f, 380f, 86f), manager.btn_Replay, Key.R, ButtonLook.Accent);
+        card.TextButton("MainMenu", "MAIN MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, 280f, 380f, 76f), manager.btn_MainMenu, Key.M);
+        return panel;
+    }
+
+    /// The cover shown while the scene opens and while a new scene is being loaded.
+    static SceneObject PleaseWaitCover(Scene scene)
+    {
+        var cover = Game.Hud.Canvas(scene, "PleaseWait", 30);
+        cover.Gradient("Backdrop", Layout.Fill, Palette.Card, Color.FromHex("#2A3138"));
+        cover.Label("Level", "LEVEL 1", Layout.Center(800f, 70f, 0f, -40f), size: 52f).NamesCurrentLevel("LEVEL {0}");
+        cover.Label("Text", "PLEASE WAIT...", Layout.Center(800f, 44f, 0f, 30f), size: 28f, color: Palette.Accent);
+        return cover;
+    }
+}

@@ -1,0 +1,138 @@
+namespace Roadside.Game;
+
+/// The site every level shares: grass ground with the earth plot, the highway with its markings,
+/// and the countryside around under the sky.
+public static partial class GamePlaySceneData
+{
+    const float GroundSize = 700f;
+    static readonly Color Shoulder = Color.FromHex("#8C8F8A");
+    static readonly Color FarHill = Color.FromHex("#8DBB7E");
+    static readonly Color NearHill = Color.FromHex("#79AC62");
+    static readonly Color Stake = Color.FromHex("#EDE6DA");
+
+    static void Terrain(Scene scene)
+    {
+        var ground = scene.Add("Ground").At(0f, -0.5f, 0f).Sized(GroundSize, 1f, GroundSize).Shape(Mesh.Box, Palette.Grass, castShadows: false);
+        ground.With<BoxCollider>();
+
+        var plot = scene.Add("Plot").At(SitePlan.PlotCenter with { Y = 0.01f });
+        plot.Block("Earth", Vector3.Zero, new Vector3(SitePlan.PlotSize.X, 0.04f, SitePlan.PlotSize.Y), Palette.Earth);
+        PlotFence(plot);
+
+        var access = scene.Add("Access Road").At(SitePlan.AccessRoadX, 0.02f, 0f);
+        float fromZ = SitePlan.HighwayZ + SitePlan.HighwayWidth / 2f;
+        float toZ = SitePlan.PlotCenter.Z - SitePlan.PlotSize.Y / 2f;
+        access.Block("Asphalt", new Vector3(0f, 0f, (fromZ + toZ) / 2f), new Vector3(SitePlan.AccessRoadWidth, 0.04f, toZ - fromZ), Palette.Asphalt);
+    }
+
+    /// Low posts with a rail around the plot, open where the access road comes in.
+    static void PlotFence(SceneObject plot)
+    {
+        float halfX = SitePlan.PlotSize.X / 2f + 0.6f, halfZ = SitePlan.PlotSize.Y / 2f + 0.6f;
+        float gateX = SitePlan.AccessRoadX - SitePlan.PlotCenter.X, gateHalf = SitePlan.AccessRoadWidth / 2f + 0.5f;
+        var fence = plot.Child("Fence");
+        void Rail(string name, Vector3 from, Vector3 to)
+        {
+            var middle = (from + to) / 2f;
+            var length = Vector3.Distance(from, to);
+            bool alongX = MathF.Abs(to.X - from.X) > MathF.Abs(to.Z - from.Z);
+            var size = alongX ? new Vector3(length, 0.12f, 0.08f) : new Vector3(0.08f, 0.12f, length);
+            fence.Block(name, middle with { Y = 0.9f }, size, Palette.SafetyOrange);
+            for (float t = 0f; t <= 1.001f; t += 1f / MathF.Max(1f, MathF.Round(length / 4f)))
+                fence.Block(name + " Post", Vector3.Lerp(from, to, t) with { Y = 0.55f }, new Vector3(0.14f, 1.1f, 0.14f), Stake);
+        }
+        Rail("North", new(-halfX, 0, halfZ), new(halfX, 0, halfZ));
+        Rail("West", new(-halfX, 0, -halfZ), new(-halfX, 0, halfZ));
+        Rail("East", new(halfX, 0, -halfZ), new(halfX, 0, halfZ));
+        Rail("South West", new(-halfX, 0, -halfZ), new(gateX - gateHalf, 0, -halfZ));
+        Rail("South East", new(gateX + gateHalf, 0, -halfZ), new(halfX, 0, -halfZ));
+    }
+
+    static void Highway(Scene scene)
+    {
+        var road = scene.Add("Highway").At(0f, 0.03f, SitePlan.HighwayZ);
+        float half = SitePlan.HighwayWidth / 2f;
+        road.Block("Shoulders", Vector3.Zero, new Vector3(SitePlan.HighwayLength, 0.03f, SitePlan.HighwayWidth + 3f), Shoulder);
+        road.Block("Asphalt", new Vector3(0f, 0.01f, 0f), new Vector3(SitePlan.HighwayLength, 0.04f, SitePlan.HighwayWidth), Palette.Asphalt)
+            .With<BoxCollider>();
+        road.Block("Edge North", new Vector3(0f, 0.035f, half - 0.35f), new Vector3(SitePlan.HighwayLength, 0.02f, 0.18f), Palette.MarkingWhite);
+        road.Block("Edge South", new Vector3(0f, 0.035f, -half + 0.35f), new Vector3(SitePlan.HighwayLength, 0.02f, 0.18f), Palette.MarkingWhite);
+        const float Dash = 4f, Gap = 5f;
+        for (float x = -SitePlan.HighwayLength / 2f; x < SitePlan.HighwayLength / 2f; x += Dash + Gap)
+            road.Block("Centre Dash", new Vector3(x + Dash / 2f, 0.035f, 0f), new Vector3(Dash, 0.02f, 0.2f), Palette.MarkingYellow);
+        for (float x = -160f; x <= 160f; x += 40f) StreetLamp(road, new Vector3(x, 0f, -half - 2.2f));
+    }
+
+    static void StreetLamp(SceneObject road, Vector3 at)
+    {
+        var lamp = road.Child("Street Lamp").At(at);
+        lamp.Block("Pole", new Vector3(0f, 3f, 0f), new Vector3(0.18f, 6f, 0.18f), Palette.ArmGrey);
+        lamp.Block("Arm", new Vector3(0f, 5.95f, 0.7f), new Vector3(0.12f, 0.12f, 1.5f), Palette.ArmGrey);
+        lamp.Block("Light", new Vector3(0f, 5.85f, 1.35f), new Vector3(0.5f, 0.15f, 0.3f), Palette.Cloud);
+    }
+
+    /// Trees, hills and clouds around the site.
+    static void Surroundings(Scene scene)
+    {
+        var land = scene.Add("Countryside");
+        var random = new Random(7);
+        for (int i = 0; i < 70; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 240f - 120f, 0f, random.NextSingle() * 200f - 100f);
+            if (NearSite(at)) continue;
+            Tree(land, at, 0.8f + random.NextSingle() * 0.6f);
+        }
+        foreach (var (x, z, w, h) in new[] { (-180f, 210f, 260f, 50f), (60f, 240f, 320f, 70f), (240f, 170f, 220f, 45f), (-260f, -190f, 260f, 40f), (150f, -230f, 300f, 55f) })
+            land.Piece("Hill", Mesh.Sphere, new Vector3(x, -h * 0.25f, z), new Vector3(w, h, w * 0.6f), z > 0 ? FarHill : NearHill);
+        foreach (var (x, y, z) in new[] { (-60f, 55f, 120f), (40f, 62f, 150f), (120f, 50f, 90f), (-140f, 58f, 60f), (10f, 70f, -160f) })
+        {
+            var cloud = land.Child("Cloud").At(x, y, z);
+            cloud.Piece("Puff", Mesh.Sphere, Vector3.Zero, new Vector3(26f, 8f, 14f), Palette.Cloud);
+            cloud.Piece("Puff", Mesh.Sphere, new Vector3(9f, 2f, 2f), new Vector3(16f, 9f, 12f), Palette.Cloud);
+            cloud.Piece("Puff", Mesh.Sphere, new Vector3(-10f, 1f, -1f), new Vector3(14f, 7f, 10f), Palette.Cloud);
+        }
+    }
+
+    /// Keeps trees off the plot, the access road, the highway and the helipad.
+    static bool NearSite(Vector3 at)
+    {
+        bool onPlot = MathF.Abs(at.X - SitePlan.PlotCenter.X) < SitePlan.PlotSize.X / 2f + 8f &&
+                      MathF.Abs(at.Z - SitePlan.PlotCenter.Z) < SitePlan.PlotSize.Y / 2f + 8f;
+        bool onRoad = MathF.Abs(at.Z - SitePlan.HighwayZ) < SitePlan.HighwayWidth / 2f + 6f;
+        bool onAccess = MathF.Abs(at.X - SitePlan.AccessRoadX) < 8f && at.Z < SitePlan.PlotCenter.Z && at.Z > SitePlan.HighwayZ;
+        bool onParking = Vector3.Distance(at, SitePlan.RestaurantParking) < 14f || Vector3.Distance(at, SitePlan.RoadsideTable) < 10f;
+        bool onHelipad = Vector3.Distance(at, SitePlan.Helipad) < 12f;
+        return onPlot || onRoad || onAccess || onParking || onHelipad;
+    }
+
+    static void Tree(SceneObject land, Vector3 at, float size)
+    {
+        var tree = land.Child("Tree").At(at).Sized(size, size, size);
+        tree.Block("Trunk", new Vector3(0f, 1.2f, 0f), new Vector3(0.4f, 2.4f, 0.4f), Palette.Bark);
+        tree.Piece("Crown", Mesh.Sphere, new Vector3(0f, 3.4f, 0f), new Vector3(3f, 2.8f, 3f), Palette.Foliage);
+        tree.Piece("Crown Top", Mesh.Sphere, new Vector3(0.3f, 4.6f, 0.2f), new Vector3(2f, 1.8f, 2f), Color.FromHex("#5C9A44"));
+    }
+
+    /// What an unbuilt level holds: its work area staked out with a ribbon and a cone, and the
+    /// camera looking at it.
+    static void MarkedPlot(SceneObject root, LevelMission brief, Vector3 area)
+    {
+        var marker = root.Child("Marked Plot").At(area with { Y = 0f });
+        const float Half = 4f;
+        foreach (var (x, z) in new[] { (-Half, -Half), (Half, -Half), (Half, Half), (-Half, Half) })
+        {
+            marker.Block("Stake", new Vector3(x, 0.6f, z), new Vector3(0.15f, 1.2f, 0.15f), Stake);
+            marker.Block("Flag", new Vector3(x + 0.25f, 1.05f, z), new Vector3(0.4f, 0.25f, 0.03f), Palette.SafetyOrange);
+        }
+        marker.Block("Ribbon North", new Vector3(0f, 0.8f, Half), new Vector3(2 * Half, 0.06f, 0.02f), Palette.SafetyOrange);
+        marker.Block("Ribbon South", new Vector3(0f, 0.8f, -Half), new Vector3(2 * Half, 0.06f, 0.02f), Palette.SafetyOrange);
+        marker.Block("Ribbon East", new Vector3(Half, 0.8f, 0f), new Vector3(0.02f, 0.06f, 2 * Half), Palette.SafetyOrange);
+        marker.Block("Ribbon West", new Vector3(-Half, 0.8f, 0f), new Vector3(0.02f, 0.06f, 2 * Half), Palette.SafetyOrange);
+        marker.Piece("Cone", Mesh.Cone, new Vector3(0f, 0.4f, 0f), new Vector3(0.5f, 0.8f, 0.5f), Palette.SafetyOrange);
+        marker.Block("Cone Base", new Vector3(0f, 0.03f, 0f), new Vector3(0.7f, 0.06f, 0.7f), Palette.SafetyOrange);
+        brief.cameraTarget = marker;
+        brief.cameraAngles = new Vector3(28f, 35f, 0f);
+        brief.cameraDistance = 20f;
+        brief.cameraHeight = 6f;
+    }
+}

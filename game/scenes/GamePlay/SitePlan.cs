@@ -1,0 +1,36 @@
+namespace Roadside.Game;
+
+/// Where things are on the site, in metres. The highway runs along X south of the plot; the plot
+/// lies north of it (towards +Z) and is reached by the access road through the site gate.
+public static class SitePlan
+{
+    public const float HighwayZ = -26f;
+    public const float HighwayWidth = 11f;
+    public const float HighwayLength = 700f;
+    /// Lane centres: eastbound traffic (towards +X) on the near lane, westbound on the far one.
+    public const float EastboundLaneZ = -28.6f;
+    public const float WestboundLaneZ = -23.4f;
+
+    public static readonly Vector3 PlotCenter = new(0f, 0f, 8f);
+    /// Width along X, depth along Z.
+    public static readonly Vector2 PlotSize = new(48f, 34f);
+
+    /// The access road leaves the highway here and runs north to the plot's south edge.
+    public const float AccessRoadX = -16f;
+    public const float AccessRoadWidth = 7f;
+    public static readonly Vector3 Gate = new(AccessRoadX, 0f, -12f);
+
+    public static readonly Vector3 RestaurantCenter = new(5f, 0f, 12f);
+    public static readonly Vector2 RestaurantSize = new(20f, 13f);
+    public static readonly Vector3 AquariumCenter = new(-9f, 0f, 14f);
+    public static readonly Vector3 RestaurantParking = new(20f, 0f, -14f);
+    public static readonly Vector3 Helipad = new(-34f, 0f, 22f);
+    public static readonly Vector3 RoadsideTable = new(8f, 0f, -16f);
+
+    /// Where each level's work takes place (index = level − 1): the unbuilt levels mark it.
+    public static readonly Vector3[] WorkArea =
+    [
+        PlotCenter, RestaurantCenter, AquariumCenter, RestaurantParking, AquariumCenter,
+        RestaurantCenter, RestaurantCenter, RestaurantCenter, RestaurantCenter, RoadsideTable,
+    ];
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Roadside.Platform;
+
+/// Where a following camera may stand: in front of anything between it and what it follows, and
+/// never closer to the ground below it than the clearance. A view that had to come closer goes back
+/// out gently once the way is clear again.
+internal sealed class CameraPlacement
+{
+    /// Space kept between the camera and an obstacle in its line of sight.
+    const float ObstacleMargin = 0.3f;
+    /// Share of the sight line regained per second once an obstacle has gone.
+    const float ReturnRate = 1.5f;
+
+    float shownShare = 1f;
+
+    /// The eye position for a camera that wants to stand at <paramref name="wanted"/> and see
+    /// <paramref name="from"/>; the followed object's own colliders never block it.
+    public Vector3 Place(Vector3 from, Vector3 wanted, SceneObject? followed, float groundClearance, float dt)
+    {
+        var world = GameHost.Current!.Physics;
+        var ignore = followed != null ? world.BodyOf(followed) : null;
+        var sight = wanted - from;
+        float length = sight.Length();
+        float share = 1f;
+        if (length > 1e-4f && world.Raycast(from, sight, length, out var blocked, ignore))
+            share = MathF.Max(0f, blocked.Distance - ObstacleMargin) / length;
+        shownShare = share < shownShare ? share : MathF.Min(share, shownShare + ReturnRate * dt);
+        var eye = from + sight * shownShare;
+        // The ray starts a little above the eye so that ground the eye has sunk into is still found.
+        const float lookAbove = 2f;
+        if (world.Raycast(eye + new Vector3(0, lookAbove, 0), -Vector3.UnitY, lookAbove + groundClearance, out var ground, ignore))
+            eye.Y = MathF.Max(eye.Y, ground.Point.Y + groundClearance);
+        return eye;
+    }
+}

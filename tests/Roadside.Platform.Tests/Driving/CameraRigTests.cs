@@ -1,0 +1,145 @@
+using static Roadside.Platform.Tests.Physics.PhysicsFixture;
+
+namespace Roadside.Platform.Tests.Driving;
+
+public sealed class CameraRigTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose()
+    {
+        CameraRig.IsOnWidget = static _ => false;
+        host.Dispose();
+    }
+
+    (CameraRig Rig, SceneObject Anchor) Rig(Vector3 anchorAt)
+    {
+        CameraRig rig = null!;
+        SceneObject anchor = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s, 200f);
+            anchor = s.Add("Truck");
+            anchor.Transform.Position = anchorAt;
+            rig = s.Add("Chase Camera").AddComponent<CameraRig>();
+            rig.Anchor = anchor.Transform;
+        });
+        host.Frame();
+        return (rig, anchor);
+    }
+
+    static void Near(Vector3 expected, Vector3 actual, float tolerance = 0.02f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void RigFollowsItsAnchorWithTheOffsetAndTheEyeLooksAlongItFromBehind()
+    {
+        var (rig, anchor) = Rig(new Vector3(0, 0, 0));
+        rig.AnchorOffset = new Vector3(0, 1.5f, 0);
+        rig.Transform.EulerAngles = new Vector3(20, 90, 0);
+        anchor.Transform.Position = new Vector3(10, 0, 5);
+        host.Advance(0.1f);
+        Assert.True(Vector3.Distance(rig.Transform.Position, new Vector3(10, 1.5f, 5)) > 0.5f, "eases rather than jumps");
+        host.Advance(2f);
+        Near(new Vector3(10, 1.5f, 5), rig.Transform.Position);
+
+        var view = rig.Transform.Rotation;
+        Near(rig.Transform.Position + Vector3.Transform(new Vector3(0, rig.Height, -rig.Distance), view), rig.Eye.Position);
+        Near(rig.Transform.Forward, rig.Eye.Forward, 1e-3f);
+        Assert.Equal(CameraRig.EyeName, rig.Eye.Object.Name);
+        Assert.Same(rig.Transform, rig.Eye.Parent);
+    }
+
+    [Fact]
+    public void TweenedRigRotationTurnsTheView()
+    {
+        var (rig, _) = Rig(new Vector3(0, 0, 0));
+        rig.Transform.TweenRotation(new Vector3(38, 95, 0), 1f).SetEase(Ease.Linear);
+        host.Advance(1.1f);
+        var expected = Vector3.Transform(Vector3.UnitZ, Angles.FromEuler(38, 95, 0));
+        Near(expected, rig.Eye.Forward, 1e-3f);
+        Assert.True(rig.Eye.Position.Y > 5f, "looking down from above");
+    }
+
+    [Fact]
+    public void EyeNeverGoesUnderTheGround()
+    {
+        var (rig, _) = Rig(new Vector3(0, 0, 0));
+        rig.Height = 0f;
+        // Looking up from below: the eye would be 3.4 m under the ground.
+        rig.Transform.EulerAngles = new Vector3(-20, 0, 0);
+        host.Advance(0.5f);
+        Assert.True(rig.Eye.Position.Y >= rig.GroundClearance - 1e-3f, $"eye at {rig.Eye.Position}");
+    }
+
+    [Fact]
+    public void WallBetweenAnchorAndEyeBringsTheEyeInFront()
+    {
+        CameraRig rig = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s, 200f);
+            Box(s, "Wall", new Vector3(0, 2, -5), new Vector3(10, 4, 0.5f));
+            var anchor = s.Add("Truck");
+            rig = s.Add("Chase Camera").AddComponent<CameraRig>();
+            rig.Anchor = anchor.Transform;
+        });
+        host.Advance(0.5f);
+        Assert.True(rig.Eye.Position.Z > -4.75f, $"eye at {rig.Eye.Position}");
+    }
+
+    [Fact]
+    public void DragOnTheViewOrbitsItAndItEasesBackButADragOnAWidgetDoesNot()
+    {
+        var (rig, _) = Rig(Vector3.Zero);
+        var finger = new ScriptedInput();
+        host.Input.AddSource(finger);
+        host.Advance(0.5f);
+        var rest = rig.Eye.Position;
+
+        finger.PressPointer(new Vector2(600, 400));
+        host.Frame();
+        for (int i = 1; i <= 20; i++)
+        {
+            finger.MovePointer(new Vector2(600 + i * 10, 400));
+            host.Frame();
+        }
+        var orbited = rig.Eye.Position;
+        Assert.True(Vector3.Distance(rest, orbited) > 3f, "orbited while dragging");
+        Near(rig.Transform.Position, rig.Eye.Position + rig.Eye.Forward * Vector3.Distance(rig.Eye.Position, rig.Transform.Position), 2.5f);
+
+        finger.ReleasePointer();
+        host.Advance(3f);
+        Near(rest, rig.Eye.Position, 0.05f);
+
+        CameraRig.IsOnWidget = static _ => true;
+        finger.PressPointer(new Vector2(600, 400));
+        host.Frame();
+        finger.MovePointer(new Vector2(800, 400));
+        host.Advance(0.2f);
+        Near(rest, rig.Eye.Position, 0.05f);
+    }
+
+    [Fact]
+    public void VehicleCameraFollowsBehindItsVehicleAndTurnsWithIt()
+    {
+        VehicleCamera cam = null!;
+        SceneObject truck = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s, 200f);
+            truck = s.Add("Loader");
+            cam = s.Add("Player Camera").AddComponent<VehicleCamera>();
+        });
+        cam.Target = truck.Transform;
+        host.Advance(0.5f);
+        Near(new Vector3(0, cam.Height, -cam.Distance), cam.Transform.Position);
+
+        truck.Transform.EulerAngles = new Vector3(0, 90, 0);
+        truck.Transform.Position = new Vector3(20, 0, 0);
+        host.Advance(3f);
+        Near(new Vector3(20 - cam.Distance, cam.Height, 0), cam.Transform.Position, 0.05f);
+        var look = Vector3.Normalize(new Vector3(20, cam.LookHeight, 0) - cam.Transform.Position);
+        Near(look, cam.Transform.Forward, 1e-3f);
+    }
+}

@@ -1,0 +1,176 @@
+using static Roadside.Platform.Tests.Physics.PhysicsFixture;
+
+namespace Roadside.Platform.Tests.Driving;
+
+public sealed class VehicleControllerTests : IDisposable
+{
+    readonly GameHost host = new();
+    readonly ScriptedInput driver = new();
+
+    public VehicleControllerTests() => host.Input.AddSource(driver);
+
+    public void Dispose() => host.Dispose();
+
+    /// A 1.5-tonne car whose origin is at the bottom of its 2 × 1 × 4 m body, on wide flat ground.
+    VehicleController Car(Action<Scene>? more = null, Vector3? at = null)
+    {
+        VehicleController car = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s, 400f);
+            var o = s.Add("Car");
+            o.Transform.Position = at ?? new Vector3(0, 0.1f, 0);
+            var box = o.AddComponent<BoxCollider>();
+            box.Size = new Vector3(2, 1, 4);
+            box.Center = new Vector3(0, 0.5f, 0);
+            o.AddComponent<Rigidbody>().Mass = 1500f;
+            car = o.AddComponent<VehicleController>();
+            more?.Invoke(s);
+        });
+        host.Advance(0.5f);
+        return car;
+    }
+
+    static float Heading(Transform t) => MathF.Atan2(t.Forward.X, t.Forward.Z) * Angles.Rad2Deg;
+
+    [Fact]
+    public void FullThrottleForThreeSecondsDrivesForwardUprightAndTurnsWithSteering()
+    {
+        var car = Car();
+        var start = car.Transform.Position;
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        host.Advance(3f);
+        var moved = car.Transform.Position - start;
+        Assert.True(moved.Z > 8f, $"moved {moved}");
+        Assert.Equal(0f, moved.X, 0.2f);
+        Assert.True(car.Transform.Up.Y > 0.98f, "upright");
+        Assert.True(car.Speed > 5f && car.Speed <= car.TopSpeed + 0.05f, $"speed {car.Speed}");
+        Assert.True(car.IsGrounded);
+
+        driver.SetAxis(VehicleController.SteeringAxis, 1f);
+        host.Advance(1.5f);
+        Assert.True(Heading(car.Transform) > 30f, $"heading {Heading(car.Transform)}");
+        Assert.True(car.Transform.Up.Y > 0.95f, "upright in the turn");
+        driver.SetAxis(VehicleController.SteeringAxis, -1f);
+        host.Advance(3f);
+        Assert.True(Heading(car.Transform) < 0f, $"heading {Heading(car.Transform)}");
+    }
+
+    [Fact]
+    public void RestingCarFloatsAtRideHeightAndHoldsStill()
+    {
+        var car = Car();
+        host.Advance(2f);
+        Assert.Equal(car.RideHeight, car.Transform.Position.Y, 0.03f);
+        var at = car.Transform.Position;
+        host.Advance(2f);
+        Assert.True(Vector3.Distance(at, car.Transform.Position) < 0.01f);
+        Assert.Equal(1f, car.EnginePitch, 0.05f);
+        Assert.Equal(1, car.CurrentGear);
+    }
+
+    [Fact]
+    public void SwitchedOffControlBrakesToAStopAndIgnoresTheDriver()
+    {
+        var car = Car();
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        driver.SetAxis(VehicleController.SteeringAxis, 0.5f);
+        host.Advance(3f);
+        car.PlayerControl = false;
+        host.Advance(3f);
+        Assert.Equal(0f, car.Speed, 0.05f);
+        var at = car.Transform.Position;
+        float heading = Heading(car.Transform);
+        host.Advance(2f);
+        Assert.True(Vector3.Distance(at, car.Transform.Position) < 0.02f, "stays stopped");
+        Assert.Equal(heading, Heading(car.Transform), 0.5f);
+        Assert.Equal(0f, car.Throttle);
+
+        car.PlayerControl = true;
+        host.Advance(1f);
+        Assert.True(car.Speed > 1f, "drives again when control comes back");
+    }
+
+    [Fact]
+    public void NegativeThrottleBrakesThenReverses()
+    {
+        var car = Car();
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        host.Advance(2f);
+        driver.SetAxis(VehicleController.ThrottleAxis, -1f);
+        host.Advance(0.5f);
+        Assert.True(car.Speed > 0f, "still braking");
+        host.Advance(4f);
+        Assert.True(car.Speed < -1f, $"reversing at {car.Speed}");
+        Assert.True(car.Speed >= -car.ReverseSpeed - 0.05f);
+        Assert.Equal(0, car.CurrentGear);
+    }
+
+    [Fact]
+    public void CarDoesNotPassThroughAWallAtTopSpeed()
+    {
+        var car = Car(s => Box(s, "Wall", new Vector3(0, 1, 40), new Vector3(10, 2, 0.2f)));
+        car.TopSpeed = 25f;
+        car.EngineForce = 40000f;
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        float fastest = 0f;
+        for (int i = 0; i < 6 * 60; i++)
+        {
+            host.Frame();
+            fastest = MathF.Max(fastest, car.Speed);
+            Assert.True(car.Transform.Position.Z < 40f - 1.9f, $"passed the wall at {car.Transform.Position}");
+        }
+        Assert.True(fastest > 20f, $"reached {fastest}");
+    }
+
+    [Fact]
+    public void EnginePitchRisesWithSpeedWithinEachGearAndDrivesTheAudioSource()
+    {
+        var car = Car();
+        var sound = car.Object.AddComponent<AudioSource>();
+        car.Gears = 3;
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        var seen = new List<(int Gear, float Pitch)>();
+        for (int i = 0; i < 8 * 60; i++)
+        {
+            host.Frame();
+            seen.Add((car.CurrentGear, car.EnginePitch));
+        }
+        Assert.Equal([1, 2, 3], seen.Select(s => s.Gear).Distinct());
+        var first = seen.Where(s => s.Gear == 1).Select(s => s.Pitch).ToList();
+        Assert.True(first[^1] > first[0] + 0.3f, "pitch climbs in first gear");
+        Assert.Equal(car.EnginePitch, sound.Pitch);
+    }
+
+    [Fact]
+    public void StaysUprightAndParkedOnAGentleSlope()
+    {
+        var car = Car(s =>
+        {
+            // Rises from the ground at z = 20 to 8.4 m at z = 80.
+            var ramp = Box(s, "Ramp", new Vector3(0, 3.7f, 50), new Vector3(20, 1, 60.6f));
+            ramp.Transform.EulerAngles = new Vector3(-8, 0, 0);
+        });
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        host.Advance(5f);
+        Assert.True(car.Transform.Position.Y > 1f, $"climbed onto the ramp: {car.Transform.Position}");
+        Assert.True(car.Transform.Up.Y > 0.97f);
+        driver.SetAxis(VehicleController.ThrottleAxis, 0f);
+        host.Advance(4f);
+        var at = car.Transform.Position;
+        host.Advance(2f);
+        Assert.True(Vector3.Distance(at, car.Transform.Position) < 0.05f, "holds on the slope");
+    }
+
+    [Fact]
+    public void SteeringModeIsOneSettingForEveryVehicle()
+    {
+        VehicleController.SteeringMode = 1;
+        Assert.True(VehicleController.TiltSteering);
+        Assert.False(VehicleController.WheelSteering);
+        VehicleController.SteeringMode = 2;
+        Assert.True(VehicleController.WheelSteering);
+        VehicleController.SteeringMode = 0;
+        Assert.False(VehicleController.TiltSteering || VehicleController.WheelSteering);
+    }
+}
