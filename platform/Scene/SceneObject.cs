@@ -40,8 +40,27 @@ public sealed partial class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && Scene.IsLive &&
-                                     (Transform.Parent == null || Transform.Parent.Object.ActiveInHierarchy);
+    /// Active itself, and so are all its ancestors, in a live scene, and not destroyed. Hooks ask
+    /// this of every component every frame, so the answer is kept until any object's activity,
+    /// parent or scene changes anywhere (<see cref="HierarchyChanged"/>).
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (activeCacheVersion == hierarchyVersion) return activeCache;
+            activeCache = activeSelf && !IsDestroyed && Scene.IsLive &&
+                          (Transform.Parent == null || Transform.Parent.Object.ActiveInHierarchy);
+            activeCacheVersion = hierarchyVersion;
+            return activeCache;
+        }
+    }
+
+    static int hierarchyVersion;
+    int activeCacheVersion = -1;
+    bool activeCache;
+
+    /// Forgets every object's kept answer to <see cref="ActiveInHierarchy"/>.
+    internal static void HierarchyChanged() => hierarchyVersion = hierarchyVersion == int.MaxValue ? 0 : hierarchyVersion + 1;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -52,6 +71,7 @@ public sealed partial class SceneObject
         if (activeSelf == value) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        HierarchyChanged();
         OnActivityMaybeChanged(was);
     }
 
@@ -177,6 +197,7 @@ public sealed partial class SceneObject
         if (Scene == target) return;
         Scene.Unregister(this);
         Scene = target;
+        HierarchyChanged();
         target.Register(this);
         foreach (var child in Transform.Children) child.Object.MoveToScene(target);
     }
@@ -193,6 +214,7 @@ public sealed partial class SceneObject
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        HierarchyChanged();
         foreach (var c in components) c.Destroyed = true;
     }
 
