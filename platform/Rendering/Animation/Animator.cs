@@ -13,7 +13,8 @@ public sealed class Animator : Component
     readonly Dictionary<string, bool> parameters = new(StringComparer.Ordinal);
     readonly Dictionary<string, Bone?> bones = new(StringComparer.Ordinal);
     readonly List<float> weights = [];
-    float time;
+    // Seconds each pose has been in: a swing starts at its phase when its pose comes in.
+    readonly List<float> times = [];
 
     public List<AnimatorPose> Poses { get; set; } = [];
 
@@ -40,12 +41,16 @@ public sealed class Animator : Component
     {
         foreach (var bone in bones.Values) bone?.Rest();
         weights.Clear();
+        times.Clear();
     }
 
     void Step(float dt)
     {
-        time += dt * Speed;
-        while (weights.Count < Poses.Count) weights.Add(0f);
+        while (weights.Count < Poses.Count)
+        {
+            weights.Add(0f);
+            times.Add(0f);
+        }
         float blend = BlendTime <= 0f ? 1f : dt / BlendTime;
         foreach (var bone in bones.Values) bone?.ClearOffsets();
         for (int i = 0; i < Poses.Count; i++)
@@ -53,11 +58,12 @@ public sealed class Animator : Component
             var pose = Poses[i];
             float target = pose.Parameter.Length == 0 || GetBool(pose.Parameter) ? 1f : 0f;
             weights[i] = weights[i] < target ? Math.Min(target, weights[i] + blend) : Math.Max(target, weights[i] - blend);
+            times[i] = weights[i] > 0f ? times[i] + dt * Speed : 0f;
             foreach (var motion in pose.Motions)
             {
                 var bone = BoneAt(motion.Bone);
                 if (bone == null) continue;
-                float share = weights[i] * motion.Share(time);
+                float share = weights[i] * motion.Share(times[i]);
                 bone.Add(motion.Rotation * share, motion.Position * share, motion.Scale * share);
             }
         }
