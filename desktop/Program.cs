@@ -1,10 +1,27 @@
+using Roadside.Desktop.Session;
+
 namespace Roadside.Desktop;
 
+/// The `roadside` program: reads the command line and plays (see <see cref="CommandLineHelp"/>).
 public static class Program
 {
+    public const int BadCommandLine = 2;
+
     public static int Main(string[] args)
     {
-        Console.WriteLine("roadside: the window is not built yet");
-        return 0;
+        CommandLineOptions options;
+        try { options = CommandLineOptions.Parse(args); }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"roadside: {e.Message} (see --help)");
+            return BadCommandLine;
+        }
+        if (options.Help)
+        {
+            Console.Write(CommandLineHelp.Text);
+            return 0;
+        }
+        if (options.PrintProgress || options.ResetProgress) return ProgressCommands.Run(options, Console.Out);
+        return GameSession.Run(options);
     }
 }

@@ -20,6 +20,9 @@ public sealed class AudioSource : Component
 
     public bool PlayOnBegin { get; set; }
 
+    /// Keeps playing while the listener is paused (the interface's own sounds).
+    public bool IgnoreListenerPause { get; set; }
+
     /// Whether the source is playing (a paused listener keeps it playing, silently).
     [NotCopied]
     public bool IsPlaying { get; private set; }

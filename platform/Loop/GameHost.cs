@@ -3,8 +3,10 @@ namespace Roadside.Platform;
 /// The engine: owns the scenes, clocks, timers, tweens, input, physics and store, and runs frames.
 ///
 /// One frame, <see cref="Frame(float)"/>, in this order:
-/// 1. Deferred work: a scene switch requested last frame, one slice of each background load,
-///    then onBegin for every created component that has not begun (in creation order).
+/// 1. Deferred work: a scene switch requested last frame (the new scene's components all get
+///    onCreate, then <see cref="SceneManager.SceneActivated"/> is raised), one slice of each
+///    background load, then onBegin for every created component that has not begun (in creation
+///    order). Objects created or activated during a frame get onCreate at once.
 /// 2. Input: the pointer is sampled, the user interface dispatches pointer, click, drag and drop
 ///    events, then every input source adds its keys and axes to the virtual input.
 /// 3. Physics: the accumulator gains dt × time scale; each fixed step of 0.02 s runs onPhysicsStep
@@ -16,7 +18,8 @@ namespace Roadside.Platform;
 /// 6. onLateFrame: camera rigs follow what moved this frame.
 /// 7. What was destroyed this frame leaves its scene (it was already invisible to lookups).
 /// 8. The window draws (outside the host).
-/// Time scale 0 stops steps 3 and 5 (except waits for a frame) while step 4 still runs.
+/// Time scale 0 stops step 3 and everything on game time in step 5 (waits for a frame or a
+/// condition still count frames) while step 4 still runs.
 public sealed class GameHost : IDisposable
 {
     long order;

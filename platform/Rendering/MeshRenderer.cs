@@ -2,7 +2,7 @@ namespace Roadside.Platform;
 
 /// Draws a mesh with a material. The material is this renderer's own instance, so changing its
 /// colour changes this object only.
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Component, IAttachable
 {
     Material material = new(Color.White);
 
@@ -15,6 +15,8 @@ public sealed class MeshRenderer : Component
     }
 
     public bool CastShadows { get; set; } = true;
+
+    void IAttachable.Attached() => ComponentRegistry<MeshRenderer>.Add(this);
 
     protected override void CopyTo(Component copy, Func<object?, object?> remap)
     {

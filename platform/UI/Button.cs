@@ -1,14 +1,13 @@
 namespace Roadside.Platform;
 
-/// A pressable widget. Clicks reach its handlers only while it is interactable; it darkens while
-/// pressed and plays the click sound of the interface.
-public sealed class Button : Component
+/// A pressable widget. A click (press and release on the same button) reaches its handlers only while
+/// it is interactable; it darkens while pressed, looks dimmed while it cannot be used, and reports
+/// each click to <see cref="EventSystem.ButtonClicked"/> so the interface can play its click sound.
+public sealed class Button : Selectable, IPressLook
 {
     readonly List<Action> clickHandlers = [];
 
-    public bool Interactable { get; set; } = true;
-
-    /// The image that shows the button's look (its own image, unless the scene says otherwise).
+    /// The graphic that shows the button's look (its own image, unless the scene says otherwise).
     public Image? TargetGraphic { get; set; }
 
     /// Whether the pointer is down on this button now.
@@ -19,6 +18,31 @@ public sealed class Button : Component
     public void AddClickHandler(Action handler) => clickHandlers.Add(handler);
 
     public void RemoveClickHandlers() => clickHandlers.Clear();
+
+    /// Runs the click handlers as a click would, if the button is interactable.
+    public void Click()
+    {
+        if (!IsActiveAndEnabled || !IsInteractable()) return;
+        foreach (var handler in clickHandlers.ToArray()) Invoke(_ => handler(), "onClick");
+        GameHost.Current?.Events.RaiseButtonClicked(this);
+    }
+
+    void IPressLook.AddLookGraphics(List<Graphic> into)
+    {
+        if ((TargetGraphic ?? Object.GetComponent<Image>()) is { } look) into.Add(look);
+    }
+
+    bool IPressLook.LooksPressed(Graphic graphic) => IsPressed;
+
+    bool IPressLook.LooksDisabled => !IsInteractable();
+
+    protected override void onPointerDown(PointerEvent e) => IsPressed = IsInteractable();
+
+    protected override void onPointerUp(PointerEvent e) => IsPressed = false;
+
+    protected override void onPointerClick(PointerEvent e) => Click();
+
+    protected override void onDisable() => IsPressed = false;
 
     protected override void CopyTo(Component copy, Func<object?, object?> remap)
     {

@@ -11,9 +11,19 @@ public sealed class PointerEvent
     /// Movement since the last event of the same press.
     public Vector2 Delta { get; init; }
 
-    /// The object the press began on.
+    /// Where the press began, screen pixels.
+    public Vector2 PressPosition { get; init; }
+
+    /// The object the press began on (the topmost element under the pointer then).
     public SceneObject? PressedObject { get; init; }
 
-    /// The object being dragged (for drop events).
+    /// The object receiving the drag: the nearest object at or above the pressed one that handles
+    /// drag events (for drop events, the one being dropped).
     public SceneObject? Dragged { get; init; }
+
+    /// The element the event system has selected when the event is sent.
+    public SceneObject? Selected { get; init; }
+
+    /// The topmost element under the pointer when the event is sent (none over the 3D view).
+    public SceneObject? Over { get; init; }
 }

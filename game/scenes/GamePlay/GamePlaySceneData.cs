@@ -53,6 +53,7 @@ public static partial class GamePlaySceneData
     {
         refs.ChaseCamera = scene.Add("ChaseCamera").Turned(20f, 0f, 0f);
         refs.ChaseCamera.With<CameraRig>(rig => { rig.Distance = 12f; rig.Height = 3f; });
+        refs.ChaseCamera.Child(CameraRig.EyeName).With<Camera>(c => c.FieldOfView = 55f);
         refs.Director.chaseCamera = refs.ChaseCamera;
     }
 

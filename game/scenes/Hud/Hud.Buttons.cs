@@ -20,7 +20,7 @@ public static partial class Hud
     {
         var o = parent.ButtonBase(name, layout, look, cornerRadius, onClick, key);
         float side = Math.Min(layout.Size.X, layout.Size.Y) * 0.56f;
-        o.Icon("Icon", icon, Layout.Center(side, side), ForegroundOf(look));
+        if (icon != IconShape.None) o.Icon("Icon", icon, Layout.Center(side, side), ForegroundOf(look));
         o.KeyBadge(key);
         return o;
     }

@@ -1,0 +1,20 @@
+using System.Runtime.InteropServices;
+
+namespace Roadside.Desktop.Rendering;
+
+/// The few OpenGL calls the drawing library does not expose, on the context it made current.
+internal static partial class GlNative
+{
+    const string Library = "libGL.so.1";
+    public const int Texture2D = 0x0DE1;
+    public const int TextureCompareMode = 0x884C;
+    public const int TextureCompareFunc = 0x884D;
+    public const int CompareRefToTexture = 0x884E;
+    public const int Lequal = 0x0203;
+
+    [LibraryImport(Library, EntryPoint = "glBindTexture")]
+    public static partial void BindTexture(int target, uint texture);
+
+    [LibraryImport(Library, EntryPoint = "glTexParameteri")]
+    public static partial void TexParameter(int target, int name, int value);
+}

@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Roadside.Desktop.Sample;
+using Roadside.Desktop.Window;
+using Roadside.Game;
+
+namespace Roadside.Desktop.Session;
+
+/// One run of the game as the command line asks for it: in the window or headless, with the
+/// autopilot if asked, until the window closes, the game quits, or an exit rule says so.
+public static class GameSession
+{
+    /// The longest frame the game is told about; a longer stall is played as this much.
+    const float MaxFrameSeconds = 0.1f;
+
+    public static int Run(CommandLineOptions options)
+    {
+        using var host = new GameHost(new HostOptions { DataFolder = options.DataDir ?? DataFolder.Default() });
+        host.Input.ScreenSize = new Vector2(options.Size.Width, options.Size.Height);
+        GameWindow? window = null;
+        try
+        {
+            if (!options.Headless)
+            {
+                try { window = new GameWindow(host, options.Size, holdTo60: !options.Fps); }
+                catch (InvalidOperationException e)
+                {
+                    Console.Error.WriteLine($"roadside: {e.Message}");
+                    return 1;
+                }
+            }
+            Start(host, options);
+            var times = new FrameTimes();
+            int code = window != null ? RunWindowed(host, window, options, times) : RunHeadless(host, options, times);
+            if (options.Fps) Console.WriteLine(times.Summary());
+            return code;
+        }
+        finally
+        {
+            window?.Dispose();
+        }
+    }
+
+    static void Start(GameHost host, CommandLineOptions options)
+    {
+        if (options.Sample)
+        {
+            SampleScene.Load(host);
+            return;
+        }
+        RoadsideGame.Install(host);
+        int? level = options.Level;
+        if (options.Autoplay && level == null) level = Math.Clamp(host.Store.GetInt("level", 1), 1, RoadsideGame.LevelCount);
+        RoadsideGame.Start(host, level);
+        if (!options.Autoplay) return;
+        var pilot = RoadsideGame.AutopilotFor(level!.Value);
+        if (pilot == null) Console.Error.WriteLine($"roadside: level {level} has no autopilot yet; play it yourself");
+        else host.Input.AddSource(pilot);
+    }
+
+    static LevelOutcome Outcome(CommandLineOptions options) => options.Sample ? LevelOutcome.Playing : RoadsideGame.Outcome;
+
+    static int RunHeadless(GameHost host, CommandLineOptions options, FrameTimes times)
+    {
+        var watch = new ExitWatch(options);
+        var frame = new Stopwatch();
+        while (true)
+        {
+            frame.Restart();
+            host.Frame();
+            times.Add(frame.Elapsed.TotalMilliseconds);
+            if (watch.Check(Time.UnscaledTime, Outcome(options)) is int code) return code;
+            if (App.QuitRequested) return 0;
+        }
+    }
+
+    static int RunWindowed(GameHost host, GameWindow window, CommandLineOptions options, FrameTimes times)
+    {
+        var watch = new ExitWatch(options);
+        var clock = Stopwatch.StartNew();
+        double? last = null;
+        while (!window.CloseRequested)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = host.Options.FixedFrameTime;
+            if (last is double previous)
+            {
+                times.Add((now - previous) * 1000.0);
+                dt = (float)Math.Min(now - previous, MaxFrameSeconds);
+            }
+            last = now;
+
+            window.Update(dt);
+            bool shoot = options.ScreenshotPath != null && Time.UnscaledTime + 1e-6 >= options.ScreenshotAt;
+            bool saved = window.Draw(shoot ? options.ScreenshotPath : null);
+            if (shoot) return saved ? 0 : 1;
+            if (watch.Check(Time.UnscaledTime, Outcome(options)) is int code) return code;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,96 @@
+namespace Roadside.Desktop.Ui;
+
+/// The shader of the interface: every widget shape computes its own edge distance, so panels,
+/// rings, icons and type have smooth edges without multisampling.
+internal sealed class UiShader : IDisposable
+{
+    const string VertexSource = """
+        #version 330
+        layout(location = 0) in vec2 uiPosition;
+        layout(location = 1) in vec2 uiLocal;
+        layout(location = 2) in vec4 uiShape;
+        layout(location = 3) in vec4 uiStyle;
+        layout(location = 4) in vec4 uiColor;
+        uniform mat4 projection;
+        out vec2 local;
+        out vec4 shape;
+        flat out vec4 style;
+        out vec4 tint;
+        void main()
+        {
+            local = uiLocal;
+            shape = uiShape;
+            style = uiStyle;
+            tint = uiColor;
+            gl_Position = projection * vec4(uiPosition, 0.0, 1.0);
+        }
+        """;
+
+    const string FragmentSource = """
+        #version 330
+        in vec2 local;
+        in vec4 shape;
+        flat in vec4 style;
+        in vec4 tint;
+        uniform sampler2D atlas;
+        out vec4 finalColor;
+
+        float roundBox(vec2 p, vec2 halfSize, float r)
+        {
+            vec2 q = abs(p) - halfSize + r;
+            return length(max(q, 0.0)) + min(max(q.x, q.y), 0.0) - r;
+        }
+
+        void main()
+        {
+            int kind = int(style.x + 0.5);
+            vec4 c = tint;
+            float alpha = 1.0;
+            vec2 fromCentre = local;
+            if (kind == 0) alpha = clamp(0.5 - roundBox(local, shape.xy, shape.z), 0.0, 1.0);
+            else if (kind == 1)
+            {
+                float r = length(local);
+                alpha = clamp(0.5 - max(r - shape.x, shape.y - r), 0.0, 1.0);
+            }
+            else if (kind == 2) alpha = clamp(min(shape.x, min(shape.y, shape.z)) + 0.5, 0.0, 1.0);
+            else if (kind == 3)
+            {
+                float d = texture(atlas, local).a;
+                float w = max(fwidth(d) * 0.7, 0.001);
+                alpha = smoothstep(0.5 - w, 0.5 + w, d);
+            }
+            else if (kind == 4) alpha = texture(atlas, local).a;
+            else
+            {
+                c *= texture(atlas, local);
+                fromCentre = (local - 0.5) * 2.0 * shape.xy;
+            }
+            if (style.y < 1.0)
+            {
+                // The radial sweep: clockwise from the top (screen y points down).
+                float turn = atan(fromCentre.x, -fromCentre.y);
+                if (turn < 0.0) turn += 6.2831853;
+                float reach = length(fromCentre);
+                alpha *= clamp(0.5 - (turn - style.y * 6.2831853) * reach, 0.0, 1.0);
+                alpha *= clamp(0.5 + turn * reach, 0.0, 1.0);
+            }
+            finalColor = vec4(c.rgb, c.a * alpha);
+        }
+        """;
+
+    public UiShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        ProjectionLocation = Raylib.GetShaderLocation(Shader, "projection");
+        AtlasLocation = Raylib.GetShaderLocation(Shader, "atlas");
+    }
+
+    public Shader Shader { get; }
+
+    public int ProjectionLocation { get; }
+
+    public int AtlasLocation { get; }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+}

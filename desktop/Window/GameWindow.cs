@@ -1,0 +1,84 @@
+using Roadside.Desktop.Audio;
+using Roadside.Desktop.Input;
+using Roadside.Desktop.Rendering;
+using Roadside.Desktop.Services;
+using Roadside.Desktop.Ui;
+
+namespace Roadside.Desktop.Window;
+
+/// The game's window: opens it, feeds the keyboard and mouse to the host, runs a frame, mixes the
+/// sound and draws the 3D view, the canvases and the busy spinner.
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Roadside";
+
+    readonly GameHost host;
+    readonly TextureCache textures = new();
+    readonly WorldRenderer world;
+    readonly UiRenderer ui;
+    readonly AudioOutput audio;
+    readonly ButtonClickSounds clicks = new();
+
+    public GameWindow(GameHost host, WindowSize size, bool holdTo60)
+    {
+        this.host = host;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (holdTo60) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(size.Width, size.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        Raylib.SetWindowMinSize(640, 360);
+        // Esc belongs to the game (it goes back), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (holdTo60) Raylib.SetTargetFPS(60);
+
+        world = new WorldRenderer(textures);
+        ui = new UiRenderer(textures);
+        audio = AudioOutput.Open();
+        _ = SoundBank.All;
+
+        host.Input.AddSource(new KeyboardInput());
+        host.Input.AddPointerSource(new MouseFinger());
+        host.Input.ScreenSize = ScreenSize;
+        UrlOpener.Handler = DesktopUrlOpener.Open;
+    }
+
+    public AudioMixer Mixer => audio.Mixer;
+
+    public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested;
+
+    static Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    /// Runs one frame of the game: input, the host's frame, sound.
+    public void Update(float dt)
+    {
+        host.Input.ScreenSize = ScreenSize;
+        host.Frame(dt);
+        clicks.Update(host, audio.Mixer);
+        audio.Update(host);
+    }
+
+    /// Draws the frame and shows it; with a path, saves the picture first. False if saving failed.
+    public bool Draw(string? screenshotPath = null)
+    {
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Raylib.BeginDrawing();
+        world.Draw(host, width, height);
+        ui.Draw(host, width, height);
+        bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
+        Raylib.EndDrawing();
+        textures.EndFrame();
+        return saved;
+    }
+
+    public void Dispose()
+    {
+        if (UrlOpener.Handler == DesktopUrlOpener.Open) UrlOpener.Handler = null;
+        audio.Dispose();
+        ui.Dispose();
+        world.Dispose();
+        textures.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Roadside.Playthrough.Tests.Window;
+
+/// Runs the built game program (the copy beside the tests) as a player would start it.
+internal static class GameProcess
+{
+    /// A run that has not ended in this long has hung.
+    static readonly TimeSpan Limit = TimeSpan.FromMinutes(2);
+
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    public static Result Run(params string[] args)
+    {
+        string program = Path.Combine(AppContext.BaseDirectory, "roadside.dll");
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(program);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"roadside {string.Join(' ', args)} did not exit within {Limit.TotalSeconds} s");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}
