@@ -168,21 +168,27 @@ public sealed partial class SceneObject
         }
     }
 
+    /// The method a message reaches: one taking the argument when there is one, else one without
+    /// parameters; the most derived type's first.
     static MethodInfo? FindMessageReceiver(Type type, string name, object? argument)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        MethodInfo? withoutParameters = null;
         for (var t = type; t != null; t = t.BaseType)
         {
             foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
             {
                 if (m.Name != name) continue;
                 var ps = m.GetParameters();
-                if (ps.Length == 0) return m;
-                if (ps.Length == 1 && (argument == null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(argument)))
-                    return m;
+                if (ps.Length == 0)
+                {
+                    if (argument == null) return m;
+                    withoutParameters ??= m;
+                }
+                else if (ps.Length == 1 && argument != null && ps[0].ParameterType.IsInstanceOfType(argument)) return m;
             }
         }
-        return null;
+        return withoutParameters;
     }
 
     /// This object and its descendants survive scene loads from now on.

@@ -160,8 +160,9 @@ public sealed class SceneObjectTests : IDisposable
         var receiver = manager.AddComponent<Receiver>();
         manager.SendMessage("RewardDone");
         manager.SendMessage("Show", "hello");
+        manager.SendMessage("RewardDone", 5); // a receiver without parameters takes any message
         manager.SendMessage("Missing");
-        Assert.Equal(["done", "hello"], receiver.Got);
+        Assert.Equal(["done", "hello", "done"], receiver.Got);
         Assert.DoesNotContain(log.Lines, l => l.IsError);
     }
 
