@@ -30,8 +30,6 @@ internal sealed partial class PhysicsWorld : IDisposable
         };
     }
 
-    internal World Solver => solver;
-
     internal PhysicsTimings Timings { get; } = new();
 
     public void Register(Collider collider)
