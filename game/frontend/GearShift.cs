@@ -4,7 +4,7 @@ namespace Roadside.Game;
 /// forward (D) and backing up (R).
 public sealed class GearShift : Component
 {
-    public HoldInput gas = null!;
+    public HoldButton gas = null!;
     public Text label = null!;
 
     bool reverse;
@@ -14,7 +14,7 @@ public sealed class GearShift : Component
     public void btnGear()
     {
         reverse = !reverse;
-        gas.axisValue = reverse ? -1f : 1f;
+        gas.AxisValue = reverse ? -1f : 1f;
         label.Value = reverse ? "R" : "D";
     }
 }

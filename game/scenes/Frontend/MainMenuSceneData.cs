@@ -8,6 +8,7 @@ public static partial class MainMenuSceneData
     {
         ZenthoSdkPrefab.Add(scene);
         scene.Add("Screen Keeper").With<StayAwake>();
+        BackgroundMusic.Add(scene);
 
         var menuObject = scene.Add("Main Menu");
         var menu = menuObject.AddComponent<MainMenuUI>();
@@ -16,6 +17,7 @@ public static partial class MainMenuSceneData
         var canvas = Hud.Canvas(scene, "Menu Canvas", 0);
         MenuBackdrop.Add(canvas);
 
+        menu.BtnClickClip = SoundBank.Click;
         menu.MainMenu = MainPanel(canvas, menu);
         menu.panelLevel = LevelPanel(canvas, selection);
         menu.helpScreen = HelpScreen(canvas, menu);
@@ -31,9 +33,9 @@ public static partial class MainMenuSceneData
         var panel = canvas.Panel("MainMenu", Layout.Fill);
         TitleCard.Add(panel, 70f);
         panel.TextButton("Play", "PLAY", IconShape.Play, Layout.Center(380f, 100f, 0f, 40f), menu.btn_Play, Key.Enter, ButtonLook.Accent);
-        panel.TextButton("Help", "HELP", IconShape.Help, Layout.Center(250f, 76f, -270f, 160f), menu.btn_help, Key.H);
-        panel.TextButton("More Games", "MORE GAMES", IconShape.Games, Layout.Center(290f, 76f, 0f, 160f), menu.btn_More_Fun, Key.M);
-        panel.TextButton("Exit", "EXIT", IconShape.Exit, Layout.Center(250f, 76f, 270f, 160f), menu.btn_Exit, Key.Escape);
+        panel.TextButton("Help", "HELP", IconShape.Help, Layout.Center(230f, 76f, -300f, 160f), menu.btn_help, Key.H);
+        panel.TextButton("More Games", "MORE GAMES", IconShape.Games, Layout.Center(330f, 76f, 0f, 160f), menu.btn_More_Fun, Key.M);
+        panel.TextButton("Exit", "EXIT", IconShape.Exit, Layout.Center(230f, 76f, 300f, 160f), menu.btn_Exit, Key.Escape);
         PromoIconPrefab.Add(panel.Scene, panel);
         return panel;
     }

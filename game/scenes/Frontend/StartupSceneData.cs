@@ -7,6 +7,7 @@ public static class StartupSceneData
     {
         ZenthoSdkPrefab.Add(scene);
         scene.Add("Screen Keeper").With<StayAwake>();
+        BackgroundMusic.Add(scene);
         scene.Add("Splash").With<SplashScene>();
 
         var canvas = Hud.Canvas(scene, "Title Card", 0);

@@ -30,7 +30,7 @@ public static partial class GamePlaySceneData
         director.draggingPn = drag;
 
         manager.msnBriefing = Briefing(hud, manager);
-        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.TopLeft, Margin, Margin + 8f, 300f, 48f)).Hidden();
+        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Bottom, 0f, 44f, 440f, 48f)).Hidden();
         manager.timerBG = Countdown(hud);
     }
 
@@ -41,11 +41,11 @@ public static partial class GamePlaySceneData
     /// The mission's briefing as a card at the top; its first child is the text.
     static SceneObject Briefing(SceneObject hud, GameManager manager)
     {
-        var card = hud.Card("MissionBriefing", Layout.At(Anchor.Top, 0f, Margin, 640f, 112f), opacity: 0.82f);
-        card.Label("Text", "", Layout.At(Anchor.TopLeft, 28f, 44f, 540f, 56f), size: 26f, alignment: TextAlignment.Left);
-        card.Label("Level", "LEVEL 1", Layout.At(Anchor.TopLeft, 28f, 12f, 300f, 30f), size: 20f,
+        var card = hud.Card("MissionBriefing", Layout.At(Anchor.Top, 0f, Margin, 680f, 116f), opacity: 0.82f);
+        card.Label("Text", "", Layout.At(Anchor.TopLeft, 28f, 46f, 570f, 60f), size: 26f, alignment: TextAlignment.TopLeft);
+        card.Label("Level", "LEVEL 1", Layout.At(Anchor.TopLeft, 28f, 14f, 400f, 28f), size: 20f,
             alignment: TextAlignment.Left, color: Palette.Accent).NamesCurrentLevel("LEVEL {0} · MISSION");
-        card.RoundButton("Close", IconShape.Close, Layout.At(Anchor.Right, 16f, 0f, 56f, 56f), manager.HideMsn, Key.Enter);
+        card.RoundButton("Close", IconShape.Close, Layout.At(Anchor.TopRight, 18f, 18f, 52f, 52f), manager.HideMsn, Key.Enter);
         return card;
     }
 
@@ -74,7 +74,7 @@ public static partial class GamePlaySceneData
             VehicleController.ThrottleAxis, -1f, Key.S, ButtonLook.Stop);
         director.handBrake = panel.HoldButton("HandBrake", IconShape.HandBrake, Layout.At(Anchor.BottomRight, 36f, 224f, 132f, 100f),
             VehicleController.HandBrakeKey, round: false).Hidden();
-        director.Gear = GearButton(panel, gas.GetComponent<HoldInput>()!).Hidden();
+        director.Gear = GearButton(panel, gas.GetComponent<HoldButton>()!).Hidden();
         return panel;
     }
 
@@ -82,32 +82,48 @@ public static partial class GamePlaySceneData
     static void SteeringControls(SceneObject panel)
     {
         var steering = panel.Panel("Steering", Layout.Fill);
-        var arrows = steering.Panel("Arrows", Layout.Fill);
-        arrows.HoldButton("Left", IconShape.ArrowLeft, Layout.At(Anchor.BottomLeft, 36f, 36f, 132f, 132f), VehicleController.SteeringAxis, -1f, Key.A);
-        arrows.HoldButton("Right", IconShape.ArrowRight, Layout.At(Anchor.BottomLeft, 192f, 36f, 132f, 132f), VehicleController.SteeringAxis, 1f, Key.D);
-
-        var tilt = steering.Panel("Tilt", Layout.Fill);
-        var hint = tilt.Card("Hint", Layout.At(Anchor.BottomLeft, 36f, 36f, 330f, 96f));
-        hint.Icon("Icon", IconShape.Tilt, Layout.At(Anchor.Left, 20f, 0f, 56f, 56f), Palette.Accent);
-        hint.Label("Text", "TILT TO STEER", Layout.At(Anchor.TopLeft, 92f, 16f, 220f, 34f), size: 24f, alignment: TextAlignment.Left);
-        hint.Label("Keys", "or hold A / D", Layout.At(Anchor.TopLeft, 92f, 50f, 220f, 30f), size: 20f, bold: false,
-            alignment: TextAlignment.Left, color: Palette.HudTextDim);
-
-        var wheel = steering.Panel("Wheel", Layout.Fill);
-        var rim = wheel.Box("Rim", Layout.At(Anchor.BottomLeft, 36f, 36f, 250f, 250f), Palette.CardRaised.WithAlpha(0.88f), 125f);
-        rim.GetComponent<Image>()!.RaycastTarget = false;
-        rim.Icon("Icon", IconShape.SteeringWheel, Layout.Center(200f, 200f), Palette.HudText);
-        var halves = rim.Panel("Grip", Layout.Fill);
-        foreach (var (name, anchor, value, key) in new[] { ("Turn Left", Anchor.Left, -1f, Key.A), ("Turn Right", Anchor.Right, 1f, Key.D) })
+        var arrows = steering.Panel("Arrow Steering", Layout.At(Anchor.BottomLeft, 36f, 36f, 288f, 132f));
+        var left = arrows.Box("Left", Layout.At(Anchor.Left, 0f, 0f, 132f, 132f), Palette.CardRaised.WithAlpha(0.88f), 66f);
+        left.Icon("Icon", IconShape.ArrowLeft, Layout.Center(74f, 74f));
+        left.Badge(Key.A);
+        var right = arrows.Box("Right", Layout.At(Anchor.Right, 0f, 0f, 132f, 132f), Palette.CardRaised.WithAlpha(0.88f), 66f);
+        right.Icon("Icon", IconShape.ArrowRight, Layout.Center(74f, 74f));
+        right.Badge(Key.D);
+        arrows.With<ArrowPair>(a =>
         {
-            var half = halves.Box(name, Layout.At(anchor, 0f, 0f, 125f, 250f), Palette.Accent.WithAlpha(0.01f), 0f);
-            half.With<HoldInput>(h => { h.key = key; h.axis = VehicleController.SteeringAxis; h.axisValue = value; h.look = rim.GetComponent<Image>(); });
-        }
+            a.Axis = VehicleController.SteeringAxis;
+            a.Left = left.GetComponent<Image>();
+            a.Right = right.GetComponent<Image>();
+            a.KeyLabel = "A/D";
+        });
+
+        var tilt = steering.Panel("Tilt Steering", Layout.Fill);
+        var hint = tilt.Card("Hint", Layout.At(Anchor.BottomLeft, 36f, 36f, 360f, 104f));
+        var indicator = hint.Icon("Icon", IconShape.Tilt, Layout.At(Anchor.Left, 20f, 0f, 60f, 60f), Palette.Accent);
+        hint.Label("Text", "TILT TO STEER", Layout.At(Anchor.TopLeft, 96f, 14f, 250f, 34f), size: 24f, alignment: TextAlignment.Left);
+        hint.Label("Keys", "press the road left or right, or A / D", Layout.At(Anchor.TopLeft, 96f, 50f, 250f, 44f), size: 18f, bold: false,
+            alignment: TextAlignment.TopLeft, color: Palette.HudTextDim);
+        tilt.With<TiltSteering>(t =>
+        {
+            t.Axis = VehicleController.SteeringAxis;
+            t.Indicator = indicator.GetComponent<RectTransform>();
+            t.KeyLabel = "A/D";
+        });
+
+        var wheel = steering.Panel("Wheel Steering", Layout.At(Anchor.BottomLeft, 36f, 36f, 250f, 250f));
+        var rim = wheel.Box("Rim", Layout.Fill, Palette.CardRaised.WithAlpha(0.88f), 125f);
+        rim.Icon("Icon", IconShape.SteeringWheel, Layout.Center(210f, 210f), Palette.HudText);
+        rim.With<SteeringWheel>(w =>
+        {
+            w.Axis = VehicleController.SteeringAxis;
+            w.KeyLabel = "A/D";
+        });
+        wheel.Badge(Key.A, "A / D");
         steering.With<SteeringModeView>(v => v.byMode = [arrows, tilt, wheel]);
     }
 
     /// The gear button: D drives forward, R backs up with the same pedal.
-    static SceneObject GearButton(SceneObject panel, HoldInput gas)
+    static SceneObject GearButton(SceneObject panel, HoldButton gas)
     {
         GearShift shift = null!;
         var gear = panel.SquareButton("Gear", IconShape.None, Layout.At(Anchor.BottomRight, 192f, 36f, 124f, 124f), () => shift.btnGear(), Key.G);

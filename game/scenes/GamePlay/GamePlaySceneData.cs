@@ -33,6 +33,8 @@ public static partial class GamePlaySceneData
         refs.MissionDirectorObject = scene.Add("Mission Director");
         refs.Director = refs.MissionDirectorObject.AddComponent<MissionAI>();
         scene.Add("Speed Keys").With<KeyPressPaused>();
+        scene.Add("Screen Keeper").With<StayAwake>();
+        BackgroundMusic.Add(scene);
         refs.Manager.levelManager = levelManager;
         ChaseCamera(scene, refs);
         yield return 4 / Steps;

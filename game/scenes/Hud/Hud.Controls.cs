@@ -7,8 +7,8 @@ public static partial class Hud
         ButtonLook look = ButtonLook.Dark, bool round = true) =>
         parent.HoldControl(name, icon, layout, key, axis: null, axisValue: 0f, look, round);
 
-    /// A large round control that moves an axis to a value (−1 to 1) while the finger is on it, or
-    /// while its key is held.
+    /// A large round control that moves an axis to a value (−1 to 1) and holds its key while the
+    /// finger is on it; it lights up while the keyboard holds the key or moves the axis.
     public static SceneObject HoldButton(this SceneObject parent, string name, IconShape icon, Layout layout, string axis,
         float axisValue, Key key, ButtonLook look = ButtonLook.Dark, bool round = true) =>
         parent.HoldControl(name, icon, layout, key, axis, axisValue, look, round);
@@ -18,15 +18,16 @@ public static partial class Hud
     {
         float side = Math.Min(layout.Size.X, layout.Size.Y);
         var o = parent.Box(name, layout, BackgroundOf(look), round ? side / 2f : side * 0.24f);
-        o.With<HoldInput>(h =>
+        o.With<HoldButton>(h =>
         {
-            h.key = key;
-            h.axis = axis;
-            h.axisValue = axisValue;
-            h.look = o.GetComponent<Image>();
+            h.Key = key;
+            h.Axis = axis ?? "";
+            h.AxisValue = axisValue;
+            h.KeyLabel = key == Key.None ? "" : KeyLabels.Of(key);
+            h.TargetGraphic = o.GetComponent<Image>();
         });
         o.Icon("Icon", icon, Layout.Center(side * 0.56f, side * 0.56f), ForegroundOf(look));
-        o.KeyBadge(key);
+        o.Badge(key);
         return o;
     }
 }

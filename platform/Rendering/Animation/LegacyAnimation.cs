@@ -22,11 +22,9 @@ public sealed class LegacyAnimation : Component
 
     public float Speed { get; set; } = 1f;
 
-    [NotCopied]
     public bool IsPlaying { get; private set; }
 
     /// Seconds into the clip being played.
-    [NotCopied]
     public float Time { get; private set; }
 
     /// The clip playing now (or last played).

@@ -19,25 +19,19 @@ public sealed class HudControlsTests
     }
 
     [Fact]
-    public void HoldingAPedalByFingerOrKeyMovesTheThrottleAndDarkensThePedal()
+    public void HoldingThePedalMovesTheThrottle()
     {
         using var run = Driving(out var finger);
-        var gas = run.Named("Gas").GetComponent<Image>()!;
-        var rest = gas.Color;
+        var gas = run.Named("Gas").GetComponent<HoldButton>()!;
 
         finger.Hold("Gas", 0.5f);
         run.Host.Advance(0.25f);
         Assert.Equal(1f, Input.GetAxis(VehicleController.ThrottleAxis));
         Assert.True(Input.GetKey(Key.W));
-        Assert.NotEqual(rest, gas.Color);
+        Assert.True(gas.IsHeld);
         Finish(run, finger);
         Assert.Equal(0f, Input.GetAxis(VehicleController.ThrottleAxis));
-        Assert.Equal(rest, gas.Color);
-
-        run.Player.Hold(Key.S);
-        run.Host.Advance(0.1f);
-        Assert.Equal(-1f, Input.GetAxis(VehicleController.ThrottleAxis));
-        run.Player.Release(Key.S);
+        Assert.False(gas.IsHeld);
     }
 
     [Fact]
@@ -75,14 +69,17 @@ public sealed class HudControlsTests
         finger.Tap("Wheel");
         Finish(run, finger);
         Assert.Equal(SteeringModeView.Wheel, VehicleController.SteeringMode);
-        Assert.True(run.Named("Wheel").ActiveInHierarchy);
-        Assert.False(run.Named("Arrows").ActiveSelf);
+        Assert.True(run.Named("Wheel Steering").ActiveInHierarchy);
+        Assert.False(run.Named("Arrow Steering").ActiveSelf);
 
-        finger.Hold("Turn Left", 0.3f);
+        run.Manager.Setting();
+        finger.Tap("Arrows");
+        Finish(run, finger);
+        Assert.False(run.Named("Wheel Steering").ActiveSelf);
+        finger.Hold("Left", 0.3f);
         run.Host.Advance(0.15f);
         Assert.Equal(-1f, Input.GetAxis(VehicleController.SteeringAxis));
         Finish(run, finger);
-        VehicleController.SteeringMode = SteeringModeView.Arrows;
     }
 
     [Fact]

@@ -68,6 +68,21 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ATweenWhoseValueCannotBeSetIsLoggedAndStopsWhileTheOthersGoOn()
+    {
+        using var log = Log.Capture();
+        bool completed = false;
+        var broken = Tweens.Float(box, box.Object, () => 0f, _ => throw new ObjectDisposedException("slider"), 1f, 0.5f)
+            .OnComplete(() => completed = true);
+        box.TweenLocalY(3f, 0.5f);
+        host.Advance(1f);
+        Assert.False(broken.IsActive);
+        Assert.False(completed);
+        Assert.Equal(3f, box.LocalPosition.Y);
+        Assert.Single(log.Lines, l => l.IsError && l.Message.Contains("'Box'"));
+    }
+
+    [Fact]
     public void ATweenDiesWithItsObjectWithoutCompleting()
     {
         bool completed = false;
