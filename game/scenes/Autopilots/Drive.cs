@@ -21,7 +21,7 @@ public static class Drive
         float bearing = Angles.Delta(body.EulerAngles.Y, Angles.ToEuler(Angles.LookRotation(toTarget)).Y);
         player.SetAxis(VehicleController.SteeringAxis, Math.Clamp(bearing / 20f, -1f, 1f));
         float turn = MathF.Abs(bearing);
-        float share = turn > 50f ? 0.3f : turn > 20f ? 0.55f : cruise;
+        float share = MathF.Min(cruise, turn > 50f ? 0.3f : turn > 20f ? 0.55f : 1f);
         SetSpeed(player, vehicle, vehicle.TopSpeed * share);
         return false;
     }
@@ -30,7 +30,7 @@ public static class Drive
     static void SetSpeed(ScriptedInput player, VehicleController vehicle, float wanted)
     {
         float speed = vehicle.Speed;
-        float pedal = speed < wanted ? 1f : speed > wanted + 0.8f ? -0.6f : 0f;
+        float pedal = speed < wanted ? 1f : speed > wanted + 1.5f ? -1f : speed > wanted + 0.6f ? -0.5f : 0f;
         player.SetAxis(VehicleController.ThrottleAxis, pedal);
     }
 

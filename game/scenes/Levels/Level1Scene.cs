@@ -26,11 +26,10 @@ public static class Level1Scene
 
         foreach (var cone in new[] { new Vector3(-19.5f, 0f, -7f), new Vector3(-12.5f, 0f, -7f), new Vector3(20f, 0f, -6f), new Vector3(21f, 0f, 22f) })
             Prefabs.Cone(site, cone);
-        Prefabs.SiteGate(site, SitePlan.Gate, 0f, SitePlan.AccessRoadWidth);
+        var gate = Prefabs.SiteGate(site, SitePlan.Gate, 0f, SitePlan.AccessRoadWidth);
         Prefabs.HighwayTraffic(site);
         TheMeeting(site);
-        var guard = Prefabs.Person(site, "Guard", SitePlan.Gate + new Vector3(4.6f, 0f, -0.8f), -90f, Prefabs.GuardLook);
-        guard.Transform.Find("Body/Head")!.Object.With<LookatTarget>(l =>
+        gate.GuardHead.With<LookatTarget>(l =>
         {
             l.m_Target = roller.Transform;
             l.m_RotationRange = new Vector2(50f, 200f);

@@ -1,13 +1,14 @@
 namespace Roadside.Game;
 
-/// The site gate as the scene sees it: the root, the barrier arm's pivot and the volume in front
-/// of the arm where an arriving car is held.
-public sealed record SiteGateRig(SceneObject Root, SceneObject Arm, SceneObject Approach);
+/// The site gate as the scene sees it: the root, the barrier arm's pivot, the volume in front of
+/// the arm where an arriving car is held, and the head of the guard on duty.
+public sealed record SiteGateRig(SceneObject Root, SceneObject Arm, SceneObject Approach, SceneObject GuardHead);
 
 public static partial class Prefabs
 {
-    /// The site gate: two gate posts, a guard booth and a red-and-white barrier arm that swings up
-    /// about its pivot. The road passes along the gate's z axis; cars come from −z.
+    /// The site gate: two gate posts under a sign, a guard booth with its guard, and a red-and-white
+    /// barrier arm that swings up about its pivot. The road passes along the gate's z axis; cars
+    /// come from −z.
     public static SiteGateRig SiteGate(SceneObject parent, Vector3 at, float yaw, float roadWidth)
     {
         float half = roadWidth / 2f;
@@ -22,13 +23,14 @@ public static partial class Prefabs
         foreach (float x in new[] { -half - 0.4f, half + 0.4f })
             gate.Child("Sign Post").At(x, 3.7f, 0.6f).Sized(0.2f, 0.9f, 0.2f).Shape(Mesh.Box, Palette.ArmGrey);
 
-        // The arm lies along −x from its pivot, so turning it to −90° about z lifts it upright.
-        var pivotBase = gate.Child("Barrier Stand").At(half - 0.2f, 0, -0.6f);
+        // The arm lies along −x from its pivot, so turning it to −90° about z lifts it upright. Its
+        // stand is beside the road, so that the raised arm leaves the whole road free.
+        var pivotBase = gate.Child("Barrier Stand").At(half + 0.3f, 0, -0.6f);
         pivotBase.Child("Housing").At(0, 0.55f, 0).Sized(0.5f, 1.1f, 0.5f).Shape(Mesh.Box, Palette.OffWhite);
         pivotBase.Child("Lamp").At(0, 1.2f, 0).Sized(new Vector3(0.22f)).Shape(Mesh.Sphere, Palette.Danger).Glowing(0.8f);
         var arm = pivotBase.Child("Barrier Arm").At(0, 0.95f, -0.3f);
         int stripes = Math.Max(4, (int)(roadWidth / 0.8f));
-        float armLength = roadWidth - 0.2f;
+        float armLength = roadWidth + 0.2f;
         for (int i = 0; i < stripes; i++)
         {
             float x = -(i + 0.5f) * armLength / stripes;
@@ -36,13 +38,15 @@ public static partial class Prefabs
         }
         arm.Collides(new Vector3(armLength, 0.3f, 0.3f), new Vector3(-armLength / 2f, 0, 0));
 
-        var booth = gate.Child("Guard Booth").At(half + 2.6f, 0, -1.5f);
+        var booth = gate.Child("Guard Booth").At(half + 2.9f, 0, -1.5f);
         booth.Child("Walls").At(0, 1.25f, 0).Sized(2.2f, 2.5f, 2.2f).Shape(Mesh.Box, Palette.OffWhite);
         booth.Child("Window").At(-1.11f, 1.5f, 0).Sized(0.04f, 0.9f, 1.6f).Shape(Mesh.Box, Palette.Glass);
         booth.Child("Roof").At(0, 2.6f, 0).Sized(2.6f, 0.2f, 2.6f).Shape(Mesh.Box, Palette.Danger);
         booth.Collides(new Vector3(2.2f, 2.5f, 2.2f), new Vector3(0, 1.25f, 0));
 
-        var approach = gate.Child("Gate Approach").Volume(new Vector3(roadWidth, 2.5f, 5f), new Vector3(0, 1.25f, -3.6f));
-        return new SiteGateRig(gate, arm, approach);
+        // Shallow, so that a car is held close to the arm and already lined up with the gate.
+        var approach = gate.Child("Gate Approach").Volume(new Vector3(roadWidth, 2.5f, 3.4f), new Vector3(0, 1.25f, -2.6f));
+        var guard = Person(gate, "Guard", new Vector3(half + 1.5f, 0, -2.7f), -90f, GuardLook);
+        return new SiteGateRig(gate, arm, approach, guard.Transform.Find("Body/Head")!.Object);
     }
 }

@@ -63,4 +63,31 @@ public static partial class Prefabs
     /// A flat patch of ground (plots, gravel, levelled earth) lying on the terrain.
     public static SceneObject Ground(SceneObject parent, string name, Vector3 center, float width, float depth, Color color) =>
         parent.Child(name).At(center).Sized(width, 0.04f, depth).Shape(Mesh.Box, color);
+
+    /// A parking bay painted on the ground: yellow side lines, a stop bar and a "P" board. Its
+    /// parking place is the volume at the head of the bay, which the vehicle's nose reaches once
+    /// the whole vehicle is in.
+    public static SceneObject ParkingBay(SceneObject parent, Vector3 at, float yaw, float width = 4f, float length = 10f)
+    {
+        var bay = parent.Child("Parking Bay").At(at).Turned(0, yaw, 0);
+        foreach (float x in new[] { -width / 2f, width / 2f })
+            bay.Child("Line").At(x, 0.03f, 0).Sized(0.15f, 0.02f, length).Shape(Mesh.Box, Palette.MarkingYellow);
+        bay.Child("Stop Bar").At(0, 0.03f, length / 2f).Sized(width, 0.02f, 0.3f).Shape(Mesh.Box, Palette.MarkingYellow);
+        bay.Child("Board Post").At(width / 2f + 0.8f, 1.1f, length / 2f).Sized(0.1f, 2.2f, 0.1f).Shape(Mesh.Box, Palette.ArmGrey);
+        bay.Child("Board").At(width / 2f + 0.8f, 2.2f, length / 2f).Sized(0.9f, 0.9f, 0.06f).Shape(Mesh.Box, Color.FromHex("#2F6FD1"));
+        bay.Child("Letter Stem").At(width / 2f + 0.68f, 2.2f, length / 2f - 0.04f).Sized(0.12f, 0.6f, 0.02f).Shape(Mesh.Box, Palette.OffWhite);
+        bay.Child("Letter Bowl").At(width / 2f + 0.86f, 2.36f, length / 2f - 0.04f).Sized(0.26f, 0.28f, 0.02f).Shape(Mesh.Box, Palette.OffWhite);
+        return bay.Child("Parking Place").At(0, 1f, length / 2f - 1.2f).Volume(new Vector3(width - 0.6f, 2f, 1.2f)).With<ParkingPlace>();
+    }
+
+    /// A pallet of blocks or bags, site dressing.
+    public static SceneObject Pallet(SceneObject parent, Vector3 at, float yaw, Color load)
+    {
+        var pallet = parent.Child("Pallet").At(at).Turned(0, yaw, 0);
+        pallet.Child("Boards").At(0, 0.08f, 0).Sized(1.2f, 0.16f, 1f).Shape(Mesh.Box, Palette.Bark);
+        for (int i = 0; i < 4; i++)
+            pallet.Child("Load").At(i % 2 == 0 ? -0.28f : 0.28f, 0.33f + (i / 2) * 0.34f, 0).Sized(0.54f, 0.32f, 0.92f).Shape(Mesh.Box, load);
+        return pallet;
+    }
 }
+

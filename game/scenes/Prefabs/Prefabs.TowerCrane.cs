@@ -13,11 +13,12 @@ public static partial class Prefabs
     /// A lattice tower crane: foundation, mast, slewing unit with cab, tower head and ties, jib
     /// with its trolley, counter-jib with ballast, the rope and the hook tagged "Hook" (kinematic,
     /// with a trigger that takes loads tagged as listed). On the ground a ring marks the spot under
-    /// the trolley. The keys Y H G J L O work it; the jib starts turned to the given bearing.
-    public static TowerCraneRig TowerCrane(SceneObject parent, Vector3 at, float jibBearing, float minBearing, float maxBearing,
-        float startReach, float startRope, params string[] loadTags)
+    /// the trolley. The keys Y H G J L O work it. The crane stands turned to its heading; the jib's
+    /// bearing and its slewing limits are measured from there.
+    public static TowerCraneRig TowerCrane(SceneObject parent, Vector3 at, float heading, float jibBearing, float minBearing,
+        float maxBearing, float startReach, float startRope, params string[] loadTags)
     {
-        var crane = parent.Child("Tower Crane").At(at);
+        var crane = parent.Child("Tower Crane").At(at).Turned(0, heading, 0);
         crane.Child("Foundation").At(0, 0.4f, 0).Sized(6f, 0.8f, 6f).Shape(Mesh.Box, Palette.Concrete);
         for (int i = 0; i < 4; i++)
         {

@@ -14,7 +14,7 @@ public sealed class LevelPlaythroughTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    static readonly int[] Built = [1];
+    static readonly int[] Built = [1, 2];
 
     [Fact]
     public void TheProgramPlaysEachLevelToItsEndAndUnlocksTheNext()
