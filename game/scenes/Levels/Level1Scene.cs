@@ -40,7 +40,7 @@ public static class Level1Scene
         level.Mission.cameraAngles = new Vector3(24f, 0f, 0f);
         level.Mission.cameraDistance = 13f;
         level.Mission.cameraHeight = 3f;
-        site.With<ChaseHeading>(c => c.rig = level.Shared.ChaseCamera.Get<CameraRig>());
+        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.headingOffset = 18f; });
     }
 
     /// The owner parks by the road and walks towards the site office; the worker comes out to

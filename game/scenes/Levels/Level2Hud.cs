@@ -12,12 +12,13 @@ public static class Level2Hud
         var manager = shared.Manager;
         var panel = shared.Hud.Panel("pnFingerScanner", Layout.Fill);
         panel.Shade("Shade", 0.5f);
-        panel.Card("Card", Layout.Center(640f, 620f), opacity: 0.88f);
-        panel.Label("Title", "SITE ACCESS", Layout.Center(560f, 56f, 0f, -252f), size: Hud.TitleType, color: Palette.Accent);
-        panel.Label("Hint", "Hold your thumb on the scanner until the scan is done", Layout.Center(560f, 36f, 0f, -206f),
+        // Below the briefing card, so that the two never overlap.
+        panel.Card("Card", Layout.Center(640f, 540f, 0f, 70f), opacity: 0.95f);
+        panel.Label("Title", "SITE ACCESS", Layout.Center(560f, 56f, 0f, -150f), size: Hud.TitleType, color: Palette.Accent);
+        panel.Label("Hint", "Hold your thumb on the pad until the scan is done", Layout.Center(600f, 36f, 0f, -106f),
             size: 22f, bold: false, color: Palette.HudTextDim);
 
-        var pad = panel.Box("_Scanner", Layout.Center(Pad, Pad, 0f, 40f), Palette.Track.WithAlpha(0.95f), 36f);
+        var pad = panel.Box("_Scanner", Layout.Center(Pad, Pad, 0f, 70f), Palette.Track.WithAlpha(0.95f), 36f);
         pad.Box("Glass", Layout.Inset(14f), Color.FromHex("#16324A"), 26f).GetComponent<Image>()!.RaycastTarget = false;
         Print(pad, "_BlueThumb", Color.FromHex("#4FB3F5"));
         Print(pad, "_GreenThumb", Palette.Success);
@@ -35,10 +36,10 @@ public static class Level2Hud
             t.look = pad.GetComponent<Image>();
         });
 
-        Message(panel, "_AccessDenied", "ACCESS DENIED", Palette.Danger, 230f);
-        Message(panel, "_TryAgain", "Lift too soon - try again", Palette.Card.WithAlpha(0f), 278f, size: 24f);
-        Message(panel, "_IdentityMatched", "IDENTITY MATCHED", Palette.Success, -10f);
-        Message(panel, "_Welcome", "Welcome to the site!", Palette.Card.WithAlpha(0f), 50f, size: 30f);
+        Message(panel, "_AccessDenied", "ACCESS DENIED", Palette.Danger, 252f);
+        Message(panel, "_TryAgain", "Lifted too soon - try again", Palette.Card.WithAlpha(0f), 300f, size: 24f);
+        Message(panel, "_IdentityMatched", "IDENTITY MATCHED", Palette.Success, 40f);
+        Message(panel, "_Welcome", "Welcome to the site!", Palette.Card.WithAlpha(0f), 100f, size: 30f);
         return panel.Hidden();
     }
 

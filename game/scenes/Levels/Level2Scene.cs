@@ -9,9 +9,10 @@ public static class Level2Scene
 {
     static readonly Vector3 TruckStart = new(-56f, 0f, SitePlan.EastboundLaneZ);
     static readonly Vector3 Bay = new(-12f, 0f, 3f);
-    static readonly Vector3 CraneFoot = new(-14f, 0f, 21f);
+    /// In the plot's far corner, clear of the view the camera takes of the hook.
+    static readonly Vector3 CraneFoot = new(20f, 0f, 22f);
     /// The crane stands turned so that the truck and the walls all lie within its slewing limits.
-    const float CraneHeading = 135f;
+    const float CraneHeading = -128f;
 
     public static void Build(LevelContext level)
     {
@@ -32,8 +33,8 @@ public static class Level2Scene
         site.Child("Restaurant Floor").At(r with { Y = 0.03f })
             .Sized(SitePlan.RestaurantSize.X, 0.06f, SitePlan.RestaurantSize.Y).Shape(Mesh.Box, Palette.Concrete);
 
-        Prefabs.TowerCrane(site, CraneFoot, CraneHeading, jibBearing: 38f, minBearing: -80f, maxBearing: 80f,
-            startReach: 14f, startRope: 8f, "PickAble");
+        Prefabs.TowerCrane(site, CraneFoot, CraneHeading, jibBearing: 10f, minBearing: -80f, maxBearing: 80f,
+            startReach: 24f, startRope: 8f, "PickAble");
 
         Prefabs.ParkingBay(site, Bay, 0f);
         var gate = Prefabs.SiteGate(site, SitePlan.Gate, 0f, SitePlan.AccessRoadWidth);
@@ -63,6 +64,6 @@ public static class Level2Scene
         brief.cameraAngles = new Vector3(24f, 90f, 0f);
         brief.cameraDistance = 15f;
         brief.cameraHeight = 3.5f;
-        site.With<ChaseHeading>(c => c.rig = level.Shared.ChaseCamera.Get<CameraRig>());
+        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.workDistance = 21f; });
     }
 }

@@ -111,4 +111,21 @@ public static partial class Prefabs
         person.With<StrideSync>();
         return person;
     }
+
+    /// A machine's operator in the seat: body, head with a hard hat and arms forward to the
+    /// controls, facing along the parent's z axis.
+    public static SceneObject Operator(SceneObject parent, Vector3 seat)
+    {
+        var look = WorkerLook;
+        var driver = parent.Child("Operator").At(seat);
+        driver.Child("Torso").At(0, 0.35f, 0).Sized(0.42f, 0.3f, 0.27f).Shape(Mesh.Capsule, look.Top);
+        driver.Child("Vest").At(0, 0.37f, 0).Sized(0.45f, 0.24f, 0.3f).Shape(Mesh.Capsule, look.Vest ?? look.Top);
+        driver.Child("Face").At(0, 0.86f, 0).Sized(0.25f, 0.28f, 0.25f).Shape(Mesh.Sphere, look.Skin);
+        driver.Child("Hard Hat").At(0, 0.96f, 0).Sized(0.29f, 0.2f, 0.31f).Shape(Mesh.Sphere, look.Hat ?? Palette.MachineYellow);
+        driver.Child("Brim").At(0, 0.94f, 0.03f).Sized(0.34f, 0.03f, 0.38f).Shape(Mesh.Cylinder, look.Hat ?? Palette.MachineYellow);
+        foreach (float x in new[] { -0.24f, 0.24f })
+            driver.Child("Arm").At(x, 0.45f, 0.22f).Turned(-60, 0, 0).Sized(0.11f, 0.24f, 0.11f).Shape(Mesh.Capsule, look.Top);
+        return driver;
+    }
 }
+

@@ -7,10 +7,10 @@ public static partial class Prefabs
     public static SceneObject EarthPile(SceneObject parent, string name, Vector3 at, float size = 1f)
     {
         var pile = parent.Child(name).At(at).Tagged("Pile")
-            .Sized(3.2f * size, 1.3f * size, 2.8f * size).Shape(Mesh.Sphere, Palette.LooseSoil)
+            .Sized(3.2f * size, 1.7f * size, 2.8f * size).Shape(Mesh.Sphere, Palette.LooseSoil)
             .Volume(new Vector3(0.9f, 1f, 0.9f));
         // The flag is a child of a scaled mound: undo the mound's scale so that it stands upright.
-        var flag = pile.Child("Flag").At(0.15f, 0.5f, 0.1f).Sized(1f / (3.2f * size), 1f / (1.3f * size), 1f / (2.8f * size));
+        var flag = pile.Child("Flag").At(0.15f, 0.5f, 0.1f).Sized(1f / (3.2f * size), 1f / (1.7f * size), 1f / (2.8f * size));
         flag.Child("Pole").At(0, 0.6f, 0).Sized(0.05f, 1.2f, 0.05f).Shape(Mesh.Cylinder, Palette.OffWhite);
         flag.Child("Cloth").At(0.22f, 1.05f, 0).Sized(0.42f, 0.28f, 0.02f).Shape(Mesh.Box, Palette.Danger);
         return pile;

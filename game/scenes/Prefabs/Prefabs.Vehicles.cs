@@ -76,6 +76,7 @@ public static partial class Prefabs
         // The operator's platform under a four-post canopy.
         roller.Child("Deck").At(0, 1.25f, -0.35f).Sized(2f, 0.2f, 1.3f).Shape(Mesh.Box, Palette.MachineYellow);
         roller.Child("Seat").At(0, 1.65f, -0.55f).Sized(0.6f, 0.5f, 0.5f).Shape(Mesh.Box, Palette.Tyre);
+        Operator(roller, new Vector3(0, 1.7f, -0.45f));
         roller.Child("Console").At(0, 1.7f, 0.05f).Sized(0.6f, 0.6f, 0.3f).Shape(Mesh.Box, Palette.ArmGrey);
         roller.Child("Steering Wheel").At(0, 2.05f, -0.05f).Turned(-35, 0, 0).Sized(0.45f, 0.05f, 0.45f).Shape(Mesh.Cylinder, Palette.Tyre);
         foreach (float x in new[] { -0.9f, 0.9f })
@@ -113,6 +114,7 @@ public static partial class Prefabs
         cab.Child("Grille").At(0, 1.3f, 1.01f).Sized(1.6f, 0.55f, 0.04f).Shape(Mesh.Box, Palette.ArmGrey);
         cab.Child("Lamp").At(-0.9f, 1.15f, 1.02f).Sized(new Vector3(0.35f, 0.2f, 0.04f)).Shape(Mesh.Box, Palette.OffWhite).Glowing(0.8f);
         cab.Child("Lamp").At(0.9f, 1.15f, 1.02f).Sized(new Vector3(0.35f, 0.2f, 0.04f)).Shape(Mesh.Box, Palette.OffWhite).Glowing(0.8f);
+        Operator(cab, new Vector3(-0.5f, 1.35f, 0.1f));
         cab.Child("Roof").At(0, 2.85f, -0.1f).Sized(2.3f, 0.1f, 1.8f).Shape(Mesh.Box, Palette.MachineYellow);
         cab.Child("Beacon").At(0, 3f, 0.2f).Sized(new Vector3(0.22f, 0.2f, 0.22f)).Shape(Mesh.Cylinder, Palette.SafetyOrange).Glowing(0.8f)
             .With<WheelMover>(w => w.Y = true);
@@ -125,9 +127,13 @@ public static partial class Prefabs
         truck.Child("Rail").At(-1.2f, 1.35f, -1.35f).Sized(0.08f, 0.25f, 5.7f).Shape(Mesh.Box, Palette.MachineYellow);
         truck.Child("Rail").At(1.2f, 1.35f, -1.35f).Sized(0.08f, 0.25f, 5.7f).Shape(Mesh.Box, Palette.MachineYellow);
         truck.Child("Headboard").At(0, 1.8f, 1.45f).Sized(2.4f, 1.1f, 0.1f).Shape(Mesh.Box, Palette.ArmGrey);
-        Beam(truck, "Rack", new Vector3(0, 1.25f, -3.9f), new Vector3(0, 3.1f, -3.9f), 0.12f, Palette.ArmGrey);
-        Beam(truck, "Rack", new Vector3(0, 1.25f, 1.2f), new Vector3(0, 3.1f, 1.2f), 0.12f, Palette.ArmGrey);
-        Beam(truck, "Rack", new Vector3(0, 3.1f, -3.9f), new Vector3(0, 3.1f, 1.2f), 0.1f, Palette.ArmGrey);
+        // Stanchions along both rails between the panels, and a top rail on each side.
+        foreach (float x in new[] { -1.2f, 1.2f })
+        {
+            foreach (float z in new[] { 1.1f, -0.5f, -2.1f, -3.7f })
+                truck.Child("Stanchion").At(x, 1.95f, z).Sized(0.1f, 1.4f, 0.1f).Shape(Mesh.Box, Palette.ArmGrey);
+            truck.Child("Top Rail").At(x, 2.65f, -1.3f).Sized(0.08f, 0.08f, 4.9f).Shape(Mesh.Box, Palette.MachineYellow);
+        }
 
         const float wheel = 1.05f;
         foreach (float z in new[] { 3f, -2.4f, -3.55f })

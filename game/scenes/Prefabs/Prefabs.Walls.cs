@@ -14,8 +14,9 @@ public static partial class Prefabs
         var site = parent.Child(name).At(at).Turned(0, yaw, 0)
             .Volume(new Vector3(length + 1.5f, 5f, 3.5f), new Vector3(0, 2.5f, 0));
         var ghost = site.AddComponent<MeshRenderer>();
-        ghost.Mesh = Meshes.Box(new Vector3(length, WallHeight, WallThickness), new Vector3(0, WallHeight / 2f, 0));
-        ghost.Material = new Material(Palette.Ghost) { Transparent = true, Emission = 0.35f };
+        // A little thicker than the wall, so that the outline reads from the crane's height too.
+        ghost.Mesh = Meshes.Box(new Vector3(length + 0.2f, WallHeight, WallThickness * 2f), new Vector3(0, WallHeight / 2f, 0));
+        ghost.Material = new Material(Palette.Ghost.WithAlpha(0.45f)) { Transparent = true, Emission = 0.5f };
         WallPieces(site, length, window);
         site.AddComponent<MakeWall>();
         return site;
