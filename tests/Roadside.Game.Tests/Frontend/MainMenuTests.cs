@@ -93,6 +93,7 @@ public sealed class MainMenuTests
             bool open = i < unlocked;
             Assert.Equal(open, levels[i].Interactable);
             Assert.Equal(!open, levels[i].Transform.Find("lock")!.Object.ActiveSelf);
+            Assert.Equal(i < unlocked - 1, levels[i].Transform.Find("Done")!.Object.ActiveSelf);
         }
     }
 
