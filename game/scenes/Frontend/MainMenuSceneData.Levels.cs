@@ -45,7 +45,7 @@ public static partial class MainMenuSceneData
         var done = tile.Box("Done", Layout.At(Anchor.TopLeft, 14f, 16f, 36f, 36f), Palette.Success, 18f);
         done.GetComponent<Image>()!.RaycastTarget = false;
         done.Icon("Icon", IconShape.Check, Layout.Center(24f, 24f));
-        tile.With<CompletedLevelMark>(c => { c.level = level; c.mark = done; });
+        tile.With<CompletedLevelMark>(c => { c.level = level; c.mark = done.Hidden(); });
         tile.Icon("lock", IconShape.Lock, Layout.At(Anchor.Top, 0f, 38f, 64f, 64f));
         tile.With<LockedLook>(l => { l.button = button; l.picture = picture.GetComponent<RawImage>()!; });
         return button;

@@ -86,6 +86,8 @@ public sealed class MainMenuTests
     public void LevelsBeyondTheUnlockedOneAreLockedAndCannotBePressed(int unlocked)
     {
         using var run = Menu(unlocked);
+        MenuUI.btn_Play();
+        run.Host.Frame();
         var levels = Selection.levels;
         Assert.Equal(10, levels.Count);
         for (int i = 0; i < levels.Count; i++)
