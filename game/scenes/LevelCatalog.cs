@@ -11,6 +11,7 @@ public static class LevelCatalog
 {
     static readonly Dictionary<int, LevelContent> Built = new()
     {
+        [1] = new(Level1Scene.Build, () => new Level1Autopilot()),
     };
 
     /// The content of a level, or null while the level is not built yet.

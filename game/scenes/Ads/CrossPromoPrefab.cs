@@ -5,8 +5,9 @@ namespace Roadside.Game;
 /// copy; the template itself stays under an inactive holder.
 public static class CrossPromoPrefab
 {
-    /// Above the game's panels; each feed read raises it over whatever canvas is higher.
-    public const int SortingOrder = 1000;
+    /// Above the game's panels and the banner, under the networks' full-screen advertisements; each
+    /// feed read raises it over whatever canvas is higher.
+    public const int SortingOrder = 25000;
 
     public static SceneObject Add(SceneObject parent)
     {
@@ -21,7 +22,7 @@ public static class CrossPromoPrefab
         group.Interactable = group.BlocksRaycasts = false;
 
         panel.Shade("Backdrop", opacity: 0.85f);
-        var card = panel.Card("Card", Layout.Center(960f, 580f), opacity: 0.97f);
+        var card = panel.Card("Card", Layout.Center(960f, 580f), opacity: 1f);
         var picture = card.Panel("_promo512", Layout.At(Anchor.Left, 40f, 0f, 460f, 460f)).AddComponent<RawImage>();
         picture.RaycastTarget = false;
         var badge = card.Box("Badge", Layout.At(Anchor.TopLeft, 540f, 70f, 160f, 34f), Palette.Accent, 9f);

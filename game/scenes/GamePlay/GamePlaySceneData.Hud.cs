@@ -82,7 +82,7 @@ public static partial class GamePlaySceneData
     static void SteeringControls(SceneObject panel)
     {
         var steering = panel.Panel("Steering", Layout.Fill);
-        var arrows = steering.Panel("Arrows", Layout.At(Anchor.BottomLeft, 36f, 36f, 288f, 132f));
+        var arrows = steering.Panel("Arrow Steering", Layout.At(Anchor.BottomLeft, 36f, 36f, 288f, 132f));
         var left = arrows.Box("Left", Layout.At(Anchor.Left, 0f, 0f, 132f, 132f), Palette.CardRaised.WithAlpha(0.88f), 66f);
         left.Icon("Icon", IconShape.ArrowLeft, Layout.Center(74f, 74f));
         left.Badge(Key.A);
@@ -97,7 +97,7 @@ public static partial class GamePlaySceneData
             a.KeyLabel = "A/D";
         });
 
-        var tilt = steering.Panel("Tilt", Layout.Fill);
+        var tilt = steering.Panel("Tilt Steering", Layout.Fill);
         var hint = tilt.Card("Hint", Layout.At(Anchor.BottomLeft, 36f, 36f, 360f, 104f));
         var indicator = hint.Icon("Icon", IconShape.Tilt, Layout.At(Anchor.Left, 20f, 0f, 60f, 60f), Palette.Accent);
         hint.Label("Text", "TILT TO STEER", Layout.At(Anchor.TopLeft, 96f, 14f, 250f, 34f), size: 24f, alignment: TextAlignment.Left);
@@ -110,7 +110,7 @@ public static partial class GamePlaySceneData
             t.KeyLabel = "A/D";
         });
 
-        var wheel = steering.Panel("Wheel", Layout.At(Anchor.BottomLeft, 36f, 36f, 250f, 250f));
+        var wheel = steering.Panel("Wheel Steering", Layout.At(Anchor.BottomLeft, 36f, 36f, 250f, 250f));
         var rim = wheel.Box("Rim", Layout.Fill, Palette.CardRaised.WithAlpha(0.88f), 125f);
         rim.Icon("Icon", IconShape.SteeringWheel, Layout.Center(210f, 210f), Palette.HudText);
         rim.With<SteeringWheel>(w =>

@@ -65,6 +65,12 @@ public static partial class Prefabs
         controller.hookPosition = hookPosition;
         controller.base1 = ring;
         controller.basePoint = groundMark;
+        jib.With<AudioSource>(motor =>
+        {
+            motor.Clip = SoundBank.EngineHum;
+            motor.Loop = true;
+            motor.PlayOnBegin = true;
+        }).With<CraneHum>(h => h.crane = controller);
         return new TowerCraneRig(crane, controller, jib, trolley, hook);
     }
 

@@ -14,6 +14,14 @@ public static partial class Prefabs
         body.Mass = mass;
         var driving = root.AddComponent<VehicleController>();
         tune(driving);
+        // The driving controller sets the hum's pitch from the engine's speed.
+        root.With<AudioSource>(engine =>
+        {
+            engine.Clip = SoundBank.EngineHum;
+            engine.Loop = true;
+            engine.Volume = 0.5f;
+            engine.PlayOnBegin = true;
+        });
 
         root.Child("Body Collider").Tagged("vehicleBody").Collides(bodySize, new Vector3(0, bodySize.Y / 2f, bodyCenterZ));
         var sensor = new Vector3(0.4f, 0.6f, 0.4f);

@@ -69,13 +69,13 @@ public sealed class HudControlsTests
         finger.Tap("Wheel");
         Finish(run, finger);
         Assert.Equal(SteeringModeView.Wheel, VehicleController.SteeringMode);
-        Assert.True(run.Named("Wheel").ActiveInHierarchy);
-        Assert.False(run.Named("Arrows").ActiveSelf);
+        Assert.True(run.Named("Wheel Steering").ActiveInHierarchy);
+        Assert.False(run.Named("Arrow Steering").ActiveSelf);
 
         run.Manager.Setting();
         finger.Tap("Arrows");
         Finish(run, finger);
-        Assert.False(run.Named("Wheel").ActiveSelf);
+        Assert.False(run.Named("Wheel Steering").ActiveSelf);
         finger.Hold("Left", 0.3f);
         run.Host.Advance(0.15f);
         Assert.Equal(-1f, Input.GetAxis(VehicleController.SteeringAxis));
