@@ -12,6 +12,6 @@ public static class StartupSceneData
 
         var canvas = Hud.Canvas(scene, "Title Card", 0);
         MenuBackdrop.Add(canvas);
-        TitleCard.Add(canvas, 150f);
+        TitleCard.Add(canvas, 60f);
     }
 }

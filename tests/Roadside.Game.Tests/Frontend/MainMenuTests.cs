@@ -86,6 +86,8 @@ public sealed class MainMenuTests
     public void LevelsBeyondTheUnlockedOneAreLockedAndCannotBePressed(int unlocked)
     {
         using var run = Menu(unlocked);
+        MenuUI.btn_Play();
+        run.Host.Frame();
         var levels = Selection.levels;
         Assert.Equal(10, levels.Count);
         for (int i = 0; i < levels.Count; i++)
@@ -93,6 +95,7 @@ public sealed class MainMenuTests
             bool open = i < unlocked;
             Assert.Equal(open, levels[i].Interactable);
             Assert.Equal(!open, levels[i].Transform.Find("lock")!.Object.ActiveSelf);
+            Assert.Equal(i < unlocked - 1, levels[i].Transform.Find("Done")!.Object.ActiveSelf);
         }
     }
 

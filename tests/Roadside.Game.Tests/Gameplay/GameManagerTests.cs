@@ -116,6 +116,16 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void ALevelWithAClockShowsTheCountdownFromItsStart()
+    {
+        using var run = GameRun.AtLevel(3, (run, _) => run.LevelRoot(3).AddComponent<LevelCountdown>().seconds = 180f);
+        run.Host.Frame();
+        Assert.True(run.Manager.timerBG.Object.ActiveInHierarchy);
+        Assert.Equal(" 2:59", run.TextOf(run.Manager.timerBG.Object));
+        Assert.True(run.Manager.timer);
+    }
+
+    [Fact]
     public void PausingDuringTheBriefingFreezesItsTimer()
     {
         using var run = GameRun.AtLevel(4);
