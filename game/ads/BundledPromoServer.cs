@@ -14,16 +14,18 @@ public static class BundledPromoServer
     public const int IconSize = 256;
 
     static readonly ConcurrentDictionary<string, byte[]> Pictures = new();
+    static readonly Lock Gate = new();
     static LoopbackHttpServer? server;
 
     /// Starts the server once per process and returns it.
     public static LoopbackHttpServer Start()
     {
-        lock (Pictures)
+        lock (Gate)
         {
             if (server != null) return server;
             LoopbackHttpServer? started = null;
-            started = new LoopbackHttpServer(path => Answer(path, started!.Host));
+            // The feeds name the server's own host, known once it listens.
+            started = new LoopbackHttpServer(path => started is { } s ? Answer(path, s.Host) : HttpReply.Error(503, "Service Unavailable"));
             server = started;
             Log.Info($"Promotion server on http://{server.Host}/");
             return server;

@@ -15,16 +15,17 @@ public static class PromoArt
 
     static readonly ConcurrentDictionary<(string, int), Lazy<Texture>> Cache = new();
 
-    static readonly Color SkyTop = Color.FromHex("#8EC9F0");
-    static readonly Color SkyBottom = Color.FromHex("#DDEFFC");
-    static readonly Color Yellow = Color.FromHex("#F2B400");
-    static readonly Color DarkGrey = Color.FromHex("#3A3F44");
-    static readonly Color Tyre = Color.FromHex("#25292D");
-    static readonly Color Asphalt = Color.FromHex("#4A4E52");
-    static readonly Color Grass = Color.FromHex("#6FA84A");
-    static readonly Color Earth = Color.FromHex("#A27E5E");
-    static readonly Color Concrete = Color.FromHex("#C9C5BD");
-    static readonly Color Marking = Color.FromHex("#EDEDE8");
+    static readonly Color SkyTop = Palette.SkyTop;
+    static readonly Color SkyBottom = Palette.SkyHorizon;
+    static readonly Color Yellow = Palette.MachineYellow;
+    static readonly Color DarkGrey = Palette.ArmGrey;
+    static readonly Color Tyre = Palette.Tyre;
+    static readonly Color Asphalt = Palette.Asphalt;
+    static readonly Color Grass = Palette.Grass;
+    static readonly Color Earth = Palette.Earth;
+    static readonly Color Concrete = Palette.Concrete;
+    static readonly Color Marking = Palette.MarkingWhite;
+    /// Window glass, opaque on a picture.
     static readonly Color Glass = Color.FromHex("#5DA9D6");
 
     /// Whether a picture of that name exists.
@@ -36,9 +37,9 @@ public static class PromoArt
 
     static Texture Draw(string name, int size)
     {
-        var texture = new Texture(size, size) { Name = name };
-        var p = new Brush(new PicturePainter(texture), size / 512f);
-        p.Painter.VerticalGradient(SkyTop, SkyBottom);
+        var painter = new PixelPainter(size, size, name);
+        var p = new Brush(painter, size / 512f);
+        painter.VerticalGradient(0, size, SkyTop, SkyBottom);
         switch (name)
         {
             case HarbourCrane: DrawHarbour(p); break;
@@ -46,8 +47,7 @@ public static class PromoArt
             case TunnelCrew: DrawTunnel(p); break;
             default: throw new ArgumentException($"no promotion picture '{name}'", nameof(name));
         }
-        texture.Apply();
-        return texture;
+        return painter.Finish();
     }
 
     static void DrawHarbour(Brush p)
@@ -135,8 +135,11 @@ public static class PromoArt
         // Mountains with snow on their peaks.
         p.Polygon(Color.FromHex("#7D8F86"), (-20, 330), (120, 140), (250, 330));
         p.Polygon(Color.FromHex("#6D8076"), (150, 330), (330, 90), (530, 330));
-        p.Polygon(Marking, (297, 134), (330, 90), (362, 134), (346, 128), (330, 140), (312, 128));
-        p.Polygon(Marking, (100, 167), (120, 140), (141, 168), (120, 160));
+        p.Polygon(Marking, (297, 134), (330, 90), (362, 134));
+        p.Polygon(Color.FromHex("#6D8076"), (297, 135), (312, 126), (330, 138));
+        p.Polygon(Color.FromHex("#6D8076"), (330, 138), (346, 126), (362, 135));
+        p.Polygon(Marking, (100, 167), (120, 140), (141, 168));
+        p.Polygon(Color.FromHex("#7D8F86"), (100, 168), (120, 158), (141, 169));
         p.Rect(0, 320, 512, 192, Grass);
         // The tunnel portal and the road running into it.
         p.Circle(330, 300, 84, Concrete);
@@ -161,22 +164,23 @@ public static class PromoArt
     }
 
     /// The painter at a scale: every coordinate is given on a 512-pixel square.
-    readonly record struct Brush(PicturePainter Painter, float K)
+    readonly record struct Brush(PixelPainter Painter, float K)
     {
         public void Rect(float x, float y, float w, float h, Color c) => Painter.Rect(x * K, y * K, w * K, h * K, c);
 
         public void RoundedRect(float x, float y, float w, float h, float r, Color c) =>
-            Painter.RoundedRect(x * K, y * K, w * K, h * K, r * K, c);
+            Painter.RoundRect(x * K, y * K, w * K, h * K, r * K, c);
 
         public void Circle(float x, float y, float r, Color c) => Painter.Circle(x * K, y * K, r * K, c);
 
         public void Line(float x0, float y0, float x1, float y1, float width, Color c) =>
             Painter.Line(x0 * K, y0 * K, x1 * K, y1 * K, width * K, c);
 
+        /// A convex polygon.
         public void Polygon(Color c, params (float X, float Y)[] points)
         {
             float k = K;
-            Painter.Polygon(c, points.Select(q => new Vector2(q.X * k, q.Y * k)).ToArray());
+            Painter.Polygon(c, points.Select(q => new Vector2(q.X, q.Y) * k).ToArray());
         }
 
         public void Cloud(float x, float y, float s)
@@ -185,7 +189,7 @@ public static class PromoArt
             Circle(x - 26 * s, y + 6 * s, 20 * s, white);
             Circle(x, y - 6 * s, 28 * s, white);
             Circle(x + 28 * s, y + 6 * s, 20 * s, white);
-            RoundedRect(x - 46 * s, y + 4 * s, 94 * s, 22 * s, 11 * s, white);
+            RoundedRect(x - 46 * s, y + 4 * s, 94 * s, 22 * s, 10 * s, white);
         }
     }
 }

@@ -21,7 +21,7 @@ public static class PromoServer
     {
         get
         {
-            lock (Gate) return host ??= Resolve();
+            lock (Gate) return host ??= HostFrom(Environment.GetEnvironmentVariable(HostVariable));
         }
         set
         {
@@ -32,9 +32,9 @@ public static class PromoServer
     /// The address of a path on the server.
     public static string Url(string path) => "http://" + Host + path;
 
-    static string Resolve()
+    /// The host a configured value names, or the bundled server's when it names none or is not a host.
+    internal static string HostFrom(string? configured)
     {
-        string? configured = Environment.GetEnvironmentVariable(HostVariable);
         if (!string.IsNullOrWhiteSpace(configured))
         {
             if (IsHostAndPort(configured.Trim())) return configured.Trim();

@@ -12,9 +12,9 @@ public sealed class KeyShortcut : Component
 
     protected override void onFrame()
     {
-        if (!Input.GetKeyDown(key) || !button.IsActiveAndEnabled || !button.Interactable) return;
+        if (!Input.GetKeyDown(key) || !button.IsActiveAndEnabled || !button.IsInteractable()) return;
         if (lastClick == (key, Time.FrameCount)) return;
         lastClick = (key, Time.FrameCount);
-        foreach (var handler in button.ClickHandlers.ToArray()) handler();
+        button.Click();
     }
 }

@@ -36,6 +36,5 @@ public sealed class Loading : Component
         }
     }
 
-    Tween SlideTo(float value, float seconds) =>
-        Tweens.Float(sd, sd.Object, () => sd.Value, v => sd.Value = v, value, seconds);
+    Tween SlideTo(float value, float seconds) => sd.TweenValue(value, seconds);
 }

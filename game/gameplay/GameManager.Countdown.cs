@@ -51,10 +51,7 @@ public sealed partial class GameManager
     }
 
     /// One long shake of the countdown display when time runs short.
-    void ShakeTimer()
-    {
-        var rect = timerBG.GetComponent<RectTransform>()!;
-        Tweens.Shake(rect, rect.Object, () => new Vector3(rect.AnchoredPosition, 0f), v => rect.AnchoredPosition = new Vector2(v.X, v.Y),
-            duration: 20f, strength: new Vector3(50f, 50f, 0f), vibrato: 10, randomness: 90f, snapping: false, fadeOut: true);
-    }
+    void ShakeTimer() =>
+        timerBG.GetComponent<RectTransform>()!.ShakePosition(duration: 20f, strength: 50f, vibrato: 10, randomness: 90f,
+            snapping: false, fadeOut: true);
 }

@@ -107,12 +107,7 @@ public sealed partial class GameManager : Component
     {
         float ratio = (float)current / total;
         percentText?.Value = (ratio * 100f).ToString("F1", CultureInfo.InvariantCulture) + "%";
-        if (percentImg != null)
-        {
-            var fill = percentImg;
-            Tweens.Float(fill, fill.Object, () => fill.FillAmount, v => fill.FillAmount = v, ratio, ProgressFillSeconds)
-                .SetEase(Ease.Linear);
-        }
+        percentImg?.TweenFillAmount(ratio, ProgressFillSeconds).SetEase(Ease.Linear);
         if (ratio >= CompletionRatio) invokeLater(nameof(LevelComplete), CompletionDelay);
     }
 

@@ -3,9 +3,17 @@ namespace Roadside.Game;
 /// Plays a level as a player would: each frame it looks at the scene and produces only what a
 /// player produces (keys, axes, pointer presses, drags and releases on widgets). It never calls a
 /// component's methods or sets its fields.
+///
+/// Keys and axes go through <see cref="Player"/>; screen work through <see cref="Finger"/>, which
+/// taps, holds and drags on widgets by name. While the finger is busy with a gesture the autopilot
+/// is not asked to think.
 public abstract class Autopilot : IInputSource, IPointerSource
 {
     protected readonly ScriptedInput Player = new();
+
+    protected Autopilot() => Finger = new Finger(Player);
+
+    protected Finger Finger { get; }
 
     public PointerState Pointer => Player.Pointer;
 
@@ -14,7 +22,8 @@ public abstract class Autopilot : IInputSource, IPointerSource
 
     public void Contribute(InputFrame frame)
     {
-        Think();
+        Finger.Step();
+        if (!Finger.Busy) Think();
         Player.Contribute(frame);
     }
 }

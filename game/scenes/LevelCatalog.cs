@@ -11,6 +11,8 @@ public static class LevelCatalog
 {
     static readonly Dictionary<int, LevelContent> Built = new()
     {
+        [1] = new(Level1Scene.Build, () => new Level1Autopilot()),
+        [2] = new(Level2Scene.Build, () => new Level2Autopilot()),
     };
 
     /// The content of a level, or null while the level is not built yet.

@@ -33,8 +33,7 @@ public sealed class FlooerPainter : Component
     public void Percentage()
     {
         percentage = current / total;
-        Tweens.Float(fillPercent, fillPercent.Object, () => fillPercent.FillAmount, v => fillPercent.FillAmount = v, percentage, 0.5f)
-            .SetEase(Ease.Linear);
+        fillPercent.TweenFillAmount(percentage, 0.5f).SetEase(Ease.Linear);
         textPercent.Value = (percentage * 100f).ToString("0.0", CultureInfo.InvariantCulture) + " %";
         // Every patch from here on calls again; the gameplay manager acts on the first call.
         if (percentage >= 0.7f) GameManager.instance?.LevelComplete();

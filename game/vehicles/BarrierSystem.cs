@@ -44,8 +44,8 @@ public sealed class BarrierSystem : Component
         welcomeNote = ImageOf(Child(pnFingerScanner, "_Welcome"));
 
         HideMessages();
-        Fade(greenThumb, 0f, 0.1f);
-        Fade(redThumb, 0f, 0.1f);
+        greenThumb.TweenAlpha(0f, 0.1f);
+        redThumb.TweenAlpha(0f, 0.1f);
         scanBarInitValue = BarY;
     }
 
@@ -87,14 +87,14 @@ public sealed class BarrierSystem : Component
         Log.Info("Access Denied Called");
         accessDenied.Object.SetActive(true);
         tryAgain.Object.SetActive(true);
-        Fade(blueThumb, 0f, 0.5f);
-        Fade(redThumb, 1f, 0.5f);
+        blueThumb.TweenAlpha(0f, 0.5f);
+        redThumb.TweenAlpha(1f, 0.5f);
         MoveBar(scanBarInitValue, 0.5f);
 
         yield return Wait.Seconds(2f);
 
-        Fade(blueThumb, 1f, 0.5f);
-        Fade(redThumb, 0f, 0.5f);
+        blueThumb.TweenAlpha(1f, 0.5f);
+        redThumb.TweenAlpha(0f, 0.5f);
         accessDenied.Object.SetActive(false);
         tryAgain.Object.SetActive(false);
     }
@@ -103,9 +103,9 @@ public sealed class BarrierSystem : Component
     {
         Log.Info("Access PErmitted Called");
         onceComplete = false;
-        Fade(blueThumb, 0f, 0.5f);
+        blueThumb.TweenAlpha(0f, 0.5f);
         scanningBar.SetActive(false);
-        Fade(greenThumb, 1f, 0.5f);
+        greenThumb.TweenAlpha(1f, 0.5f);
 
         yield return Wait.Seconds(2f);
 
@@ -129,9 +129,9 @@ public sealed class BarrierSystem : Component
         barr.Transform.TweenLocalRotation(Vector3.Zero, 3f);
         onceComplete = true;
         HideMessages();
-        Fade(greenThumb, 0f, 0.1f);
-        Fade(redThumb, 0f, 0.1f);
-        Fade(blueThumb, 1f, 0.1f);
+        greenThumb.TweenAlpha(0f, 0.1f);
+        redThumb.TweenAlpha(0f, 0.1f);
+        blueThumb.TweenAlpha(1f, 0.1f);
         scanningBar.SetActive(true);
         MoveBar(scanBarInitValue, 0.1f);
         scanner.SetActive(true);
@@ -155,15 +155,8 @@ public sealed class BarrierSystem : Component
 
     float BarY => BarRect.AnchoredPosition.Y;
 
-    Tween MoveBar(float y, float seconds)
-    {
-        var rect = BarRect;
-        return Tweens.Float(rect, rect.Object, () => rect.AnchoredPosition.Y,
-            v => rect.AnchoredPosition = rect.AnchoredPosition with { Y = v }, y, seconds);
-    }
-
-    static Tween Fade(Image image, float alpha, float seconds) =>
-        Tweens.Float(image, image.Object, () => image.Color.A, a => image.Color = image.Color.WithAlpha(a), alpha, seconds);
+    /// The bar moves up and down the pad; its height is the panel's local y.
+    Tween MoveBar(float y, float seconds) => BarRect.TweenAnchoredPosition(BarRect.AnchoredPosition with { Y = y }, seconds);
 
     static SceneObject Child(SceneObject parent, string name) =>
         parent.Transform.Find(name)?.Object

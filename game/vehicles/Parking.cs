@@ -44,11 +44,11 @@ public sealed class Parking : Component
         SetCountdown(false);
         Log.Info("Parking Started");
         parkingFill.Object.SetActive(true);
-        TweenBar(1f, 3f)
+        parkingFill.TweenValue(1f, 3f)
             .OnUpdate(() =>
             {
                 // The fill keeps running; every step with a sensor outside starts another drain.
-                if (!AllIn) TweenBar(0f, 0.5f).OnComplete(Drained);
+                if (!AllIn) parkingFill.TweenValue(0f, 0.5f).OnComplete(Drained);
             })
             .OnComplete(() => GameManager.instance?.LevelComplete());
     }
@@ -61,9 +61,6 @@ public sealed class Parking : Component
         invokeLater(nameof(CheckColliders), 1f);
         Tweens.Kill(parkingFill);
     }
-
-    Tween TweenBar(float to, float seconds) =>
-        Tweens.Float(parkingFill, parkingFill.Object, () => parkingFill.Value, v => parkingFill.Value = v, to, seconds);
 
     static void SetCountdown(bool running)
     {

@@ -22,7 +22,6 @@ public sealed class CameraRig : Component
     bool placed;
     bool orbiting;
     Vector2 lastPointer;
-    bool wasPressed;
     float orbitYaw, orbitPitch;
     float yawVelocity, pitchVelocity;
 
@@ -52,10 +51,6 @@ public sealed class CameraRig : Component
     /// The child that carries the camera.
     public Transform Eye => FindOrMakeEye();
 
-    /// Decides whether a press at a screen point is on a widget rather than on the 3D view; the
-    /// user interface installs its hit test here.
-    internal static Func<Vector2, bool> IsOnWidget { get; set; } = static _ => false;
-
     protected override void onBegin() => FindOrMakeEye();
 
     protected override void onLateFrame()
@@ -84,11 +79,11 @@ public sealed class CameraRig : Component
     /// back to the rig's own orientation.
     void Orbit(float dt)
     {
-        var pointer = GameHost.Current!.Input.Pointer;
-        bool pressed = pointer.Present && pointer.Pressed;
-        if (pressed && !wasPressed) orbiting = !IsOnWidget(pointer.Position);
-        if (!pressed) orbiting = false;
-        if (orbiting)
+        var host = GameHost.Current!;
+        var pointer = host.Input.Pointer;
+        bool wasOrbiting = orbiting;
+        orbiting = pointer.Present && pointer.Pressed && !host.Events.IsPressOverWidget;
+        if (orbiting && wasOrbiting)
         {
             var delta = pointer.Position - lastPointer;
             orbitYaw += delta.X * OrbitSpeed;
@@ -96,12 +91,11 @@ public sealed class CameraRig : Component
             orbitPitch = Math.Clamp(orbitPitch + delta.Y * OrbitSpeed, MinPitch - basePitch, MaxPitch - basePitch);
             yawVelocity = pitchVelocity = 0f;
         }
-        else if (dt > 0f)
+        else if (!orbiting && dt > 0f)
         {
             orbitYaw = Angles.SmoothDamp(orbitYaw, 0f, ref yawVelocity, OrbitReturn * 0.5f, dt);
             orbitPitch = Angles.SmoothDamp(orbitPitch, 0f, ref pitchVelocity, OrbitReturn * 0.5f, dt);
         }
-        wasPressed = pressed;
         lastPointer = pointer.Position;
     }
 

@@ -5,7 +5,8 @@ namespace Roadside.Platform;
 
 /// Moves a walking character as an upright capsule that slides along what it touches. Gravity and
 /// steps are the caller's business: the controller only moves and reports. The capsule is also a
-/// solid collider of the character's object: it meets trigger volumes and pushes loose objects.
+/// solid collider of the character's object, moved like a kinematic body: trigger volumes notice
+/// it, and other bodies bump into it.
 public sealed class CharacterController : Collider
 {
     /// Gap kept between the capsule and what it touches, so that the next move starts free.
@@ -71,7 +72,8 @@ public sealed class CharacterController : Collider
         var world = GameHost.Current!.Physics;
         var (r, length) = CapsuleCollider.Proportions(radius, height, Transform.LossyScale);
         var start = Transform.TransformPoint(center);
-        var position = start;
+        // Whatever moved into the capsule since the last move pushes it out first.
+        var position = world.PushOut(start, r, length, SkinWidth * 0.5f, Body);
         float walkable = MathF.Cos(SlopeLimit * Angles.Deg2Rad);
         bool grounded = false;
         var remaining = float.IsFinite(motion.X + motion.Y + motion.Z) ? motion : Vector3.Zero;

@@ -21,6 +21,7 @@ public sealed record HttpReply(int Status, string Reason, string ContentType, by
     {
         ".xml" => "application/xml; charset=utf-8",
         ".html" => "text/html; charset=utf-8",
+        ".css" => "text/css; charset=utf-8",
         ".png" => "image/png",
         ".jpg" or ".jpeg" => "image/jpeg",
         _ => "application/octet-stream",

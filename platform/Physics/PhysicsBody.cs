@@ -34,6 +34,24 @@ internal sealed class PhysicsBody
     /// The owner's transform version that the solver pose was last taken from or written to.
     public int SyncedVersion = -1;
 
+    /// Placed by code, or given new or changed shapes, since trigger overlaps were last found.
+    public bool MovedSinceTriggers { get; private set; }
+
+    /// The trigger pass that last looked for this body's overlaps.
+    public int SearchedPass;
+
+    /// Whether the body may have moved in the last step: the solver moved it, or code did.
+    public bool MayHaveMoved => MovedSinceTriggers || Solver.IsActive;
+
+    public void MarkMoved()
+    {
+        if (MovedSinceTriggers) return;
+        MovedSinceTriggers = true;
+        world.BodyMoved(this);
+    }
+
+    public void ClearMoved() => MovedSinceTriggers = false;
+
     /// Mass or shapes changed: mass and inertia are recomputed before the next step.
     public bool MassDirty = true;
 

@@ -12,6 +12,8 @@ internal sealed partial class PhysicsWorld
     const float KinematicJumpAngle = 45f * Angles.Deg2Rad;
 
     readonly List<PhysicsBody> bodyList = [];
+    /// Bodies that move themselves or are moved by code (rigid bodies and characters).
+    readonly List<PhysicsBody> movingBodies = [];
     readonly List<Collider> rebuildShapes = [];
 
     /// A collider's trigger flag changed: its shape is made anew, which also drops the solver's
@@ -58,6 +60,9 @@ internal sealed partial class PhysicsWorld
             }
             if (body.Assign(rb, character)) body.SyncedVersion = -1;
         }
+        movingBodies.Clear();
+        foreach (var body in bodyList)
+            if (body.Rigidbody != null || body.IsCharacter) movingBodies.Add(body);
         rigidbodies.RemoveAll(r => r.IsDestroyed && r.Body == null);
     }
 
@@ -112,7 +117,7 @@ internal sealed partial class PhysicsWorld
         c.PlacedVersion = c.Transform.Version;
         body.Colliders.Add(c);
         body.MassDirty = true;
-        if (c.IsTrigger) triggerShapes.Add(shape);
+        body.MarkMoved();
     }
 
     void Detach(Collider c)
@@ -124,7 +129,6 @@ internal sealed partial class PhysicsWorld
         body.Solver.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
         body.Colliders.Remove(c);
         body.MassDirty = true;
-        triggerShapes.Remove(shape);
         shapesById.Remove(shape.ShapeId);
         c.Shape = null;
         c.Body = null;
@@ -172,18 +176,19 @@ internal sealed partial class PhysicsWorld
         c.PlacedVersion = c.Transform.Version;
         if (!resized && !moved) return;
         if (body.Rigidbody != null) body.MassDirty = true;
+        body.MarkMoved();
         solver.DynamicTree.Update(shape);
     }
 
-    /// Before the step: settings, mass, poses of bodies moved by code, and the forces of the step.
+    /// Before the step: mass, poses of rigid bodies and characters moved by code, and the forces of
+    /// the step. (Static bodies have followed their objects already, in <see cref="Synchronize"/>.)
     void PushBodies(float dt)
     {
-        foreach (var body in bodyList)
+        foreach (var body in movingBodies)
         {
             if (body.MassDirty) body.UpdateMass();
-            var t = body.Owner.Transform;
             if (body.IsKinematic) DriveKinematic(body, dt);
-            else if (t.Version != body.SyncedVersion) PlaceBody(body);
+            else if (body.Owner.Transform.Version != body.SyncedVersion) PlaceBody(body);
             if (body.Rigidbody is { } rb) ApplyPendingForces(body, rb, dt);
         }
     }
@@ -203,6 +208,7 @@ internal sealed partial class PhysicsWorld
         body.Solver.Position = body.OriginOf(t);
         body.Solver.Orientation = t.Rotation;
         body.SyncedVersion = t.Version;
+        body.MarkMoved();
     }
 
     /// A kinematic body moves to its object's pose over the step, so that it pushes dynamic bodies
@@ -257,7 +263,7 @@ internal sealed partial class PhysicsWorld
     /// After the step: dynamic bodies move their objects.
     void PullBodies()
     {
-        foreach (var body in bodyList)
+        foreach (var body in movingBodies)
         {
             if (!body.IsDynamic || !body.Solver.IsActive) continue;
             var t = body.Owner.Transform;
@@ -268,6 +274,12 @@ internal sealed partial class PhysicsWorld
             // Read back once so that later moves of a parent reach this transform's version.
             _ = t.Position;
             body.SyncedVersion = t.Version;
+            // The shapes moved with the body, not within it: they need no refit for this move.
+            foreach (var c in body.Colliders)
+            {
+                _ = c.Transform.Position;
+                c.PlacedVersion = c.Transform.Version;
+            }
         }
     }
 }

@@ -10,6 +10,7 @@ internal sealed partial class PhysicsWorld
     readonly Dictionary<(ulong, ulong), BodyTouch> touchingBodies = [];
     readonly List<ContactEvent> contactEvents = [];
     readonly List<ArbiterKey> brokenTouches = [];
+    static Contact deliveredContact;
 
     readonly record struct ShapeTouch(ColliderShape A, ColliderShape B, (ulong, ulong) Bodies);
 
@@ -107,13 +108,15 @@ internal sealed partial class PhysicsWorld
 
     static void Send(SceneObject receiver, Contact contact, bool begins)
     {
+        var hook = begins ? PhysicsHooks.Contact : PhysicsHooks.ContactEnd;
         var components = receiver.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.Created || !c.IsActiveAndEnabled) continue;
-            if (begins) c.Invoke(x => x.CallContact(contact), "onContact");
-            else c.Invoke(x => x.CallContactEnd(contact), "onContactEnd");
+            if (!c.Created || !c.IsActiveAndEnabled || (PhysicsHookTable.For(c.GetType()) & hook) == 0) continue;
+            deliveredContact = contact;
+            if (begins) c.Invoke(static x => x.CallContact(deliveredContact), "onContact");
+            else c.Invoke(static x => x.CallContactEnd(deliveredContact), "onContactEnd");
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Roadside.Platform;
@@ -7,8 +8,11 @@ namespace Roadside.Platform;
 internal sealed partial class PhysicsWorld
 {
     PhysicsBody? ignoredBody;
+    readonly CapsuleShape probeCapsule = new(0.5f, 1f);
     DynamicTree.RayCastFilterPre? rayFilter;
     DynamicTree.SweepCastFilterPre? sweepFilter;
+    DynamicTree.SweepCastFilterPost? sweepInto;
+    Vector3 sweepDirection;
 
     /// The nearest solid collider along a ray, skipping triggers, the ignore-raycast layer and,
     /// if given, one body (the caller's own).
@@ -40,15 +44,50 @@ internal sealed partial class PhysicsWorld
         if (!stepping) Synchronize();
         ignoredBody = ignore;
         sweepFilter ??= proxy => proxy is ColliderShape s && IsQueryTarget(s);
+        // A surface the capsule already touches stops it only if the move goes into it.
+        sweepInto ??= result => Vector3.Dot(sweepDirection, result.Normal) > 1e-4f;
+        sweepDirection = direction;
         JVector position = center;
         JVector sweep = direction;
         bool found = solver.DynamicTree.SweepCastCapsule(radius, straightLength * 0.5f, JQuaternion.Identity, position, sweep,
-            maxDistance, sweepFilter, null, out var proxy, out _, out var pointB, out var normal, out float lambda);
+            maxDistance, sweepFilter, sweepInto, out var proxy, out _, out var pointB, out var normal, out float lambda);
         ignoredBody = null;
         if (!found || proxy is not ColliderShape shape) return false;
         // The solver's normal points from the capsule into what it met; callers want the surface's.
         hit = new RaycastHit(shape.Collider, pointB, -(Vector3)normal, lambda);
         return true;
+    }
+
+    /// Moves an upright capsule out of the solid colliders it overlaps or comes within the gap of,
+    /// and returns its new centre.
+    public Vector3 PushOut(Vector3 center, float radius, float straightLength, float gap, PhysicsBody? ignore)
+    {
+        if (!stepping) Synchronize();
+        probeCapsule.Radius = radius;
+        probeCapsule.Length = straightLength;
+        var tree = solver.DynamicTree;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            var reach = new Vector3(radius + gap, radius + straightLength * 0.5f + gap, radius + gap);
+            var box = new JBoundingBox(center - reach, center + reach);
+            candidates.Clear();
+            tree.Query(candidates, box);
+            bool moved = false;
+            foreach (var proxy in candidates)
+            {
+                if (proxy is not ColliderShape s || s.Collider.IsTrigger || s.Collider.Body == ignore || s.Collider.Body == null) continue;
+                var body = s.Collider.Body.Solver;
+                JVector position = center;
+                if (!NarrowPhase.Collision(probeCapsule, s, JQuaternion.Identity, body.Orientation, position, body.Position,
+                        out _, out _, out var normal, out float penetration)) continue;
+                if (penetration <= -gap) continue;
+                // The normal separates the other shape by moving it along; the capsule goes the other way.
+                center -= (Vector3)normal * (penetration + gap);
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return center;
     }
 
     /// The body that moves an object: its own or its nearest ancestor's, if any.

@@ -1,53 +1,51 @@
 using Jitter2.Collision;
+using Jitter2.LinearMath;
 
 namespace Roadside.Platform;
 
 internal sealed partial class PhysicsWorld
 {
-    readonly List<ColliderShape> triggerShapes = [];
     readonly List<IDynamicTreeProxy> candidates = [];
     readonly Dictionary<(long, long), VolumePair> volumePairs = [];
     readonly List<VolumeEvent> volumeEvents = [];
     readonly List<(long, long)> endedPairs = [];
+    readonly List<PhysicsBody> movedBodies = [];
     int triggerPass;
+    static Collider? deliveredCollider;
 
-    /// A trigger and another collider that overlap, with the objects holding their bodies when they
-    /// met (a collider that has left the world still reports its exit to the same objects).
-    sealed class VolumePair(Collider a, Collider b, SceneObject ownerA, SceneObject ownerB)
+    /// A trigger and another collider that overlap, with the bodies holding them and the objects
+    /// of those bodies when they met (a collider that has left the world still reports its exit to
+    /// the same objects).
+    sealed class VolumePair(Collider a, Collider b, PhysicsBody bodyA, PhysicsBody bodyB)
     {
         public readonly Collider A = a, B = b;
-        public readonly SceneObject OwnerA = ownerA, OwnerB = ownerB;
+        public readonly PhysicsBody BodyA = bodyA, BodyB = bodyB;
         public int Pass;
+
+        /// Both colliders are still in the world on the same bodies, and neither body moved.
+        public bool Unchanged => A.Body == BodyA && B.Body == BodyB && !BodyA.MayHaveMoved && !BodyB.MayHaveMoved;
     }
 
     enum VolumeEventKind { Enter, Stay, Exit }
 
     readonly record struct VolumeEvent(VolumePair Pair, VolumeEventKind Kind);
 
-    /// After the step: every trigger against what overlaps it now. A pair is new (enter), still
-    /// there (stay) or gone (exit, also when one side left the world). Only pairs where at least
-    /// one side is a rigid body or a character count.
+    /// After the step: trigger overlaps. A pair is new (enter), still there (stay) or gone (exit,
+    /// also when one side left the world). Only pairs with a trigger and at least one side that is a
+    /// rigid body or a character count. Overlaps only change where something moved, so only the
+    /// shapes of bodies that may have moved look for them; pairs of two bodies at rest carry over.
     void UpdateTriggers()
     {
         triggerPass++;
-        var tree = solver.DynamicTree;
-        foreach (var trigger in triggerShapes)
-        {
-            var triggerBody = trigger.Collider.Body!;
-            candidates.Clear();
-            var box = trigger.WorldBoundingBox;
-            tree.Query(candidates, box);
-            foreach (var proxy in candidates)
-            {
-                if (proxy is not ColliderShape other || other == trigger) continue;
-                var otherBody = other.Collider.Body!;
-                if (otherBody == triggerBody || !(triggerBody.CountsForTriggers || otherBody.CountsForTriggers)) continue;
-                // Two triggers find each other twice; the one created first speaks for the pair.
-                if (other.Collider.IsTrigger && other.Collider.Order < trigger.Collider.Order) continue;
-                if (!Overlaps(trigger, triggerBody, other, otherBody)) continue;
-                NoteOverlap(trigger.Collider, other.Collider, triggerBody, otherBody);
-            }
-        }
+        foreach (var pair in volumePairs.Values)
+            if (pair.Unchanged) Keep(pair);
+
+        foreach (var body in movedBodies) Search(body);
+        foreach (var body in movingBodies)
+            if (body.Solver.IsActive) Search(body);
+        foreach (var body in movedBodies) body.ClearMoved();
+        movedBodies.Clear();
+
         endedPairs.Clear();
         foreach (var (key, pair) in volumePairs)
             if (pair.Pass != triggerPass)
@@ -59,39 +57,76 @@ internal sealed partial class PhysicsWorld
         DispatchVolumeEvents();
     }
 
-    static bool Overlaps(ColliderShape a, PhysicsBody bodyA, ColliderShape b, PhysicsBody bodyB)
+    public void BodyMoved(PhysicsBody body) => movedBodies.Add(body);
+
+    /// Finds what the shapes of a body that may have moved overlap now: one query for the whole
+    /// body, then each of its shapes meets what its own box touches.
+    void Search(PhysicsBody body)
     {
-        var orientationA = bodyA.Solver.Orientation;
-        var orientationB = bodyB.Solver.Orientation;
-        var positionA = bodyA.Solver.Position;
-        var positionB = bodyB.Solver.Position;
-        return NarrowPhase.Overlap(a, b, orientationA, orientationB, positionA, positionB);
+        var colliders = body.Colliders;
+        if (body.SearchedPass == triggerPass || colliders.Count == 0) return;
+        body.SearchedPass = triggerPass;
+        var box = colliders[0].Shape!.WorldBoundingBox;
+        for (int i = 1; i < colliders.Count; i++)
+        {
+            var more = colliders[i].Shape!.WorldBoundingBox;
+            JBoundingBox.CreateMerged(box, more, out box);
+        }
+        candidates.Clear();
+        solver.DynamicTree.Query(candidates, box);
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not ColliderShape other || other.Collider.Body == body) continue;
+            var otherBody = other.Collider.Body!;
+            if (!body.CountsForTriggers && !otherBody.CountsForTriggers) continue;
+            var otherBox = other.WorldBoundingBox;
+            foreach (var collider in colliders)
+            {
+                if (!collider.IsTrigger && !other.Collider.IsTrigger) continue;
+                var shape = collider.Shape!;
+                if (!Touch(shape.WorldBoundingBox, otherBox)) continue;
+                NoteOverlap(shape, body, other, otherBody);
+            }
+        }
     }
 
-    void NoteOverlap(Collider a, Collider b, PhysicsBody bodyA, PhysicsBody bodyB)
+    static bool Touch(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y && a.Min.Z <= b.Max.Z && b.Min.Z <= a.Max.Z;
+
+    void Keep(VolumePair pair)
     {
-        if (b.Order < a.Order) (a, b, bodyA, bodyB) = (b, a, bodyB, bodyA);
-        var key = (a.Order, b.Order);
-        if (volumePairs.TryGetValue(key, out var pair))
+        pair.Pass = triggerPass;
+        volumeEvents.Add(new VolumeEvent(pair, VolumeEventKind.Stay));
+    }
+
+    void NoteOverlap(ColliderShape a, PhysicsBody bodyA, ColliderShape b, PhysicsBody bodyB)
+    {
+        if (b.Collider.Order < a.Collider.Order) (a, b, bodyA, bodyB) = (b, a, bodyB, bodyA);
+        var key = (a.Collider.Order, b.Collider.Order);
+        bool known = volumePairs.TryGetValue(key, out var pair);
+        // Two moving bodies find their pair twice.
+        if (known && pair!.Pass == triggerPass) return;
+        var solverA = bodyA.Solver;
+        var solverB = bodyB.Solver;
+        if (!NarrowPhase.Overlap(a, b, solverA.Orientation, solverB.Orientation, solverA.Position, solverB.Position)) return;
+        if (known)
         {
-            if (pair.Pass == triggerPass) return;
-            pair.Pass = triggerPass;
-            volumeEvents.Add(new VolumeEvent(pair, VolumeEventKind.Stay));
+            Keep(pair!);
             return;
         }
-        pair = new VolumePair(a, b, bodyA.Owner, bodyB.Owner) { Pass = triggerPass };
+        pair = new VolumePair(a.Collider, b.Collider, bodyA, bodyB) { Pass = triggerPass };
         volumePairs.Add(key, pair);
         volumeEvents.Add(new VolumeEvent(pair, VolumeEventKind.Enter));
     }
 
     void DispatchVolumeEvents()
     {
-        // Hooks may add and remove colliders; they take effect at the next step.
+        // Hooks may add and remove colliders; that takes effect at the next step.
         for (int i = 0; i < volumeEvents.Count; i++)
         {
             var (pair, kind) = volumeEvents[i];
-            SendVolumeEvent(pair.A, pair.OwnerA, pair.B, kind);
-            SendVolumeEvent(pair.B, pair.OwnerB, pair.A, kind);
+            SendVolumeEvent(pair.A, pair.BodyA.Owner, pair.B, kind);
+            SendVolumeEvent(pair.B, pair.BodyB.Owner, pair.A, kind);
         }
         volumeEvents.Clear();
     }
@@ -100,22 +135,29 @@ internal sealed partial class PhysicsWorld
     /// object holding the body when that is another object.
     static void SendVolumeEvent(Collider self, SceneObject owner, Collider other, VolumeEventKind kind)
     {
-        Send(self.Object, other, kind);
-        if (owner != self.Object) Send(owner, other, kind);
+        var hook = kind switch
+        {
+            VolumeEventKind.Enter => PhysicsHooks.VolumeEnter,
+            VolumeEventKind.Stay => PhysicsHooks.VolumeStay,
+            _ => PhysicsHooks.VolumeExit,
+        };
+        Send(self.Object, other, hook);
+        if (owner != self.Object) Send(owner, other, hook);
     }
 
-    static void Send(SceneObject receiver, Collider other, VolumeEventKind kind)
+    static void Send(SceneObject receiver, Collider other, PhysicsHooks hook)
     {
         var components = receiver.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.Created || !c.IsActiveAndEnabled) continue;
-            switch (kind)
+            if (!c.Created || !c.IsActiveAndEnabled || (PhysicsHookTable.For(c.GetType()) & hook) == 0) continue;
+            deliveredCollider = other;
+            switch (hook)
             {
-                case VolumeEventKind.Enter: c.Invoke(x => x.CallVolumeEnter(other), "onVolumeEnter"); break;
-                case VolumeEventKind.Stay: c.Invoke(x => x.CallVolumeStay(other), "onVolumeStay"); break;
-                default: c.Invoke(x => x.CallVolumeExit(other), "onVolumeExit"); break;
+                case PhysicsHooks.VolumeEnter: c.Invoke(static x => x.CallVolumeEnter(deliveredCollider!), "onVolumeEnter"); break;
+                case PhysicsHooks.VolumeStay: c.Invoke(static x => x.CallVolumeStay(deliveredCollider!), "onVolumeStay"); break;
+                default: c.Invoke(static x => x.CallVolumeExit(deliveredCollider!), "onVolumeExit"); break;
             }
         }
     }

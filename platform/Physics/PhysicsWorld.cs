@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Jitter2;
 using Jitter2.Collision;
 
@@ -29,7 +30,7 @@ internal sealed partial class PhysicsWorld : IDisposable
         };
     }
 
-    internal World Solver => solver;
+    internal PhysicsTimings Timings { get; } = new();
 
     public void Register(Collider collider)
     {
@@ -51,12 +52,18 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// raise contact and trigger events.
     public void Step(float dt)
     {
+        long start = Stopwatch.GetTimestamp();
+        long solved;
         stepping = true;
         try
         {
             Synchronize();
             PushBodies(dt);
+            long pushed = Stopwatch.GetTimestamp();
             solver.Step(dt, multiThread: false);
+            solved = Stopwatch.GetTimestamp();
+            Timings.SolverTicks += solved - pushed;
+            Timings.SyncTicks += pushed - start;
             PullBodies();
         }
         finally
@@ -64,7 +71,11 @@ internal sealed partial class PhysicsWorld : IDisposable
             stepping = false;
         }
         DispatchContacts();
+        long contacted = Stopwatch.GetTimestamp();
         UpdateTriggers();
+        Timings.TriggerTicks += Stopwatch.GetTimestamp() - contacted;
+        Timings.SyncTicks += contacted - solved;
+        Timings.Steps++;
     }
 
     /// Brings the solver up to date with the scene before a step or a query.

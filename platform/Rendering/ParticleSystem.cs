@@ -17,9 +17,7 @@ public sealed partial class ParticleSystem : Component, IAttachable
     float emitDebt;
     float playedFor;
 
-    public ParticleSystem() => Emission = new ParticleEmission();
-
-    public ParticleEmission Emission { get; }
+    public ParticleEmission Emission { get; } = new();
 
     /// Start playing when the object becomes active.
     public bool PlayOnEnable { get; set; } = true;
@@ -61,7 +59,6 @@ public sealed partial class ParticleSystem : Component, IAttachable
     public int MaxParticles { get; set; } = 1000;
 
     /// Emitting or with particles in the air after a stop.
-    [NotCopied]
     public bool IsPlaying { get; private set; }
 
     /// Making new particles now (playing, emission on, and within the duration unless looping).

@@ -16,7 +16,17 @@ public sealed class Scene
 
     public string Name { get; }
 
-    public bool IsLive { get; internal set; }
+    public bool IsLive
+    {
+        get => isLive;
+        internal set
+        {
+            isLive = value;
+            SceneObject.HierarchyChanged();
+        }
+    }
+
+    bool isLive;
 
     public IReadOnlyList<SceneObject> Roots => roots;
 

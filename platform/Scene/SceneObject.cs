@@ -40,8 +40,27 @@ public sealed partial class SceneObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && Scene.IsLive &&
-                                     (Transform.Parent == null || Transform.Parent.Object.ActiveInHierarchy);
+    /// Active itself, and so are all its ancestors, in a live scene, and not destroyed. Hooks ask
+    /// this of every component every frame, so the answer is kept until any object's activity,
+    /// parent or scene changes anywhere (<see cref="HierarchyChanged"/>).
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            if (activeCacheVersion == hierarchyVersion) return activeCache;
+            activeCache = activeSelf && !IsDestroyed && Scene.IsLive &&
+                          (Transform.Parent == null || Transform.Parent.Object.ActiveInHierarchy);
+            activeCacheVersion = hierarchyVersion;
+            return activeCache;
+        }
+    }
+
+    static int hierarchyVersion;
+    int activeCacheVersion = -1;
+    bool activeCache;
+
+    /// Forgets every object's kept answer to <see cref="ActiveInHierarchy"/>.
+    internal static void HierarchyChanged() => hierarchyVersion = hierarchyVersion == int.MaxValue ? 0 : hierarchyVersion + 1;
 
     public IReadOnlyList<Component> Components => components;
 
@@ -52,6 +71,7 @@ public sealed partial class SceneObject
         if (activeSelf == value) return;
         bool was = ActiveInHierarchy;
         activeSelf = value;
+        HierarchyChanged();
         OnActivityMaybeChanged(was);
     }
 
@@ -148,21 +168,27 @@ public sealed partial class SceneObject
         }
     }
 
+    /// The method a message reaches: one taking the argument when there is one, else one without
+    /// parameters; the most derived type's first.
     static MethodInfo? FindMessageReceiver(Type type, string name, object? argument)
     {
         const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        MethodInfo? withoutParameters = null;
         for (var t = type; t != null; t = t.BaseType)
         {
             foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
             {
                 if (m.Name != name) continue;
                 var ps = m.GetParameters();
-                if (ps.Length == 0) return m;
-                if (ps.Length == 1 && (argument == null ? !ps[0].ParameterType.IsValueType : ps[0].ParameterType.IsInstanceOfType(argument)))
-                    return m;
+                if (ps.Length == 0)
+                {
+                    if (argument == null) return m;
+                    withoutParameters ??= m;
+                }
+                else if (ps.Length == 1 && argument != null && ps[0].ParameterType.IsInstanceOfType(argument)) return m;
             }
         }
-        return null;
+        return withoutParameters;
     }
 
     /// This object and its descendants survive scene loads from now on.
@@ -177,6 +203,7 @@ public sealed partial class SceneObject
         if (Scene == target) return;
         Scene.Unregister(this);
         Scene = target;
+        HierarchyChanged();
         target.Register(this);
         foreach (var child in Transform.Children) child.Object.MoveToScene(target);
     }
@@ -193,6 +220,7 @@ public sealed partial class SceneObject
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        HierarchyChanged();
         foreach (var c in components) c.Destroyed = true;
     }
 

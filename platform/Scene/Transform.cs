@@ -170,6 +170,7 @@ public sealed class Transform
         if (parent != null) parent.children.Remove(this);
         else Object.Scene?.RemoveRoot(Object);
         parent = newParent;
+        SceneObject.HierarchyChanged();
         if (parent != null)
         {
             parent.children.Add(this);
@@ -211,6 +212,7 @@ public sealed class Transform
     {
         parent?.children.Remove(this);
         parent = null;
+        SceneObject.HierarchyChanged();
     }
 
     void Invalidate()

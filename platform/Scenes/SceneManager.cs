@@ -27,8 +27,15 @@ public sealed class SceneManager
 
     internal Scene SceneForNewObjects => building ?? ActiveScene;
 
-    public void Register(string name, Action<Scene> build) =>
-        builders[name] = scene => { build(scene); return []; };
+    public void Register(string name, Action<Scene> build) => builders[name] = scene => BuildAtOnce(scene, build);
+
+    /// A builder without slices, run lazily so that it runs where a load runs its slices: inside
+    /// the scene being built, where objects made with `new SceneObject(...)` belong.
+    static IEnumerable<float> BuildAtOnce(Scene scene, Action<Scene> build)
+    {
+        build(scene);
+        yield break;
+    }
 
     /// A builder that yields its own progress (0 to 1) between slices of work.
     public void Register(string name, Func<Scene, IEnumerable<float>> buildInSlices) => builders[name] = buildInSlices;

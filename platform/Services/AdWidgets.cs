@@ -59,7 +59,7 @@ internal static class AdWidgets
         Badge(strip, WidgetLayout.LeftMiddle, new Vector2(h + 2, 0));
         var title = Widget("Title", strip, new WidgetLayout(Vector2.Zero, Vector2.One, Vector2.Zero), new Vector2(h + 48, 0),
             new Vector2(-(h + 56), 0));
-        Label("Text", title, ad.Title, 20, Ink, bold: true, alignment: TextAlignment.Left, shrink: true);
+        Label("Text", title, ad.Title, 22, Ink, bold: true, alignment: TextAlignment.Left, shrink: true).Wrap = false;
         strip.AddComponent<Button>().AddClickHandler(onClick);
         return root;
     }

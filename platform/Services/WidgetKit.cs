@@ -4,7 +4,7 @@ namespace Roadside.Platform;
 
 /// Builds the widgets of advertisement and promotion cards in code: rectangles, rounded boxes,
 /// labels and canvases, in canvas units of the 1280 × 720 reference layout.
-public static class WidgetKit
+internal static class WidgetKit
 {
     /// A root canvas over the whole screen.
     public static SceneObject Canvas(string name, SceneObject? parent, int sortingOrder)

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Roadside.Platform;
 
 /// Where a widget hangs in its parent: anchors and pivot (shares; 0,0 is the top-left corner).
-public readonly record struct WidgetLayout(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot)
+internal readonly record struct WidgetLayout(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Pivot)
 {
     /// Fills the parent.
     public static readonly WidgetLayout Stretch = new(Vector2.Zero, Vector2.One, new Vector2(0.5f));

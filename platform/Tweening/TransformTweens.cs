@@ -59,8 +59,14 @@ public static class TransformTweens
 
     public static Tween TweenScale(this Transform t, float to, float duration) => t.TweenScale(new Vector3(to), duration);
 
+    public static Tween TweenScaleX(this Transform t, float to, float duration) =>
+        Tweens.Float(t, t.Object, () => t.LocalScale.X, x => t.LocalScale = t.LocalScale with { X = x }, to, duration);
+
     public static Tween TweenScaleY(this Transform t, float to, float duration) =>
         Tweens.Float(t, t.Object, () => t.LocalScale.Y, y => t.LocalScale = t.LocalScale with { Y = y }, to, duration);
+
+    public static Tween TweenScaleZ(this Transform t, float to, float duration) =>
+        Tweens.Float(t, t.Object, () => t.LocalScale.Z, z => t.LocalScale = t.LocalScale with { Z = z }, to, duration);
 
     /// A plain timer: a tween of the scale to itself whose completion is the point.
     public static Tween Timer(this Transform t, float seconds) => t.TweenScale(t.LocalScale, seconds);

@@ -87,17 +87,28 @@ public sealed class Tween
             return false;
         }
         bool changed = false;
-        double startAt = CreatedAt + Delay;
-        if (!HasStarted)
+        bool done;
+        try
         {
-            if (now + Clock.Epsilon < startAt) return false;
-            Start(startAt);
-            changed = true;
+            double startAt = CreatedAt + Delay;
+            if (!HasStarted)
+            {
+                if (now + Clock.Epsilon < startAt) return false;
+                Start(startAt);
+                changed = true;
+            }
+            double elapsed = now - StartedAt;
+            done = elapsed + Clock.Epsilon >= Duration;
+            float t = done || Duration <= 0f ? 1f : (float)(elapsed / Duration);
+            apply!(Easing.Evaluate(Ease, t));
         }
-        double elapsed = now - StartedAt;
-        bool done = elapsed + Clock.Epsilon >= Duration;
-        float t = done || Duration <= 0f ? 1f : (float)(elapsed / Duration);
-        apply!(Easing.Evaluate(Ease, t));
+        catch (Exception e)
+        {
+            // The value it animates could not be read or set (its widget gone, say): it stops here.
+            Log.Error($"tween on '{Owner?.Name ?? Target}' failed and stopped: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+            Finish(now, completed: false);
+            return true;
+        }
         if (onUpdate != null) RunSafely(onUpdate);
         if (done && IsActive)
         {

@@ -27,9 +27,12 @@ public sealed class Button : Selectable, IPressLook
         GameHost.Current?.Events.RaiseButtonClicked(this);
     }
 
-    Graphic? IPressLook.LookGraphic => TargetGraphic ?? Object.GetComponent<Image>();
+    void IPressLook.AddLookGraphics(List<Graphic> into)
+    {
+        if ((TargetGraphic ?? Object.GetComponent<Image>()) is { } look) into.Add(look);
+    }
 
-    bool IPressLook.LooksPressed => IsPressed;
+    bool IPressLook.LooksPressed(Graphic graphic) => IsPressed;
 
     bool IPressLook.LooksDisabled => !IsInteractable();
 

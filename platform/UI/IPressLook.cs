@@ -1,12 +1,12 @@
 namespace Roadside.Platform;
 
-/// A control whose graphic shows that it is pressed or cannot be used.
+/// A control whose graphics show that it is pressed or cannot be used.
 internal interface IPressLook
 {
-    /// The graphic that shows the look (null: none).
-    Graphic? LookGraphic { get; }
+    /// Adds the graphics that show the look.
+    void AddLookGraphics(List<Graphic> into);
 
-    bool LooksPressed { get; }
+    bool LooksPressed(Graphic graphic);
 
     bool LooksDisabled { get; }
 }

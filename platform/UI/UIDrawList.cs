@@ -27,7 +27,7 @@ public sealed class UIDrawList
         foreach (var (graphic, state) in tree.Entries)
         {
             var look = tree.LookOf(graphic);
-            bool pressed = look?.LooksPressed == true;
+            bool pressed = look?.LooksPressed(graphic) == true;
             var color = Tint(graphic.Color, state.Alpha, pressed, look?.LooksDisabled == true);
             if (color.A <= 0.001f) continue;
             var item = Describe(graphic, state) with { Color = color, Pressed = pressed };

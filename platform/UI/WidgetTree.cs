@@ -10,6 +10,7 @@ internal sealed class WidgetTree
     readonly List<Canvas> layers = [];
     readonly List<WidgetEntry> entries = [];
     readonly Dictionary<Graphic, IPressLook> looks = new(ReferenceEqualityComparer.Instance);
+    readonly List<Graphic> lookGraphics = [];
 
     static readonly Comparison<Canvas> ByDrawingOrder = static (a, b) =>
         a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Order.CompareTo(b.Order);
@@ -35,7 +36,12 @@ internal sealed class WidgetTree
         {
             var c = components[i];
             if (c.IsDestroyed) continue;
-            if (c is IPressLook look && c.Enabled && look.LookGraphic is { } shown) looks[shown] = look;
+            if (c is IPressLook look && c.Enabled)
+            {
+                lookGraphics.Clear();
+                look.AddLookGraphics(lookGraphics);
+                foreach (var shown in lookGraphics) looks[shown] = look;
+            }
             if (c is Graphic { Enabled: true } g) entries.Add(new WidgetEntry(g, state));
         }
         var children = o.Transform.Children;

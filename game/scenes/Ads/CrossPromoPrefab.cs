@@ -1,6 +1,3 @@
-using static Roadside.Platform.CardColors;
-using static Roadside.Platform.WidgetKit;
-
 namespace Roadside.Game;
 
 /// The template of the cross-promotion interstitial: a canvas over everything with a card for the
@@ -8,47 +5,54 @@ namespace Roadside.Game;
 /// copy; the template itself stays under an inactive holder.
 public static class CrossPromoPrefab
 {
-    public const int SortingOrder = 1000;
+    /// Above the game's panels and the banner, under the networks' full-screen advertisements; each
+    /// feed read raises it over whatever canvas is higher.
+    public const int SortingOrder = 25000;
 
     public static SceneObject Add(SceneObject parent)
     {
-        var root = Canvas("ZenthoCrossPromo", parent, SortingOrder);
-        root.GetComponent<Canvas>()!.Enabled = false;
-        var panel = Widget("CrossPromo", root, WidgetLayout.Stretch, Vector2.Zero, Vector2.Zero);
+        var root = parent.Panel("ZenthoCrossPromo", Layout.Fill);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = SortingOrder;
+        canvas.Enabled = false;
+        var panel = root.Panel("CrossPromo", Layout.Fill);
         var promo = panel.AddComponent<CrossPromo>();
         var group = panel.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         group.Interactable = group.BlocksRaycasts = false;
 
-        // The backdrop takes every press, so nothing under the card is touched while it shows.
-        Box("Backdrop", panel, WidgetLayout.Stretch, Vector2.Zero, Vector2.Zero, Backdrop, 0);
-        var card = Box("Card", panel, WidgetLayout.Centre, Vector2.Zero, new Vector2(960, 580), Card, 28);
-        var picture = Widget("_promo512", card, WidgetLayout.LeftMiddle, new Vector2(40, 0), new Vector2(460, 460)).AddComponent<RawImage>();
+        panel.Shade("Backdrop", opacity: 0.85f);
+        var card = panel.Card("Card", Layout.Center(960f, 580f), opacity: 1f);
+        var picture = card.Panel("_promo512", Layout.At(Anchor.Left, 40f, 0f, 460f, 460f)).AddComponent<RawImage>();
         picture.RaycastTarget = false;
-        var badge = Box("Badge", card, WidgetLayout.TopLeft, new Vector2(540, 76), new Vector2(150, 32), Accent, 8);
-        Label("Label", badge, "More games", 18, DarkInk, bold: true);
-        var title = AddText(Widget("_t8t_title", card, WidgetLayout.TopLeft, new Vector2(540, 128), new Vector2(380, 120)), "", 40,
-            Ink, bold: true, alignment: TextAlignment.TopLeft, shrink: true);
-        Label("Line", Widget("Line", card, WidgetLayout.TopLeft, new Vector2(540, 260), new Vector2(380, 120)),
-            "A new game from the makers of Roadside Restaurant Builder.", 24, SoftInk, alignment: TextAlignment.TopLeft, shrink: true);
+        var badge = card.Box("Badge", Layout.At(Anchor.TopLeft, 540f, 70f, 160f, 34f), Palette.Accent, 9f);
+        badge.Label("Label", "MORE GAMES", Layout.Fill, size: Hud.SmallestType, color: Palette.AccentText);
+        var title = card.Label("_t8t_title", "", Layout.At(Anchor.TopLeft, 540f, 126f, 380f, 124f), size: Hud.TitleType,
+            alignment: TextAlignment.TopLeft);
+        card.Label("Line", "A new game from the makers of Roadside Restaurant Builder.", Layout.At(Anchor.TopLeft, 540f, 262f, 380f, 110f),
+            bold: false, alignment: TextAlignment.TopLeft, color: Palette.HudTextDim);
 
-        var play = Box("Play", card, WidgetLayout.TopLeft, new Vector2(540, 440), new Vector2(320, 80), Accent, 20);
-        Label("Label", play, "Get it now", 28, DarkInk, bold: true);
-        Bind(play, promo, nameof(CrossPromo.goPromoGame));
-        var close = Box("Close", card, WidgetLayout.TopRight, new Vector2(-28, 28), new Vector2(60, 60), Control, 30);
-        Icon("Icon", close, IconShape.Close, 28, Ink);
-        Bind(close, promo, nameof(CrossPromo.closePromoGame));
+        var play = Pressable(card, "Play", Layout.At(Anchor.TopLeft, 540f, 430f, 330f, 88f), Palette.Accent, 44f, promo,
+            nameof(CrossPromo.goPromoGame));
+        play.Icon("Icon", IconShape.Play, Layout.At(Anchor.Left, 30f, 0f, 40f, 40f), Palette.AccentText);
+        play.Label("Caption", "GET IT NOW", Layout.At(Anchor.Left, 84f, 0f, 220f, 60f), size: 30f, color: Palette.AccentText);
+        var close = Pressable(card, "Close", Layout.At(Anchor.TopRight, 24f, 24f, 64f, 64f), Palette.CardRaised, 32f, promo,
+            nameof(CrossPromo.closePromoGame));
+        close.Icon("Icon", IconShape.Close, Layout.Center(30f, 30f));
 
-        promo.txtTitle = title;
+        promo.txtTitle = title.GetComponent<Text>();
         promo.imgPromo512 = picture;
         return root;
     }
 
-    static void Bind(SceneObject buttonObject, Component target, string method)
+    /// A rounded button bound by name to the interstitial, so that the SDK's copy binds to its own.
+    static SceneObject Pressable(SceneObject parent, string name, Layout layout, Color color, float radius, CrossPromo promo, string method)
     {
-        buttonObject.AddComponent<Button>();
-        var binding = buttonObject.AddComponent<ButtonBinding>();
-        binding.target = target;
+        var o = parent.Box(name, layout, color, radius);
+        o.AddComponent<Button>().TargetGraphic = o.GetComponent<Image>();
+        var binding = o.AddComponent<ButtonBinding>();
+        binding.target = promo;
         binding.method = method;
+        return o;
     }
 }

@@ -45,7 +45,7 @@ public static class ZenthoSdkPrefab
             },
         ];
         z.admobBanner = true;
-        z.admobBannerSize = BannerSize.Banner;
+        z.admobBannerSize = BannerSize.IABBanner;
         z.admobBannerPosition = AdPosition.Bottom;
         z.admobNativePosition = AdPosition.Center;
         z.testAds = true;

@@ -22,6 +22,16 @@ public static class Palette
     public static readonly Color SafetyOrange = Color.FromHex("#F07A28");
     public static readonly Color Cloud = Color.FromHex("#F4F8FB");
 
+    /// Machines and building parts.
+    public static readonly Color Steel = Color.FromHex("#8C949C");
+    public static readonly Color DarkSteel = Color.FromHex("#5B6268");
+    /// Fresh, loose soil: darker and redder than levelled earth.
+    public static readonly Color LooseSoil = Color.FromHex("#6E4A32");
+    public static readonly Color Brick = Color.FromHex("#B5654A");
+    public static readonly Color OffWhite = Color.FromHex("#ECEAE4");
+    /// The translucent outline that marks where a part is to be set down.
+    public static readonly Color Ghost = new(0.98f, 0.78f, 0.2f, 0.35f);
+
     /// HUD: dark cards, white bold type, yellow for the active control and fills.
     public static readonly Color Card = Color.FromHex("#1C2126");
     public static readonly Color CardRaised = Color.FromHex("#2C333A");

@@ -42,6 +42,10 @@ public static partial class MainMenuSceneData
         tile.Label("Name", "LEVEL " + level, Layout.At(Anchor.Bottom, 0f, 10f, TileWidth - 20f, 40f), size: 24f);
         var badge = tile.Box("Key", Layout.At(Anchor.TopRight, 14f, 16f, 30f, 28f), Palette.Track.WithAlpha(0.9f), 8f);
         badge.Label("Label", KeyLabels.Of(key), Layout.Fill, size: Hud.SmallestType, color: Palette.Accent);
+        var done = tile.Box("Done", Layout.At(Anchor.TopLeft, 14f, 16f, 36f, 36f), Palette.Success, 18f);
+        done.GetComponent<Image>()!.RaycastTarget = false;
+        done.Icon("Icon", IconShape.Check, Layout.Center(24f, 24f));
+        tile.With<CompletedLevelMark>(c => { c.level = level; c.mark = done.Hidden(); });
         tile.Icon("lock", IconShape.Lock, Layout.At(Anchor.Top, 0f, 38f, 64f, 64f));
         tile.With<LockedLook>(l => { l.button = button; l.picture = picture.GetComponent<RawImage>()!; });
         return button;

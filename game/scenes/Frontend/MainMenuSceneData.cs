@@ -8,6 +8,7 @@ public static partial class MainMenuSceneData
     {
         ZenthoSdkPrefab.Add(scene);
         scene.Add("Screen Keeper").With<StayAwake>();
+        BackgroundMusic.Add(scene);
 
         var menuObject = scene.Add("Main Menu");
         var menu = menuObject.AddComponent<MainMenuUI>();
@@ -16,6 +17,7 @@ public static partial class MainMenuSceneData
         var canvas = Hud.Canvas(scene, "Menu Canvas", 0);
         MenuBackdrop.Add(canvas);
 
+        menu.BtnClickClip = SoundBank.Click;
         menu.MainMenu = MainPanel(canvas, menu);
         menu.panelLevel = LevelPanel(canvas, selection);
         menu.helpScreen = HelpScreen(canvas, menu);
@@ -31,27 +33,16 @@ public static partial class MainMenuSceneData
         var panel = canvas.Panel("MainMenu", Layout.Fill);
         TitleCard.Add(panel, 70f);
         panel.TextButton("Play", "PLAY", IconShape.Play, Layout.Center(380f, 100f, 0f, 40f), menu.btn_Play, Key.Enter, ButtonLook.Accent);
-        panel.TextButton("Help", "HELP", IconShape.Help, Layout.Center(250f, 76f, -270f, 160f), menu.btn_help, Key.H);
-        panel.TextButton("More Games", "MORE GAMES", IconShape.Games, Layout.Center(290f, 76f, 0f, 160f), menu.btn_More_Fun, Key.M);
-        panel.TextButton("Exit", "EXIT", IconShape.Exit, Layout.Center(250f, 76f, 270f, 160f), menu.btn_Exit, Key.Escape);
+        panel.TextButton("Help", "HELP", IconShape.Help, Layout.Center(230f, 76f, -300f, 160f), menu.btn_help, Key.H);
+        panel.TextButton("More Games", "MORE GAMES", IconShape.Games, Layout.Center(330f, 76f, 0f, 160f), menu.btn_More_Fun, Key.M);
+        panel.TextButton("Exit", "EXIT", IconShape.Exit, Layout.Center(230f, 76f, 300f, 160f), menu.btn_Exit, Key.Escape);
         PromoIconPrefab.Add(panel.Scene, panel);
-        return panel;
-    }
-
-    /// A centred dialog over a shade: a card with a title, for the smaller panels.
-    static SceneObject Dialog(SceneObject canvas, string name, string title, float width, float height, out SceneObject card)
-    {
-        var panel = canvas.Panel(name, Layout.Fill);
-        panel.Shade("Shade");
-        card = panel.Card("Card", Layout.Center(width, height), opacity: 0.85f);
-        card.Label("Title", title, Layout.At(Anchor.Top, 0f, 28f, width - 60f, 56f), size: Hud.TitleType);
-        panel.Hidden();
         return panel;
     }
 
     static SceneObject ExitPanel(SceneObject canvas, MainMenuUI menu)
     {
-        var panel = Dialog(canvas, "ExitPanel", "LEAVE THE SITE?", 620f, 320f, out var card);
+        var panel = canvas.Dialog("ExitPanel", "LEAVE THE SITE?", 620f, 320f, out var card);
         card.Label("Question", "Your progress is saved. Come back soon!", Layout.At(Anchor.Top, 0f, 100f, 540f, 40f), size: 24f, bold: false);
         card.TextButton("Yes", "YES", IconShape.Check, Layout.At(Anchor.Bottom, -130f, 40f, 220f, 80f), menu.btn_Exit_Yes, Key.Y, ButtonLook.Stop);
         card.TextButton("No", "NO", IconShape.Close, Layout.At(Anchor.Bottom, 130f, 40f, 220f, 80f), menu.btn_Exit_No, Key.N, ButtonLook.Go);
@@ -60,7 +51,7 @@ public static partial class MainMenuSceneData
 
     static SceneObject RateUsPanel(SceneObject canvas, MainMenuUI menu)
     {
-        var panel = Dialog(canvas, "RateUsPanel", "ENJOYING ROADSIDE?", 660f, 380f, out var card);
+        var panel = canvas.Dialog("RateUsPanel", "ENJOYING ROADSIDE?", 660f, 380f, out var card);
         for (int i = 0; i < 5; i++)
             card.Icon("Star " + (i + 1), IconShape.Star, Layout.At(Anchor.Top, (i - 2) * 76f, 104f, 64f, 64f), Palette.Accent);
         card.Label("Ask", "Rate us and tell us what to build next.", Layout.At(Anchor.Top, 0f, 186f, 580f, 40f), size: 24f, bold: false);

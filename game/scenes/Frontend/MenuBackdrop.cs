@@ -27,26 +27,25 @@ public static class MenuBackdrop
         p.Rect(0, 210, PaintWidth, 10, Palette.GrassDark);
 
         // The restaurant taking shape, with its crane.
-        p.Rect(400, 112, 150, 40, Palette.Concrete);
-        p.Rect(410, 122, 30, 22, Color.FromHex("#9CCFEA"));
-        p.Rect(450, 122, 30, 22, Color.FromHex("#9CCFEA"));
-        p.Rect(392, 106, 166, 8, Color.FromHex("#C8553D"));
-        p.Rect(500, 20, 8, 132, Palette.MachineYellow);
-        for (float y = 22; y < 150; y += 10) p.Line(500, y, 508, y + 10, 1.5f, Palette.ArmGrey);
-        p.Rect(430, 16, 170, 6, Palette.MachineYellow);
-        p.Rect(428, 22, 16, 10, Palette.ArmGrey);
-        p.Line(570, 22, 570, 70, 1f, Palette.ArmGrey);
-        p.Rect(556, 70, 28, 12, Palette.Concrete);
+        p.Rect(450, 112, 150, 40, Palette.Concrete);
+        p.Rect(460, 122, 30, 22, Color.FromHex("#9CCFEA"));
+        p.Rect(500, 122, 30, 22, Color.FromHex("#9CCFEA"));
+        p.Rect(442, 106, 166, 8, Color.FromHex("#C8553D"));
+        p.Rect(550, 20, 8, 132, Palette.MachineYellow);
+        for (float y = 22; y < 150; y += 10) p.Line(550, y, 558, y + 10, 1.5f, Palette.ArmGrey);
+        p.Rect(480, 16, 170, 6, Palette.MachineYellow);
+        p.Rect(478, 22, 16, 10, Palette.ArmGrey);
+        p.Line(620, 22, 620, 70, 1f, Palette.ArmGrey);
+        p.Rect(606, 70, 28, 12, Palette.Concrete);
 
-        // A roller at work on the plot.
-        p.Rect(160, 146, 60, 6, Palette.Earth);
-        p.Rect(168, 126, 40, 14, Palette.MachineYellow);
-        p.RoundRect(192, 108, 20, 20, 3, Palette.MachineYellow);
-        p.RoundRect(196, 112, 12, 8, 2, Color.FromHex("#BFE3F5"));
-        p.Circle(170, 142, 12, Palette.ArmGrey);
-        p.Circle(210, 144, 8, Palette.Tyre);
+        // A roller on its way along the highway.
+        p.Rect(424, 172, 40, 14, Palette.MachineYellow);
+        p.RoundRect(448, 154, 20, 20, 3, Palette.MachineYellow);
+        p.RoundRect(452, 158, 12, 8, 2, Color.FromHex("#BFE3F5"));
+        p.Circle(426, 188, 12, Palette.ArmGrey);
+        p.Circle(466, 190, 8, Palette.Tyre);
 
-        foreach (var (x, size) in new[] { (40f, 1f), (80f, 0.8f), (300f, 0.9f), (610f, 1.1f) })
+        foreach (var (x, size) in new[] { (40f, 1f), (80f, 0.8f), (300f, 0.9f), (626f, 1f) })
         {
             p.Rect(x - 2 * size, 128, 4 * size, 16, Palette.Bark);
             p.Circle(x, 118, 14 * size, Palette.Foliage);

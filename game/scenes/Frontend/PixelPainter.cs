@@ -85,6 +85,22 @@ public sealed class PixelPainter
         });
     }
 
+    /// A filled convex polygon, its points in order around it (one edge test per side, so that
+    /// shapes with more than three corners have no seams inside).
+    public void Polygon(Color color, params Vector2[] points)
+    {
+        float minX = points.Min(p => p.X), maxX = points.Max(p => p.X);
+        float minY = points.Min(p => p.Y), maxY = points.Max(p => p.Y);
+        float sign = MathF.Sign(Cross(points[1] - points[0], points[2] - points[0]));
+        Cover(minX, minY, maxX, maxY, color, (px, py) =>
+        {
+            var p = new Vector2(px, py);
+            float d = float.MaxValue;
+            for (int i = 0; i < points.Length; i++) d = MathF.Min(d, EdgeDistance(points[i], points[(i + 1) % points.Length], p, sign));
+            return d + 0.5f;
+        });
+    }
+
     static float Cross(Vector2 u, Vector2 v) => u.X * v.Y - u.Y * v.X;
 
     static float EdgeDistance(Vector2 from, Vector2 to, Vector2 p, float sign)

@@ -7,10 +7,11 @@ public static class StartupSceneData
     {
         ZenthoSdkPrefab.Add(scene);
         scene.Add("Screen Keeper").With<StayAwake>();
+        BackgroundMusic.Add(scene);
         scene.Add("Splash").With<SplashScene>();
 
         var canvas = Hud.Canvas(scene, "Title Card", 0);
         MenuBackdrop.Add(canvas);
-        TitleCard.Add(canvas, 150f);
+        TitleCard.Add(canvas, 60f);
     }
 }

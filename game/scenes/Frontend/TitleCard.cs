@@ -10,7 +10,7 @@ public static class TitleCard
         title.Label("Name", "ROADSIDE", Layout.At(Anchor.Top, 0f, 0f, 760f, 120f), size: 112f);
         title.Box("Rule", Layout.At(Anchor.Top, 0f, 122f, 220f, 8f), Palette.Accent, 4f);
         title.Label("Tagline", "Build a restaurant by the highway, one machine at a time",
-            Layout.At(Anchor.Top, 0f, 140f, 760f, 44f), size: 28f);
+            Layout.At(Anchor.Top, 0f, 140f, 1100f, 44f), size: 28f);
         return title;
     }
 }

@@ -30,7 +30,7 @@ public static partial class GamePlaySceneData
         director.draggingPn = drag;
 
         manager.msnBriefing = Briefing(hud, manager);
-        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.TopLeft, Margin, Margin + 8f, 300f, 48f)).Hidden();
+        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Bottom, 0f, 44f, 440f, 48f)).Hidden();
         manager.timerBG = Countdown(hud);
     }
 
@@ -41,11 +41,11 @@ public static partial class GamePlaySceneData
     /// The mission's briefing as a card at the top; its first child is the text.
     static SceneObject Briefing(SceneObject hud, GameManager manager)
     {
-        var card = hud.Card("MissionBriefing", Layout.At(Anchor.Top, 0f, Margin, 640f, 112f), opacity: 0.82f);
-        card.Label("Text", "", Layout.At(Anchor.TopLeft, 28f, 44f, 540f, 56f), size: 26f, alignment: TextAlignment.Left);
-        card.Label("Level", "LEVEL 1", Layout.At(Anchor.TopLeft, 28f, 12f, 300f, 30f), size: 20f,
+        var card = hud.Card("MissionBriefing", Layout.At(Anchor.Top, 0f, Margin, 680f, 116f), opacity: 0.82f);
+        card.Label("Text", "", Layout.At(Anchor.TopLeft, 28f, 46f, 570f, 60f), size: 26f, alignment: TextAlignment.TopLeft);
+        card.Label("Level", "LEVEL 1", Layout.At(Anchor.TopLeft, 28f, 14f, 400f, 28f), size: 20f,
             alignment: TextAlignment.Left, color: Palette.Accent).NamesCurrentLevel("LEVEL {0} · MISSION");
-        card.RoundButton("Close", IconShape.Close, Layout.At(Anchor.Right, 16f, 0f, 56f, 56f), manager.HideMsn, Key.Enter);
+        card.RoundButton("Close", IconShape.Close, Layout.At(Anchor.TopRight, 18f, 18f, 52f, 52f), manager.HideMsn, Key.Enter);
         return card;
     }
 
@@ -62,9 +62,75 @@ public static partial class GamePlaySceneData
     static SceneObject CarControls(SceneObject inGame, GamePlayRefs refs)
     {
         var manager = refs.Manager;
+        var director = refs.Director;
         var panel = inGame.Panel("CarControls", Layout.Fill).Hidden();
         panel.RoundButton("Settings", IconShape.Settings,
             Layout.At(Anchor.TopRight, Margin * 2 + CornerButton, Margin, CornerButton, CornerButton), manager.Setting, Key.C);
+        SteeringControls(panel);
+
+        var gas = panel.HoldButton("Gas", IconShape.Pedal, Layout.At(Anchor.BottomRight, 36f, 36f, 132f, 168f),
+            VehicleController.ThrottleAxis, 1f, Key.W, ButtonLook.Accent, round: false);
+        director.reverseBrake = panel.HoldButton("ReverseBrake", IconShape.Brake, Layout.At(Anchor.BottomRight, 192f, 36f, 124f, 124f),
+            VehicleController.ThrottleAxis, -1f, Key.S, ButtonLook.Stop);
+        director.handBrake = panel.HoldButton("HandBrake", IconShape.HandBrake, Layout.At(Anchor.BottomRight, 36f, 224f, 132f, 100f),
+            VehicleController.HandBrakeKey, round: false).Hidden();
+        director.Gear = GearButton(panel, gas.GetComponent<HoldButton>()!).Hidden();
         return panel;
+    }
+
+    /// Arrows, tilting or the wheel, as the player chose; only the chosen one shows.
+    static void SteeringControls(SceneObject panel)
+    {
+        var steering = panel.Panel("Steering", Layout.Fill);
+        var arrows = steering.Panel("Arrow Steering", Layout.At(Anchor.BottomLeft, 36f, 36f, 288f, 132f));
+        var left = arrows.Box("Left", Layout.At(Anchor.Left, 0f, 0f, 132f, 132f), Palette.CardRaised.WithAlpha(0.88f), 66f);
+        left.Icon("Icon", IconShape.ArrowLeft, Layout.Center(74f, 74f));
+        left.Badge(Key.A);
+        var right = arrows.Box("Right", Layout.At(Anchor.Right, 0f, 0f, 132f, 132f), Palette.CardRaised.WithAlpha(0.88f), 66f);
+        right.Icon("Icon", IconShape.ArrowRight, Layout.Center(74f, 74f));
+        right.Badge(Key.D);
+        arrows.With<ArrowPair>(a =>
+        {
+            a.Axis = VehicleController.SteeringAxis;
+            a.Left = left.GetComponent<Image>();
+            a.Right = right.GetComponent<Image>();
+            a.KeyLabel = "A/D";
+        });
+
+        var tilt = steering.Panel("Tilt Steering", Layout.Fill);
+        var hint = tilt.Card("Hint", Layout.At(Anchor.BottomLeft, 36f, 36f, 360f, 104f));
+        var indicator = hint.Icon("Icon", IconShape.Tilt, Layout.At(Anchor.Left, 20f, 0f, 60f, 60f), Palette.Accent);
+        hint.Label("Text", "TILT TO STEER", Layout.At(Anchor.TopLeft, 96f, 14f, 250f, 34f), size: 24f, alignment: TextAlignment.Left);
+        hint.Label("Keys", "press the road left or right, or A / D", Layout.At(Anchor.TopLeft, 96f, 50f, 250f, 44f), size: 18f, bold: false,
+            alignment: TextAlignment.TopLeft, color: Palette.HudTextDim);
+        tilt.With<TiltSteering>(t =>
+        {
+            t.Axis = VehicleController.SteeringAxis;
+            t.Indicator = indicator.GetComponent<RectTransform>();
+            t.KeyLabel = "A/D";
+        });
+
+        var wheel = steering.Panel("Wheel Steering", Layout.At(Anchor.BottomLeft, 36f, 36f, 250f, 250f));
+        var rim = wheel.Box("Rim", Layout.Fill, Palette.CardRaised.WithAlpha(0.88f), 125f);
+        rim.Icon("Icon", IconShape.SteeringWheel, Layout.Center(210f, 210f), Palette.HudText);
+        rim.With<SteeringWheel>(w =>
+        {
+            w.Axis = VehicleController.SteeringAxis;
+            w.KeyLabel = "A/D";
+        });
+        wheel.Badge(Key.A, "A / D");
+        steering.With<SteeringModeView>(v => v.byMode = [arrows, tilt, wheel]);
+    }
+
+    /// The gear button: D drives forward, R backs up with the same pedal.
+    static SceneObject GearButton(SceneObject panel, HoldButton gas)
+    {
+        GearShift shift = null!;
+        var gear = panel.SquareButton("Gear", IconShape.None, Layout.At(Anchor.BottomRight, 192f, 36f, 124f, 124f), () => shift.btnGear(), Key.G);
+        shift = gear.AddComponent<GearShift>();
+        gear.Icon("Icon", IconShape.Gear, Layout.At(Anchor.Top, 0f, 12f, 36f, 36f), Palette.HudTextDim);
+        shift.gas = gas;
+        shift.label = gear.Label("Position", "D", Layout.At(Anchor.Center, 0f, 14f, 80f, 60f), size: 48f).GetComponent<Text>()!;
+        return gear;
     }
 }

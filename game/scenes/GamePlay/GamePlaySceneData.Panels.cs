@@ -15,20 +15,9 @@ public static partial class GamePlaySceneData
         manager.pnPleaseWait = PleaseWaitCover(scene);
     }
 
-    /// A centred card over a shade, with a title.
-    static SceneObject Dialog(SceneObject canvas, string name, string title, float width, float height, out SceneObject card)
-    {
-        var panel = canvas.Panel(name, Layout.Fill);
-        panel.Shade("Shade", 0.55f);
-        card = panel.Card("Card", Layout.Center(width, height), opacity: 0.85f);
-        card.Label("Title", title, Layout.At(Anchor.Top, 0f, 30f, width - 60f, 56f), size: Game.Hud.TitleType);
-        panel.Hidden();
-        return panel;
-    }
-
     static SceneObject PausePanel(SceneObject canvas, GameManager manager)
     {
-        var panel = Dialog(canvas, "PausePanel", "PAUSED", 520f, 440f, out var card);
+        var panel = canvas.Dialog("PausePanel", "PAUSED", 520f, 440f, out var card);
         card.TextButton("Resume", "RESUME", IconShape.Play, Layout.At(Anchor.Top, 0f, 112f, 360f, 84f), manager.btn_resume, Key.Escape, ButtonLook.Accent);
         card.TextButton("Replay", "REPLAY", IconShape.Replay, Layout.At(Anchor.Top, 0f, 214f, 360f, 76f), manager.btn_Replay, Key.R);
         card.TextButton("MainMenu", "MAIN MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, 308f, 360f, 76f), manager.btn_MainMenu, Key.M);
@@ -38,7 +27,7 @@ public static partial class GamePlaySceneData
     /// The three steering choices; the one in use is marked in yellow.
     static SceneObject SteeringPanel(SceneObject canvas, GameManager manager)
     {
-        var panel = Dialog(canvas, "ControlSetting", "CHOOSE STEERING", 760f, 400f, out var card);
+        var panel = canvas.Dialog("ControlSetting", "CHOOSE STEERING", 760f, 400f, out var card);
         var choices = new (string Name, string Caption, IconShape Icon, Action Choose, Key Key)[]
         {
             ("Arrows", "ARROWS", IconShape.ArrowLeft, manager.Arrows, Key.Alpha1),
@@ -60,7 +49,7 @@ public static partial class GamePlaySceneData
 
     static SceneObject CompletePanel(SceneObject canvas, GameManager manager)
     {
-        var panel = Dialog(canvas, "LevelComplete", "LEVEL COMPLETE", 760f, 520f, out var card);
+        var panel = canvas.Dialog("LevelComplete", "LEVEL COMPLETE", 760f, 520f, out var card);
         card.Transform.Find("Title")!.Object.NamesCurrentLevel("LEVEL {0} COMPLETE");
         for (int i = 0; i < 3; i++)
             card.Icon("Star " + (i + 1), IconShape.Star, Layout.At(Anchor.Top, (i - 1) * 96f, i == 1 ? 92f : 108f, i == 1 ? 92f : 76f, i == 1 ? 92f : 76f), Palette.Accent);
@@ -74,14 +63,14 @@ public static partial class GamePlaySceneData
 
         var feedback = card.Panel("UserExperience", Layout.At(Anchor.Bottom, 0f, 14f, 560f, 52f));
         feedback.Label("Ask", "Did you enjoy this level?", Layout.At(Anchor.Left, 0f, 0f, 360f, 52f), size: 22f, bold: false, alignment: TextAlignment.Left);
-        feedback.RoundButton("Good", IconShape.Thumb, Layout.At(Anchor.Right, 72f, 0f, 52f, 52f), () => manager.UserExpGood(feedback), look: ButtonLook.Go);
+        feedback.RoundButton("Good", IconShape.Check, Layout.At(Anchor.Right, 72f, 0f, 52f, 52f), () => manager.UserExpGood(feedback), look: ButtonLook.Go);
         feedback.RoundButton("Bad", IconShape.Close, Layout.At(Anchor.Right, 0f, 0f, 52f, 52f), () => manager.UserExpBad(feedback), look: ButtonLook.Stop);
         return panel;
     }
 
     static SceneObject FailurePanel(SceneObject canvas, GameManager manager)
     {
-        var panel = Dialog(canvas, "GameOver", "LEVEL FAILED", 640f, 400f, out var card);
+        var panel = canvas.Dialog("GameOver", "LEVEL FAILED", 640f, 400f, out var card);
         card.Label("Reason", "The job is not done yet. Give it another go!", Layout.At(Anchor.Top, 0f, 106f, 560f, 40f), size: 24f, bold: false);
         card.TextButton("Replay", "TRY AGAIN", IconShape.Replay, Layout.At(Anchor.Top, 0f, 172f, 380f, 86f), manager.btn_Replay, Key.R, ButtonLook.Accent);
         card.TextButton("MainMenu", "MAIN MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, 280f, 380f, 76f), manager.btn_MainMenu, Key.M);

@@ -33,6 +33,8 @@ public static partial class GamePlaySceneData
         refs.MissionDirectorObject = scene.Add("Mission Director");
         refs.Director = refs.MissionDirectorObject.AddComponent<MissionAI>();
         scene.Add("Speed Keys").With<KeyPressPaused>();
+        scene.Add("Screen Keeper").With<StayAwake>();
+        BackgroundMusic.Add(scene);
         refs.Manager.levelManager = levelManager;
         ChaseCamera(scene, refs);
         yield return 4 / Steps;
@@ -53,6 +55,7 @@ public static partial class GamePlaySceneData
     {
         refs.ChaseCamera = scene.Add("ChaseCamera").Turned(20f, 0f, 0f);
         refs.ChaseCamera.With<CameraRig>(rig => { rig.Distance = 12f; rig.Height = 3f; });
+        refs.ChaseCamera.Child(CameraRig.EyeName).With<Camera>(c => c.FieldOfView = 55f);
         refs.Director.chaseCamera = refs.ChaseCamera;
     }
 

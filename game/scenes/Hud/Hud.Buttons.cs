@@ -20,8 +20,8 @@ public static partial class Hud
     {
         var o = parent.ButtonBase(name, layout, look, cornerRadius, onClick, key);
         float side = Math.Min(layout.Size.X, layout.Size.Y) * 0.56f;
-        o.Icon("Icon", icon, Layout.Center(side, side), ForegroundOf(look));
-        o.KeyBadge(key);
+        if (icon != IconShape.None) o.Icon("Icon", icon, Layout.Center(side, side), ForegroundOf(look));
+        o.Badge(key);
         return o;
     }
 
@@ -32,15 +32,16 @@ public static partial class Hud
         var o = parent.ButtonBase(name, layout, look, layout.Size.Y / 2f, onClick, key);
         float h = layout.Size.Y;
         var foreground = ForegroundOf(look);
+        float size = Math.Clamp(h * 0.36f, SmallestType, 32f);
         if (icon != IconShape.None)
         {
-            float side = h * 0.5f;
+            float side = h * 0.5f, left = h * 0.4f + side + 12f, right = h * 0.35f;
             o.Icon("Icon", icon, Layout.At(Anchor.Left, h * 0.4f, 0f, side, side), foreground);
-            o.Label("Caption", caption, new Layout(Vector2.Zero, Vector2.One, new(0.5f), new(h * 0.25f, 0f), new(-h * 1.1f, 0f)),
-                size: Math.Clamp(h * 0.4f, SmallestType, 32f), color: foreground);
+            o.Label("Caption", caption, new Layout(Vector2.Zero, Vector2.One, new(0.5f), new((left - right) / 2f, 0f), new(-(left + right), 0f)),
+                size: size, color: foreground);
         }
-        else o.Label("Caption", caption, Layout.Inset(8f), size: Math.Clamp(h * 0.4f, SmallestType, 32f), color: foreground);
-        o.KeyBadge(key);
+        else o.Label("Caption", caption, Layout.Inset(8f), size: size, color: foreground);
+        o.Badge(key);
         return o;
     }
 
@@ -57,13 +58,16 @@ public static partial class Hud
         return o;
     }
 
-    /// The small badge in a control's lower right corner that names its keyboard key.
-    static void KeyBadge(this SceneObject control, Key key)
+    /// The small badge in a control's lower right corner that names its keyboard key (or keys).
+    public static void Badge(this SceneObject control, Key key, string? text = null)
     {
         if (key == Key.None) return;
-        string label = KeyLabels.Of(key);
+        string label = text ?? KeyLabels.Of(key);
         float width = Math.Max(BadgeHeight, 12f * label.Length + 14f);
-        var badge = control.Box("Key", Layout.At(Anchor.BottomRight, -6f, -6f, width, BadgeHeight), Palette.Track.WithAlpha(0.9f), 8f);
+        // On a small control the badge hangs below it, so that it does not hide the icon.
+        var size = control.GetComponent<RectTransform>()!.SizeDelta;
+        float hang = Math.Min(size.X, size.Y) < 64f ? BadgeHeight - 8f : 6f;
+        var badge = control.Box("Key", Layout.At(Anchor.BottomRight, -6f, -hang, width, BadgeHeight), Palette.Track.WithAlpha(0.9f), 8f);
         badge.GetComponent<Image>()!.RaycastTarget = false;
         badge.Label("Label", label, Layout.Fill, size: SmallestType, color: Palette.Accent);
     }

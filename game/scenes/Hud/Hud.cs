@@ -68,6 +68,17 @@ public static partial class Hud
     public static SceneObject Shade(this SceneObject parent, string name, float opacity = 0.6f) =>
         parent.Box(name, Layout.Fill, Palette.Track.WithAlpha(opacity), cornerRadius: 0f);
 
+    /// A dialog: a centred card with a title over a shade that keeps the pointer from what lies
+    /// under it. It starts hidden; the card is where its content goes.
+    public static SceneObject Dialog(this SceneObject canvas, string name, string title, float width, float height, out SceneObject card)
+    {
+        var panel = canvas.Panel(name, Layout.Fill);
+        panel.Shade("Shade", 0.55f);
+        card = panel.Card("Card", Layout.Center(width, height), opacity: 0.85f);
+        card.Label("Title", title, Layout.At(Anchor.Top, 0f, 30f, width - 60f, 56f), size: TitleType);
+        return panel.Hidden();
+    }
+
     /// A line of text; bold white by default.
     public static SceneObject Label(this SceneObject parent, string name, string text, Layout layout,
         float size = BodyType, bool bold = true, TextAlignment alignment = TextAlignment.Center, Color? color = null)

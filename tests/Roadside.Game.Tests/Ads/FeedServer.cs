@@ -8,6 +8,7 @@ namespace Roadside.Game.Tests.Ads;
 public sealed class FeedServer : IDisposable
 {
     readonly ConcurrentDictionary<string, HttpReply> replies = new();
+    readonly ConcurrentDictionary<string, ManualResetEventSlim> held = new();
     readonly LoopbackHttpServer server;
     readonly string previousHost;
 
@@ -26,15 +27,26 @@ public sealed class FeedServer : IDisposable
 
     public void Reply(string path, string xml) => Reply(path, HttpReply.Ok(xml, "application/xml"));
 
-    /// A picture the size of a promotion picture.
-    public void Picture(string path, int side = 8) =>
-        Reply(path, HttpReply.Ok(PngEncoder.Encode(new Texture(side, side)), "image/png"));
+    /// A small picture of one colour.
+    public void Picture(string path, Color? color = null)
+    {
+        var texture = new Texture(8, 8);
+        for (int y = 0; y < 8; y++)
+        for (int x = 0; x < 8; x++) texture.SetPixel(x, y, color ?? Color.White);
+        Reply(path, HttpReply.Ok(PngEncoder.Encode(texture), "image/png"));
+    }
 
     public int RequestsFor(string path) => Requests.Count(p => p == path);
+
+    /// Requests for the path wait for <see cref="Release"/> before they are answered.
+    public void Hold(string path) => held[path] = new ManualResetEventSlim();
+
+    public void Release(string path) => held[path].Set();
 
     HttpReply Answer(string path)
     {
         Requests.Enqueue(path);
+        if (held.TryGetValue(path, out var gate)) gate.Wait(TimeSpan.FromSeconds(20));
         return replies.GetValueOrDefault(path, HttpReply.NotFound);
     }
 
@@ -48,6 +60,7 @@ public sealed class FeedServer : IDisposable
 
     public void Dispose()
     {
+        foreach (var gate in held.Values) gate.Set();
         PromoServer.Host = previousHost;
         server.Dispose();
     }

@@ -6,11 +6,7 @@ public sealed class CameraRigTests : IDisposable
 {
     readonly GameHost host = new();
 
-    public void Dispose()
-    {
-        CameraRig.IsOnWidget = static _ => false;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     (CameraRig Rig, SceneObject Anchor) Rig(Vector3 anchorAt)
     {
@@ -89,19 +85,25 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
-    public void DragOnTheViewOrbitsItAndItEasesBackButADragOnAWidgetDoesNot()
+    public void DragOnTheViewOrbitsItAndItEasesBackButADragStartedOnAWidgetDoesNot()
     {
         var (rig, _) = Rig(Vector3.Zero);
+        // A panel in the middle of the screen.
+        var canvas = rig.Object.Scene.Add("Hud");
+        canvas.AddComponent<Canvas>();
+        var panel = rig.Object.Scene.Add("Panel", canvas);
+        panel.AddComponent<RectTransform>().SizeDelta = new Vector2(300, 300);
+        panel.AddComponent<Image>();
         var finger = new ScriptedInput();
         host.Input.AddSource(finger);
         host.Advance(0.5f);
         var rest = rig.Eye.Position;
 
-        finger.PressPointer(new Vector2(600, 400));
+        finger.PressPointer(new Vector2(100, 400));
         host.Frame();
         for (int i = 1; i <= 20; i++)
         {
-            finger.MovePointer(new Vector2(600 + i * 10, 400));
+            finger.PressPointer(new Vector2(100 + i * 10, 400));
             host.Frame();
         }
         var orbited = rig.Eye.Position;
@@ -112,11 +114,13 @@ public sealed class CameraRigTests : IDisposable
         host.Advance(3f);
         Near(rest, rig.Eye.Position, 0.05f);
 
-        CameraRig.IsOnWidget = static _ => true;
-        finger.PressPointer(new Vector2(600, 400));
+        finger.PressPointer(new Vector2(640, 360));
         host.Frame();
-        finger.MovePointer(new Vector2(800, 400));
-        host.Advance(0.2f);
+        for (int i = 1; i <= 20; i++)
+        {
+            finger.PressPointer(new Vector2(640 + i * 20, 360));
+            host.Frame();
+        }
         Near(rest, rig.Eye.Position, 0.05f);
     }
 

@@ -248,6 +248,24 @@ public sealed class RigidbodyTests : IDisposable
     }
 
     [Fact]
+    public void ColliderTurnedIntoATriggerStopsBlockingAndReportsWhatItOverlaps()
+    {
+        SceneObject load = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s);
+            load = Box(s, "Load", new Vector3(0, 0.5f, 0));
+            Body(load);
+        });
+        var heard = load.AddComponent<EventRecorder>();
+        host.Advance(0.5f);
+        load.GetComponent<BoxCollider>()!.IsTrigger = true;
+        host.Advance(0.5f);
+        Assert.True(load.Transform.Position.Y < -0.2f, "falls into the ground");
+        Assert.Equal(["contact:Ground", "contactEnd:Ground", "enter:Ground"], heard.Events.Where(e => !e.StartsWith("stay")));
+    }
+
+    [Fact]
     public void ScenesSwitchingRemoveTheirBodies()
     {
         host.Scenes.Register("A", s => { Ground(s); Body(Box(s, "Box", new Vector3(0, 1, 0))); });

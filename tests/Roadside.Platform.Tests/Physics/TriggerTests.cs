@@ -132,6 +132,34 @@ public sealed class TriggerTests : IDisposable
         Assert.InRange(ball.Transform.Position.Y, 0.2f, 0.3f);
     }
 
+    [Fact]
+    public void BodyAtRestInsideATriggerKeepsStayingAndAStaticTriggerMovedOntoOneEntersIt()
+    {
+        SceneObject bay = null!, crate = null!, marker = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s);
+            bay = Box(s, "Bay", new Vector3(0, 1, 0), new Vector3(4, 2, 4), trigger: true);
+            crate = Box(s, "Crate", new Vector3(0, 0.5f, 0));
+            Body(crate);
+            marker = Box(s, "Marker", new Vector3(20, 1, 0), new Vector3(2, 2, 2), trigger: true);
+        });
+        var inBay = bay.AddComponent<EventRecorder>();
+        var onMarker = marker.AddComponent<EventRecorder>();
+        // Long enough for the crate to come to rest and the solver to let it sleep.
+        host.Advance(4f);
+        Assert.False(crate.GetComponent<Rigidbody>()!.Body!.Solver.IsActive, "the crate sleeps");
+        Assert.Equal(1, inBay.Count("enter:Crate"));
+        Assert.Equal(0, inBay.Count("exit:Crate"));
+        int stays = inBay.Count("stay:Crate");
+        Steps(10);
+        Assert.Equal(stays + 10, inBay.Count("stay:Crate"));
+
+        marker.Transform.Position = new Vector3(0, 1, 0);
+        Steps(1);
+        Assert.Equal(["enter:Crate"], onMarker.Events);
+    }
+
     sealed class Thrower : Component
     {
         protected override void onVolumeEnter(Collider other) => throw new InvalidOperationException("boom");

@@ -43,7 +43,14 @@ public sealed class SceneObjectTests : IDisposable
         Assert.Equal(1, SceneObject.FindObjectOfType<Marker>()!.Value);
         Assert.Equal([1, 2], SceneObject.FindObjectsOfType<Marker>(includeInactive: true).Select(m => m.Value));
 
-        hidden.Transform.Parent!.Object.SetActive(true);
+        // Moved under the inactive shelf, the pallet goes out of sight with it; and back.
+        var shelf = hidden.Transform.Parent!;
+        pallet.Transform.SetParent(shelf);
+        Assert.Null(SceneObject.Find("Pallet"));
+        pallet.Transform.SetParent(null);
+        Assert.Same(pallet, SceneObject.Find("Pallet"));
+
+        shelf.Object.SetActive(true);
         Assert.Same(hidden, SceneObject.Find("Crate"));
         Assert.True(hidden.ActiveInHierarchy);
     }
@@ -153,8 +160,9 @@ public sealed class SceneObjectTests : IDisposable
         var receiver = manager.AddComponent<Receiver>();
         manager.SendMessage("RewardDone");
         manager.SendMessage("Show", "hello");
+        manager.SendMessage("RewardDone", 5); // a receiver without parameters takes any message
         manager.SendMessage("Missing");
-        Assert.Equal(["done", "hello"], receiver.Got);
+        Assert.Equal(["done", "hello", "done"], receiver.Got);
         Assert.DoesNotContain(log.Lines, l => l.IsError);
     }
 

@@ -7,7 +7,8 @@ public sealed class SceneManagerTests : IDisposable
 
     public SceneManagerTests()
     {
-        host.Scenes.Register("MainMenu", s => s.Add("Menu").AddComponent<Counter>());
+        // Made the way prefab code makes objects: in whatever scene is being built.
+        host.Scenes.Register("MainMenu", _ => new SceneObject("Menu").AddComponent<Counter>());
         // Built in four slices, one a frame, each reporting how far it has come.
         host.Scenes.Register("GamePlay", BuildInSlices);
         host.Scenes.LoadNow("MainMenu");

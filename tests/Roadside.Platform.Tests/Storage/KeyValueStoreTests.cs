@@ -96,19 +96,24 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.Equal(2, KeyValueStore.Open(folder).GetInt("level"));
     }
 
+    // The writer says when a flush begins and is killed at once, in the middle of that flush.
     [Theory]
+    [InlineData(2)]
     [InlineData(3)]
-    [InlineData(25)]
-    public void AProcessKilledWhileItFlushesLeavesAWholeFile(int flushesBeforeTheKill)
+    [InlineData(5)]
+    [InlineData(8)]
+    [InlineData(13)]
+    [InlineData(21)]
+    public void AProcessKilledWhileItFlushesLeavesTheOldOrTheNewValues(int killedInFlush)
     {
         const int keys = 400;
         using var writer = StartWriter("loop", keys.ToString());
-        int flushed = 0;
-        while (flushed < flushesBeforeTheKill)
+        int flushing = 0;
+        while (flushing < killedInFlush)
         {
             var line = writer.StandardOutput.ReadLine();
             Assert.NotNull(line); // the writer ended on its own: see its error output
-            flushed = int.Parse(line!.Split(' ')[1]);
+            flushing = int.Parse(line!.Split(' ')[1]);
         }
         writer.Kill(); // SIGKILL: no chance to finish the write it is in
         Assert.True(writer.WaitForExit(60_000));
@@ -117,7 +122,9 @@ public sealed class KeyValueStoreTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.IsError);
         Assert.Equal(keys, store.Count);
         int generation = store.GetInt("key0");
-        Assert.True(generation >= flushed, $"generation {generation} is older than the {flushed} reported flushed");
+        // The flush before the one it was told to die in is whole; on a busy machine the kill may
+        // arrive a flush or two late, which is fine as long as the file is whole.
+        Assert.True(generation >= killedInFlush - 1, $"generation {generation} is older than the last whole flush");
         Assert.All(store.Snapshot().Values, v => Assert.Equal(generation, v));
     }
 }

@@ -31,6 +31,22 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void TimersChainedThroughTheirCompletionsDoNotDrift()
+    {
+        var ends = new List<double>();
+        void Next()
+        {
+            if (ends.Count < 10) box.Timer(0.13f).OnComplete(() => { ends.Add(Time.GameTime); Next(); });
+        }
+        double start = Time.GameTime;
+        Next();
+        host.Advance(1.3f);
+        // Each link starts where the last one ended, so the tenth ends in the frame that reaches 1.3 s.
+        Assert.Equal(10, ends.Count);
+        Assert.InRange(ends[^1] - start, 1.3 - 1e-4, 1.3 + 1.0 / 60);
+    }
+
+    [Fact]
     public void KillingByTargetStopsWhereItIsWithoutCompleting()
     {
         bool completed = false;
@@ -49,6 +65,21 @@ public sealed class TweenTests : IDisposable
         box.KillTweens(complete: true);
         Assert.True(completed);
         Assert.Equal(5f, box.LocalScale.Y);
+    }
+
+    [Fact]
+    public void ATweenWhoseValueCannotBeSetIsLoggedAndStopsWhileTheOthersGoOn()
+    {
+        using var log = Log.Capture();
+        bool completed = false;
+        var broken = Tweens.Float(box, box.Object, () => 0f, _ => throw new ObjectDisposedException("slider"), 1f, 0.5f)
+            .OnComplete(() => completed = true);
+        box.TweenLocalY(3f, 0.5f);
+        host.Advance(1f);
+        Assert.False(broken.IsActive);
+        Assert.False(completed);
+        Assert.Equal(3f, box.LocalPosition.Y);
+        Assert.Single(log.Lines, l => l.IsError && l.Message.Contains("'Box'"));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Roadside.Tools.StoreWriter;
 
 /// `StoreWriter FOLDER set KEY=VALUE...`: sets the values in the store in FOLDER and flushes once.
 /// `StoreWriter FOLDER loop KEYS`: sets KEYS keys to the same generation number and flushes, over and
-/// over, printing "flushed N" after each flush, until the process is killed.
+/// over, printing "flushing N" as each flush begins, until the process is killed.
 public static class Program
 {
     public static int Main(string[] args)
@@ -30,8 +30,9 @@ public static class Program
                 for (int generation = 1; ; generation++)
                 {
                     for (int k = 0; k < keys; k++) store.SetInt($"key{k}", generation);
+                    // Said before the flush, so that a test can kill the process in the middle of it.
+                    Console.WriteLine($"flushing {generation}");
                     store.Flush();
-                    Console.WriteLine($"flushed {generation}");
                 }
             default:
                 Console.Error.WriteLine($"unknown mode '{args[1]}'");

@@ -1,0 +1,69 @@
+namespace Roadside.Game;
+
+/// Level 2, "Drive loader to parking plcae and use crane for pick and drop": the loader truck comes
+/// along the highway with three precast wall panels on its bed, turns up the access road to the
+/// site gate, where the guard's thumb scanner lets it in, and parks in the bay by the tower crane.
+/// Then the crane takes the panels one by one to the three wall sites of the restaurant, where the
+/// walls grow block by block.
+public static class Level2Scene
+{
+    static readonly Vector3 TruckStart = new(-56f, 0f, SitePlan.EastboundLaneZ);
+    static readonly Vector3 Bay = new(-12f, 0f, 3f);
+    /// In the plot's far corner, clear of the view the camera takes of the hook.
+    static readonly Vector3 CraneFoot = new(20f, 0f, 22f);
+    /// The crane stands turned so that the truck and the walls all lie within its slewing limits.
+    const float CraneHeading = -128f;
+
+    public static void Build(LevelContext level)
+    {
+        var site = level.Root;
+        var brief = level.Mission;
+
+        var truck = Prefabs.LoaderTruck(site, TruckStart, 90f);
+        var loads = new SceneObject[3];
+        for (int i = 0; i < loads.Length; i++)
+            loads[i] = Prefabs.WallPanelLoad(truck, $"part{i + 1}Loader", Prefabs.LoaderLoadSpots[i]);
+        (brief.part1Loader, brief.part2Loader, brief.part3Loader) = (loads[0], loads[1], loads[2]);
+
+        var r = SitePlan.RestaurantCenter;
+        var half = SitePlan.RestaurantSize / 2f;
+        brief.part1 = Prefabs.WallSite(site, "part1", r + new Vector3(0f, 0f, half.Y), 0f, SitePlan.RestaurantSize.X, window: false);
+        brief.part2 = Prefabs.WallSite(site, "part2", r + new Vector3(-half.X, 0f, 0f), 90f, SitePlan.RestaurantSize.Y, window: true);
+        brief.part3 = Prefabs.WallSite(site, "part3", r + new Vector3(half.X, 0f, 0f), 90f, SitePlan.RestaurantSize.Y, window: true);
+        site.Child("Restaurant Floor").At(r with { Y = 0.03f })
+            .Sized(SitePlan.RestaurantSize.X, 0.06f, SitePlan.RestaurantSize.Y).Shape(Mesh.Box, Palette.Concrete);
+
+        Prefabs.TowerCrane(site, CraneFoot, CraneHeading, jibBearing: 10f, minBearing: -80f, maxBearing: 80f,
+            startReach: 24f, startRope: 8f, "PickAble");
+
+        Prefabs.ParkingBay(site, Bay, 0f);
+        var gate = Prefabs.SiteGate(site, SitePlan.Gate, 0f, SitePlan.AccessRoadWidth);
+        var scanner = Level2Hud.ThumbScanner(level.Shared);
+        gate.Approach.With<BarrierSystem>(b =>
+        {
+            b.pnFingerScanner = scanner;
+            b.pnGamePlay = level.Shared.GamePlayPanel;
+            b.barr = gate.Arm;
+        });
+        Level2Hud.CraneControls(level.Shared.CranePanel);
+
+        gate.GuardHead.With<LookatTarget>(l =>
+        {
+            l.m_Target = truck.Transform;
+            l.m_RotationRange = new Vector2(50f, 200f);
+            l.m_FollowSpeed = 0.4f;
+        });
+        Prefabs.SiteCabin(site, new Vector3(-31.1f, 0f, -4f), -90f);
+        foreach (var (at, yaw) in new[] { (new Vector3(19f, 0f, 0f), 10f), (new Vector3(20.5f, 0f, 1.6f), -5f), (new Vector3(-20f, 0f, 14f), 30f) })
+            Prefabs.Pallet(site, at, yaw, Palette.Concrete);
+        foreach (var cone in new[] { new Vector3(-19.5f, 0f, -7f), new Vector3(-12.5f, 0f, -7f), new Vector3(-9.5f, 0f, 8.8f), new Vector3(-14.5f, 0f, 8.8f) })
+            Prefabs.Cone(site, cone);
+        Prefabs.HighwayTraffic(site);
+
+        brief.cameraTarget = truck;
+        brief.cameraAngles = new Vector3(24f, 90f, 0f);
+        brief.cameraDistance = 15f;
+        brief.cameraHeight = 3.5f;
+        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.workDistance = 21f; });
+    }
+}

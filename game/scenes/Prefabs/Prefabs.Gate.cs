@@ -1,0 +1,52 @@
+namespace Roadside.Game;
+
+/// The site gate as the scene sees it: the root, the barrier arm's pivot, the volume in front of
+/// the arm where an arriving car is held, and the head of the guard on duty.
+public sealed record SiteGateRig(SceneObject Root, SceneObject Arm, SceneObject Approach, SceneObject GuardHead);
+
+public static partial class Prefabs
+{
+    /// The site gate: two gate posts under a sign, a guard booth with its guard, and a red-and-white
+    /// barrier arm that swings up about its pivot. The road passes along the gate's z axis; cars
+    /// come from −z.
+    public static SiteGateRig SiteGate(SceneObject parent, Vector3 at, float yaw, float roadWidth)
+    {
+        float half = roadWidth / 2f;
+        var gate = parent.Child("Site Gate").At(at).Turned(0, yaw, 0);
+        foreach (float x in new[] { -half - 0.4f, half + 0.4f })
+        {
+            gate.Child("Gate Post").At(x, 1.6f, 0.6f).Sized(0.5f, 3.2f, 0.5f).Shape(Mesh.Box, Palette.MachineYellow);
+            gate.Child("Post Cap").At(x, 3.25f, 0.6f).Sized(0.6f, 0.1f, 0.6f).Shape(Mesh.Box, Palette.ArmGrey);
+        }
+        gate.Child("Sign").At(0, 4.1f, 0.6f).Sized(roadWidth + 1.5f, 0.9f, 0.15f).Shape(Mesh.Box, Palette.ArmGrey);
+        gate.Child("Sign Band").At(0, 4.1f, 0.52f).Sized(roadWidth + 1.2f, 0.5f, 0.02f).Shape(Mesh.Box, Palette.MachineYellow);
+        foreach (float x in new[] { -half - 0.4f, half + 0.4f })
+            gate.Child("Sign Post").At(x, 3.7f, 0.6f).Sized(0.2f, 0.9f, 0.2f).Shape(Mesh.Box, Palette.ArmGrey);
+
+        // The arm lies along −x from its pivot, so turning it to −90° about z lifts it upright. Its
+        // stand is beside the road, so that the raised arm leaves the whole road free.
+        var pivotBase = gate.Child("Barrier Stand").At(half + 0.3f, 0, -0.6f);
+        pivotBase.Child("Housing").At(0, 0.55f, 0).Sized(0.5f, 1.1f, 0.5f).Shape(Mesh.Box, Palette.OffWhite);
+        pivotBase.Child("Lamp").At(0, 1.2f, 0).Sized(new Vector3(0.22f)).Shape(Mesh.Sphere, Palette.Danger).Glowing(0.8f);
+        var arm = pivotBase.Child("Barrier Arm").At(0, 0.95f, -0.3f);
+        int stripes = Math.Max(4, (int)(roadWidth / 0.8f));
+        float armLength = roadWidth + 0.2f;
+        for (int i = 0; i < stripes; i++)
+        {
+            float x = -(i + 0.5f) * armLength / stripes;
+            arm.Child("Stripe").At(x, 0, 0).Sized(armLength / stripes, 0.14f, 0.1f).Shape(Mesh.Box, i % 2 == 0 ? Palette.Danger : Palette.OffWhite);
+        }
+        arm.Collides(new Vector3(armLength, 0.3f, 0.3f), new Vector3(-armLength / 2f, 0, 0));
+
+        var booth = gate.Child("Guard Booth").At(half + 2.9f, 0, -1.5f);
+        booth.Child("Walls").At(0, 1.25f, 0).Sized(2.2f, 2.5f, 2.2f).Shape(Mesh.Box, Palette.OffWhite);
+        booth.Child("Window").At(-1.11f, 1.5f, 0).Sized(0.04f, 0.9f, 1.6f).Shape(Mesh.Box, Palette.Glass);
+        booth.Child("Roof").At(0, 2.6f, 0).Sized(2.6f, 0.2f, 2.6f).Shape(Mesh.Box, Palette.Danger);
+        booth.Collides(new Vector3(2.2f, 2.5f, 2.2f), new Vector3(0, 1.25f, 0));
+
+        // Shallow, so that a car is held close to the arm and already lined up with the gate.
+        var approach = gate.Child("Gate Approach").Volume(new Vector3(roadWidth, 2.5f, 3.4f), new Vector3(0, 1.25f, -2.6f));
+        var guard = Person(gate, "Guard", new Vector3(half + 1.5f, 0, -2.7f), -90f, GuardLook);
+        return new SiteGateRig(gate, arm, approach, guard.Transform.Find("Body/Head")!.Object);
+    }
+}

@@ -1,0 +1,86 @@
+using Roadside.Game;
+
+namespace Roadside.Game.Tests.Tasks;
+
+public sealed class FlatteningSurfaceTests : SiteTest
+{
+    SceneObject drum = null!;
+    GameManager manager = null!;
+    readonly List<SceneObject> piles = [];
+
+    static Vector3 PileAt(int i) => new(i * 10f, 0, 0);
+
+    void BuildPlot(int pileCount, bool flags = true) => Build(site =>
+    {
+        manager = AddManager(site);
+        AddStepCounter(site).activePercent = true;
+        for (int i = 0; i < pileCount; i++)
+        {
+            var pile = site.Child("Pile " + i).At(PileAt(i)).Tagged("Pile").Sized(3, 1.2f, 3).Shape(Mesh.Sphere, Palette.LooseSoil)
+                .Volume(Vector3.One);
+            if (flags) pile.Child("Flag");
+            piles.Add(pile);
+        }
+        drum = site.Child("Drum").At(0, 0, -20).Volume(new Vector3(2, 1.5f, 1.5f)).Kinematic().With<FlatteningSurface>();
+    });
+
+    /// Rolls over pile i at once; the report comes a second later.
+    void Roll(int i) => MoveTo(drum, PileAt(i));
+
+    [Fact]
+    public void APileSinksShrinksAwayAndTakesTheEarthColour()
+    {
+        BuildPlot(2);
+        RunTo(1.2);
+        Roll(0);
+        Mark();
+        var pile = piles[0];
+        Assert.Equal("Untagged", pile.Tag);
+        Assert.False(pile.Transform.GetChild(0).Object.ActiveSelf);
+        RunTo(0.52);
+        Assert.Equal(0f, pile.Transform.LocalScale.Y);
+        Assert.True(pile.Transform.LocalScale.X > 2.5f);
+        RunTo(1.02);
+        Assert.Equal(Vector3.Zero, pile.Transform.LocalScale);
+        Assert.Equal(new Color(0.635f, 0.494f, 0.368f, 1f), pile.Get<MeshRenderer>().Material.Color);
+    }
+
+    [Fact]
+    public void EachReportCarriesTheCountOfTheMomentItsColourHasSettled()
+    {
+        BuildPlot(10);
+        RunTo(1.2);
+        Assert.Equal("0 %", ProgressText);
+        Roll(0);
+        Mark();
+        RunTo(0.5);
+        Roll(1);
+        RunTo(0.98);
+        Assert.Equal("0 %", ProgressText);
+        // The first pile's report already counts the second.
+        RunTo(1.02);
+        Assert.Equal("20.0%", ProgressText);
+        RunTo(1.6);
+        Assert.Equal("20.0%", ProgressText);
+    }
+
+    [Fact]
+    public void TheNinthOfTenPilesBringsNinetyPerCentAndTheLevelCompletesTwoSecondsLater()
+    {
+        BuildPlot(10, flags: false);
+        RunTo(1.2);
+        for (int i = 0; i < 8; i++) Roll(i);
+        RunTo(3);
+        Assert.Equal("80.0%", ProgressText);
+        // A flattened pile rolled over again is not counted again.
+        Roll(3);
+        Roll(8);
+        Mark();
+        RunTo(1.02);
+        Assert.Equal("90.0%", ProgressText);
+        RunTo(2.98);
+        Assert.False(manager.IsCompleted);
+        RunTo(3.05);
+        Assert.True(manager.IsCompleted);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Roadside.Platform.Tests.Services;
+
+public sealed class UrlOpenerTests : IDisposable
+{
+    readonly List<Uri> opened = [];
+
+    public UrlOpenerTests() => UrlOpener.Handler = opened.Add;
+
+    public void Dispose() => UrlOpener.Handler = null;
+
+    [Theory]
+    [InlineData("https://play.example/store?id=a", true)]
+    [InlineData("http://127.0.0.1:8080/page.html", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("market://details?id=a", false)]
+    [InlineData("/relative/page", false)]
+    [InlineData("", false)]
+    [InlineData(null, false)]
+    public void OnlyWebAddressesAreOpened(string? url, bool opens)
+    {
+        using var log = Log.Capture();
+        Assert.Equal(opens, UrlOpener.Open(url));
+        Assert.Equal(opens ? 1 : 0, opened.Count);
+        Assert.Equal(!opens, log.Lines.Any(l => l.IsError));
+    }
+}
