@@ -24,6 +24,7 @@ internal sealed unsafe class LitShader : IDisposable
         """ + InstanceTransformSource + """
         uniform mat4 mvp;
         uniform mat4 lightViewProjection;
+        uniform float shadowNormalOffset;
         out vec3 worldPosition;
         out vec2 texCoord;
         out vec4 vertexTint;
@@ -43,7 +44,9 @@ internal sealed unsafe class LitShader : IDisposable
             mat3 m = mat3(model);
             mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
             worldNormal = normalize(cofactor * vertexNormal);
-            shadowPosition = lightViewProjection * world;
+            // Looked up a little off the surface, along its normal, so that a surface does not
+            // shadow itself in stripes.
+            shadowPosition = lightViewProjection * vec4(world.xyz + worldNormal * shadowNormalOffset, 1.0);
             gl_Position = mvp * world;
         }
         """;
@@ -74,7 +77,7 @@ internal sealed unsafe class LitShader : IDisposable
         {
         #ifdef SHADOWED
             vec3 p = shadowPosition.xyz / shadowPosition.w * 0.5 + 0.5;
-            p.z -= shadowBias * (1.5 + 4.0 * (1.0 - facing));
+            p.z -= shadowBias * (1.0 + 2.0 * (1.0 - facing));
             // One filtered comparison: the hardware blends the 2×2 nearest texels, which softens
             // the edge over a texel (a few centimetres). Outside the map the compare clamps to lit.
             return p.z >= 1.0 ? 1.0 : texture(shadowMap, p);
@@ -105,7 +108,7 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    readonly int shadowBias, towardsSun, sunColor, skyAmbient, groundAmbient,
+    readonly int shadowBias, shadowNormalOffset, towardsSun, sunColor, skyAmbient, groundAmbient,
         viewPosition, fogColor, fogRange, lightViewProjection;
 
     public LitShader(bool textured, bool shadowed)
@@ -115,6 +118,7 @@ internal sealed unsafe class LitShader : IDisposable
         Shadowed = shadowed;
         int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
         shadowBias = Loc("shadowBias");
+        shadowNormalOffset = Loc("shadowNormalOffset");
         towardsSun = Loc("towardsSun");
         sunColor = Loc("sunColor");
         skyAmbient = Loc("skyAmbient");
@@ -151,6 +155,7 @@ internal sealed unsafe class LitShader : IDisposable
         Vec3(fogColor, light.FogColor);
         Raylib.SetShaderValue(Shader, fogRange, new Vector2(light.FogStart, light.FogEnd), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, shadowBias, ShadowPass.DepthPerTexel, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(Shader, shadowNormalOffset, ShadowPass.Texel * 1.2f, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, this.lightViewProjection, lightViewProjection);
         Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Depth ?? default;
     }

@@ -14,8 +14,10 @@ internal sealed class ShadowPass : IDisposable
     /// well behind the centre.
     const float Near = 1f, Far = 400f, EyeBack = 150f;
 
-    /// One texel's width as depth in the map, the unit of the lit shader's bias against acne.
-    public const float DepthPerTexel = Extent / ShadowMap.Size / (Far - Near);
+    /// One texel's width in metres, and as depth in the map: the units of the lit shader's
+    /// offsets against a surface shadowing itself.
+    public const float Texel = Extent / ShadowMap.Size;
+    public const float DepthPerTexel = Texel / (Far - Near);
 
     /// How far the point the shadows are for may move from the map's centre before the map follows.
     const float Drift = 12f;
