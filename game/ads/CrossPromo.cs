@@ -1,4 +1,3 @@
-using System.Xml;
 using System.Xml.XPath;
 
 namespace Roadside.Game;
@@ -72,52 +71,19 @@ public sealed class CrossPromo : Component
         }
         SetVisible(false);
 
-        var feed = HttpFetch.Text(FeedUrl());
+        var feed = HttpFetch.Text(PromoFeed.UrlFor(crossPromoXMLUrlAndroid, crossPromoXMLUrlIOS, crossPromoXMLUrlWeb));
         yield return Wait.For(feed);
-        if (feed.Error != null)
-        {
-            Log.Info("Zentho Interstitial ERROR: " + feed.Error);
-            yield break;
-        }
-        try
-        {
-            var document = PromoFeed.Parse(feed.TextContent);
-            ProcessGamesCount(document.Select("games/count"));
-            ProcessGames(document.Select("games/game"), skipped);
+        if (PromoFeed.Read(feed, "Zentho Interstitial", ProcessGamesCount, games => ProcessGames(games, skipped)))
             network = true;
-        }
-        catch (Exception e) when (e is XmlException or FormatException)
-        {
-            Log.Error("Zentho Interstitial feed rejected: " + e.Message);
-        }
     }
-
-    string FeedUrl() => App.Platform switch
-    {
-        RuntimePlatform.Android => crossPromoXMLUrlAndroid,
-        RuntimePlatform.IPhone => crossPromoXMLUrlIOS,
-        _ => crossPromoXMLUrlWeb,
-    };
 
     public void ProcessGamesCount(XPathNodeIterator nodes) => countAds = PromoFeed.ReadCount(nodes, countAds);
 
-    public void ProcessGames(XPathNodeIterator nodes, int skipped = 0)
-    {
-        pickGame = PromoFeed.NextPick(pickGame, countAds);
-        foreach (var game in PromoFeed.GamesNumbered(nodes, pickGame))
-        {
-            (promoText, thumbURL, link) = (game.PromoText, game.ThumbURL, game.Link);
-            if (link.Contains(App.Identifier, StringComparison.Ordinal))
-            {
-                // This game itself: the next one is fetched and shown instead, and this one's
-                // picture is never loaded, so it cannot be shown if the next fetch fails.
-                Log.Info("name matched intersitial");
-                if (skipped + 1 < countAds) StartRoutine(FeedRoutine(skipped + 1));
-                continue;
-            }
-            StartRoutine(setThumb());
-        }
-    }
+    public void ProcessGames(XPathNodeIterator nodes, int skipped = 0) =>
+        pickGame = PromoFeed.TakeNext(nodes, pickGame, countAds, "name matched intersitial",
+            game => (promoText, thumbURL, link) = (game.PromoText, game.ThumbURL, game.Link),
+            passOver: () => { if (skipped + 1 < countAds) StartRoutine(FeedRoutine(skipped + 1)); },
+            show: () => StartRoutine(setThumb()));
 
     IEnumerator<Wait> setThumb()
     {
@@ -127,11 +93,5 @@ public sealed class CrossPromo : Component
         yield return Wait.For(fetch);
     }
 
-    void SetVisible(bool visible)
-    {
-        var group = GetComponent<CanvasGroup>();
-        if (group == null) return;
-        group.Alpha = visible ? 1 : 0;
-        group.Interactable = group.BlocksRaycasts = visible;
-    }
+    void SetVisible(bool visible) => PromoFeed.SetVisible(this, visible);
 }

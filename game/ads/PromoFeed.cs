@@ -8,6 +8,72 @@ namespace Roadside.Game;
 /// attribute that is a signed 16-bit number. Shared by the interstitial and the icon.
 public static class PromoFeed
 {
+    /// The feed address for the platform the game runs on.
+    public static string UrlFor(string android, string ios, string other) => App.Platform switch
+    {
+        RuntimePlatform.Android => android,
+        RuntimePlatform.IPhone => ios,
+        _ => other,
+    };
+
+    /// Reads a fetched feed: a failed download is logged as "{who} ERROR: " and its error text, a
+    /// feed that is not one is logged as an error; otherwise its "count" and "game" elements go to
+    /// the two readers. Returns whether the feed was read to its end.
+    public static bool Read(HttpFetch feed, string who, Action<XPathNodeIterator> readCount,
+        Action<XPathNodeIterator> readGames)
+    {
+        if (feed.Error != null)
+        {
+            Log.Info(who + " ERROR: " + feed.Error);
+            return false;
+        }
+        try
+        {
+            var document = Parse(feed.TextContent);
+            readCount(document.Select("games/count"));
+            readGames(document.Select("games/game"));
+            return true;
+        }
+        catch (Exception e) when (e is XmlException or FormatException)
+        {
+            Log.Error(who + " feed rejected: " + e.Message);
+            return false;
+        }
+    }
+
+    /// Moves a rotation on and takes each game numbered as the chosen one: take sets it as the
+    /// promoted game; one whose page is this game itself is logged with selfLine and passed over
+    /// (passOver asks for the next game), any other is shown (show loads its picture).
+    public static double TakeNext(XPathNodeIterator nodes, double pickGame, int countAds, string selfLine,
+        Action<PromoGame> take, Action passOver, Action show)
+    {
+        pickGame = NextPick(pickGame, countAds);
+        foreach (var game in GamesNumbered(nodes, pickGame))
+        {
+            take(game);
+            if (game.Link.Contains(App.Identifier, StringComparison.Ordinal))
+            {
+                // The next game is fetched and shown instead, and this one's picture is never
+                // loaded, so it cannot be shown if the next fetch fails.
+                Log.Info(selfLine);
+                passOver();
+                continue;
+            }
+            show();
+        }
+        return pickGame;
+    }
+
+    /// Shows or hides a promotion by its canvas group; hidden, it also takes no taps, so an
+    /// invisible promotion cannot open a page.
+    public static void SetVisible(Component promotion, bool visible)
+    {
+        var group = promotion.GetComponent<CanvasGroup>();
+        if (group == null) return;
+        group.Alpha = visible ? 1 : 0;
+        group.Interactable = group.BlocksRaycasts = visible;
+    }
+
     /// Parses the feed text. DTDs are refused and nothing outside the document is ever loaded.
     /// Throws <see cref="XmlException"/> for text that is not such a document.
     public static XPathNavigator Parse(string text)

@@ -1,4 +1,3 @@
-using System.Xml;
 using System.Xml.XPath;
 
 namespace Roadside.Game;
@@ -34,50 +33,20 @@ public sealed class PromoIcon2 : Component
     IEnumerator<Wait> FeedRoutine(int skipped)
     {
         SetVisible(false);
-        var feed = HttpFetch.Text(FeedUrl());
+        var feed = HttpFetch.Text(PromoFeed.UrlFor(crossPromoXMLUrlAndroid, crossPromoXMLUrlIOS, crossPromoXMLUrlWeb));
         yield return Wait.For(feed);
-        if (feed.Error != null)
-        {
-            Log.Info("Zentho icon ERROR: " + feed.Error);
-            yield break;
-        }
-        try
-        {
-            var document = PromoFeed.Parse(feed.TextContent);
-            ProcessGamesCount(document.Select("games/count"));
-            ProcessGames(document.Select("games/game"), skipped);
-        }
-        catch (Exception e) when (e is XmlException or FormatException)
-        {
-            Log.Error("Zentho icon feed rejected: " + e.Message);
-        }
+        PromoFeed.Read(feed, "Zentho icon", ProcessGamesCount, games => ProcessGames(games, skipped));
     }
-
-    string FeedUrl() => App.Platform switch
-    {
-        RuntimePlatform.Android => crossPromoXMLUrlAndroid,
-        RuntimePlatform.IPhone => crossPromoXMLUrlIOS,
-        _ => crossPromoXMLUrlWeb,
-    };
 
     public void ProcessGamesCount(XPathNodeIterator nodes) => countAds = PromoFeed.ReadCount(nodes, countAds);
 
-    /// <paramref name="skipped"/> counts the games passed over for being this game (see the interstitial).
-    public void ProcessGames(XPathNodeIterator nodes, int skipped = 0)
-    {
-        pickGame = PromoFeed.NextPick(pickGame, countAds);
-        foreach (var game in PromoFeed.GamesNumbered(nodes, pickGame))
-        {
-            (promoText, thumbURL, link) = (game.PromoText, game.ThumbURL, game.Link);
-            if (link.Contains(App.Identifier, StringComparison.Ordinal))
-            {
-                Log.Info("zentho icon name matched");
-                if (skipped + 1 < countAds) StartRoutine(FeedRoutine(skipped + 1));
-                continue;
-            }
-            StartRoutine(setThumb());
-        }
-    }
+    /// <paramref name="skipped"/> counts the games passed over for being this game, so that a feed
+    /// listing nothing else stops instead of asking again forever.
+    public void ProcessGames(XPathNodeIterator nodes, int skipped = 0) =>
+        pickGame = PromoFeed.TakeNext(nodes, pickGame, countAds, "zentho icon name matched",
+            game => (promoText, thumbURL, link) = (game.PromoText, game.ThumbURL, game.Link),
+            passOver: () => { if (skipped + 1 < countAds) StartRoutine(FeedRoutine(skipped + 1)); },
+            show: () => StartRoutine(setThumb()));
 
     IEnumerator<Wait> setThumb()
     {
@@ -89,12 +58,5 @@ public sealed class PromoIcon2 : Component
         SetVisible(true);
     }
 
-    /// Hidden, the icon also takes no taps: an invisible icon must not open a page.
-    void SetVisible(bool visible)
-    {
-        var group = GetComponent<CanvasGroup>();
-        if (group == null) return;
-        group.Alpha = visible ? 1 : 0;
-        group.Interactable = group.BlocksRaycasts = visible;
-    }
+    void SetVisible(bool visible) => PromoFeed.SetVisible(this, visible);
 }

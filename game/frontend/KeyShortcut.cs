@@ -1,8 +1,9 @@
 namespace Roadside.Game;
 
 /// The keyboard key of an on-screen button: pressing it clicks the button, as long as the button is
-/// shown and can be pressed. One key press clicks one button: a click that opens a panel whose
-/// button has the same key does not click that one too.
+/// shown, can be pressed and is not covered (a full-screen advertisement or dialog over it takes
+/// the key away, as it would take a tap). One key press clicks one button: a click that opens a
+/// panel whose button has the same key does not click that one too.
 public sealed class KeyShortcut : Component
 {
     public Key key;
@@ -12,9 +13,18 @@ public sealed class KeyShortcut : Component
 
     protected override void onFrame()
     {
-        if (!Input.GetKeyDown(key) || !button.IsActiveAndEnabled || !button.IsInteractable()) return;
+        if (!Input.GetKeyDown(key) || !button.IsActiveAndEnabled || !button.IsInteractable() || IsCovered()) return;
         if (lastClick == (key, Time.FrameCount)) return;
         lastClick = (key, Time.FrameCount);
         button.Click();
+    }
+
+    bool IsCovered()
+    {
+        var rect = button.GetComponent<RectTransform>();
+        if (rect == null) return false;
+        for (var hit = GameHost.Current!.Events.WidgetAt(rect.ScreenRect.Center)?.Transform; hit != null; hit = hit.Parent)
+            if (hit == button.Transform) return false;
+        return true;
     }
 }

@@ -31,6 +31,7 @@ public sealed class GameHost : IDisposable
         Current = this;
         Time.ResetForNewHost();
         App.ResetForNewHost();
+        RenderSettings.ResetForNewHost();
         Clock = new Clock();
         Lifecycle = new Lifecycle(this);
         Timers = new Timers(Clock);

@@ -37,10 +37,13 @@ public sealed class PixelPainter
     public void RoundRect(float x, float y, float w, float h, float radius, Color color)
     {
         radius = MathF.Min(radius, MathF.Min(w, h) / 2f);
+        // With the radius at half a side, rounding can put the far edge of the straight part a
+        // hair before its near edge: then the straight part is a single line.
+        float right = MathF.Max(x + radius, x + w - radius), bottom = MathF.Max(y + radius, y + h - radius);
         Cover(x, y, x + w, y + h, color, (px, py) =>
         {
-            float cx = Math.Clamp(px, x + radius, x + w - radius);
-            float cy = Math.Clamp(py, y + radius, y + h - radius);
+            float cx = Math.Clamp(px, x + radius, right);
+            float cy = Math.Clamp(py, y + radius, bottom);
             float inside = radius > 0f
                 ? radius - MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy))
                 : MathF.Min(MathF.Min(px - x, x + w - px), MathF.Min(py - y, y + h - py));

@@ -87,8 +87,7 @@ public static partial class Prefabs
     /// target (the scene sets it) once the target comes within range.
     public static SceneObject Walker(SceneObject parent, string name, Vector3 at, float yaw, PersonLook look, int followRange)
     {
-        // A capsule that starts touching the ground does not get going: it starts a hair above.
-        var person = Person(parent, name, at + new Vector3(0f, 0.05f, 0f), yaw, look);
+        var person = Person(parent, name, at, yaw, look);
         person.With<CharacterController>(c => { c.Radius = 0.32f; c.Height = 1.8f; c.Center = new Vector3(0, 0.9f, 0); });
         var stride = new AnimationClip("Walk")
             .Curve("LeftLeg", TransformProperty.LocalRotation, (0f, new(-26, 0, 0)), (0.3f, new(26, 0, 0)), (0.6f, new(-26, 0, 0)))

@@ -93,4 +93,27 @@ public sealed class HudControlsTests
         Assert.False(run.Manager.pnPause.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
     }
+
+    [Fact]
+    public void AKeyDoesNotClickAButtonThatSomethingCovers()
+    {
+        using var run = Driving(out _);
+        // A full-screen card over the HUD, as an advertisement puts up.
+        var cover = new SceneObject("Cover");
+        cover.AddComponent<Canvas>().SortingOrder = 1000;
+        var card = new SceneObject("Card", cover.Transform);
+        var rect = card.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.One;
+        rect.SizeDelta = Vector2.Zero;
+        card.AddComponent<Image>();
+
+        run.Press(Key.Escape);
+        Assert.False(run.Manager.pnPause.ActiveSelf);
+
+        SceneObject.Destroy(cover);
+        run.Host.Frame();
+        run.Press(Key.Escape);
+        Assert.True(run.Manager.pnPause.ActiveSelf);
+    }
 }

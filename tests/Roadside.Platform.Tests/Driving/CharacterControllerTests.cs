@@ -9,12 +9,12 @@ public sealed class CharacterControllerTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    CharacterController Walker(Action<Scene>? more = null, Vector3? at = null)
+    CharacterController Walker(Action<Scene>? more = null, Vector3? at = null, float groundSize = 40f)
     {
         CharacterController walker = null!;
         host.Scenes.LoadNow(s =>
         {
-            Ground(s);
+            Ground(s, groundSize);
             var o = s.Add("Worker");
             o.Tag = "Player";
             o.Transform.Position = at ?? Vector3.Zero;
@@ -60,6 +60,19 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.Equal(0f, walker.Transform.Position.Y, 0.05f);
         walker.Move(new Vector3(0.05f, -0.005f, 0));
         Assert.True(walker.IsGrounded, "walking on the ground");
+    }
+
+    [Theory]
+    [InlineData(40f)]
+    [InlineData(700f)]
+    public void ACharacterStandingExactlyOnTheGroundFindsItAndWalksOff(float groundSize)
+    {
+        // Placed by scene data with its feet on the ground: the first move, only gravity, lands it.
+        var walker = Walker(groundSize: groundSize);
+        walker.Move(new Vector3(0, -20f * Time.FixedDeltaTime * Time.FixedDeltaTime, 0));
+        Assert.True(walker.IsGrounded, "standing on the ground it was placed on");
+        Walk(host, walker, new Vector3(0, 0, 3), 50);
+        Assert.True(walker.Transform.Position.Z > 2.5f, $"walked to {walker.Transform.Position}");
     }
 
     [Fact]
