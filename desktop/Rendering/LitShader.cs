@@ -80,7 +80,7 @@ internal sealed unsafe class LitShader : IDisposable
             p.z -= shadowBias * (1.0 + 2.0 * (1.0 - facing));
             // One filtered comparison: the hardware blends the 2×2 nearest texels, which softens
             // the edge over a texel (a few centimetres). Outside the map the compare clamps to lit.
-            return p.z >= 1.0 ? 1.0 : texture(shadowMap, p);
+            return p.z >= 1.0 ? 1.0 : textureLod(shadowMap, p, 0.0);
         #else
             return 1.0;
         #endif
@@ -90,7 +90,7 @@ internal sealed unsafe class LitShader : IDisposable
         {
             vec4 base = colDiffuse * vertexTint;
         #ifdef TEXTURED
-            base *= texture(texture0, texCoord);
+            base *= textureLod(texture0, texCoord, 0.0);
         #endif
             vec3 n = normalize(worldNormal);
             if (!gl_FrontFacing) n = -n;

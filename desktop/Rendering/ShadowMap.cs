@@ -6,6 +6,9 @@ internal sealed unsafe class ShadowMap : IDisposable
 {
     public const int Size = 1024;
 
+    /// Copying texture to texture came with OpenGL 4.3; before it, the framebuffers blit.
+    static readonly bool CanCopyImages = GlNative.ContextVersion() is var v && (v.Major > 4 || (v.Major == 4 && v.Minor >= 3));
+
     readonly RenderTexture2D target;
 
     ShadowMap(RenderTexture2D target) => this.target = target;
@@ -53,7 +56,9 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// Starts drawing into the map, cleared, or (with a source) starting from a copy of that map.
     public void Begin(ShadowMap? startFrom = null)
     {
-        if (startFrom != null)
+        if (startFrom != null && CanCopyImages)
+            GlNative.CopyImageSubData(startFrom.Depth.Id, GlNative.Texture2D, 0, 0, 0, 0, Depth.Id, GlNative.Texture2D, 0, 0, 0, 0, Size, Size, 1);
+        else if (startFrom != null)
         {
             GlNative.BindFramebuffer(GlNative.ReadFramebuffer, startFrom.Framebuffer);
             GlNative.BindFramebuffer(GlNative.DrawFramebuffer, Framebuffer);

@@ -50,9 +50,11 @@ internal sealed class ShadowPass : IDisposable
     {
         this.kept = kept;
         this.frame = frame;
+        Map = frame;
     }
 
-    public ShadowMap Map => frame;
+    /// The map to sample this frame: the kept one when nothing moves, else the frame's own.
+    public ShadowMap Map { get; private set; }
 
     public static ShadowPass? Create()
     {
@@ -137,20 +139,32 @@ internal sealed class ShadowPass : IDisposable
             DrawInto(kept, null, sun, standing, meshes, depth);
             keptIsStale = false;
         }
-        return DrawInto(frame, kept, sun, moving, meshes, depth);
+        // With nothing moving the kept map serves as it is.
+        bool anyMoving = moving.All.Any();
+        if (anyMoving) DrawInto(frame, kept, sun, moving, meshes, depth);
+        Map = anyMoving ? frame : kept;
+        return ViewProjection(sun);
     }
 
-    static Matrix4x4 DrawInto(ShadowMap map, ShadowMap? startFrom, Camera3D sun, InstanceGroups casters, GpuMeshCache meshes, DepthShader depth)
+    /// The sun camera's view and projection as the drawing library makes them for an
+    /// orthographic camera on a square target.
+    static Matrix4x4 ViewProjection(Camera3D sun)
+    {
+        float half = sun.FovY / 2f;
+        var view = Raymath.MatrixLookAt(sun.Position, sun.Target, sun.Up);
+        var projection = Raymath.MatrixOrtho(-half, half, -half, half, Near, Far);
+        return Raymath.MatrixMultiply(view, projection);
+    }
+
+    static void DrawInto(ShadowMap map, ShadowMap? startFrom, Camera3D sun, InstanceGroups casters, GpuMeshCache meshes, DepthShader depth)
     {
         map.Begin(startFrom);
         Raylib.BeginMode3D(sun);
-        var viewProjection = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
         Rlgl.DisableBackfaceCulling();
         foreach (var g in casters.All) Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), depth.Material, g.Instances, g.Count);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         ShadowMap.End();
-        return viewProjection;
     }
 
     /// The sun's camera: looking along the sun's direction at the centre, in whole texels so that

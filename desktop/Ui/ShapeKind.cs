@@ -10,7 +10,8 @@ internal enum ShapeKind
     Ring = 1,
     /// A triangle: Shape holds the distances to its three edges.
     Triangle = 2,
-    /// A glyph of the smooth-scaling font: Local is the atlas coordinate.
+    /// A glyph of the smooth-scaling font: Local is the atlas coordinate, Shape.x the half width of
+    /// the soft edge in distance-field units (wider for smaller type).
     SmoothGlyph = 3,
     /// A glyph of the fall-back bitmap font: Local is the atlas coordinate.
     BitmapGlyph = 4,

@@ -96,12 +96,15 @@ internal sealed class ShapePainter(UiBatch batch)
         batch.Quad(V(-1, -1, uv.X, uv.Y), V(1, -1, u1, uv.Y), V(1, 1, u1, v1), V(-1, 1, uv.X, v1), texture);
     }
 
-    /// A glyph of the font atlas.
-    public void Glyph(uint atlas, bool smooth, Rectangle r, Rectangle uv, RlColor color)
+    /// A glyph of the font atlas, drawn at the given screen pixels per atlas pixel.
+    public void Glyph(uint atlas, bool smooth, Rectangle r, Rectangle uv, RlColor color, float scale)
     {
         var style = Style(smooth ? ShapeKind.SmoothGlyph : ShapeKind.BitmapGlyph, 1f);
+        // The distance field falls by a quarter of its range per atlas pixel; the soft edge spans
+        // about one screen pixel.
+        var edge = new Vector4(Math.Clamp(0.16f / Math.Max(scale, 0.01f), 0.02f, 0.45f), 0, 0, 0);
         uint c = Pack(color);
-        UiVertex V(float x, float y, float u, float v) => new() { Position = new(x, y), Local = new(u, v), Style = style, Color = c };
+        UiVertex V(float x, float y, float u, float v) => new() { Position = new(x, y), Local = new(u, v), Shape = edge, Style = style, Color = c };
         float x1 = r.X + r.Width, y1 = r.Y + r.Height, u1 = uv.X + uv.Width, v1 = uv.Y + uv.Height;
         batch.Quad(V(r.X, r.Y, uv.X, uv.Y), V(x1, r.Y, u1, uv.Y), V(x1, y1, u1, v1), V(r.X, y1, uv.X, v1), atlas);
     }

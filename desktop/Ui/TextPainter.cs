@@ -67,7 +67,7 @@ internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
                 {
                     var dest = new Rectangle(pen + g.OffsetX * scale, top + g.OffsetY * scale, g.Source.Width * scale, g.Source.Height * scale);
                     var uv = new Rectangle(g.Source.X / texture.Width, g.Source.Y / texture.Height, g.Source.Width / texture.Width, g.Source.Height / texture.Height);
-                    shapes.Glyph(texture.Id, font.Smooth, dest, uv, color);
+                    shapes.Glyph(texture.Id, font.Smooth, dest, uv, color, scale);
                 }
                 pen += g.Advance * scale;
             }

@@ -54,16 +54,16 @@ internal sealed class UiShader : IDisposable
                 alpha = clamp(0.5 - max(r - shape.x, shape.y - r), 0.0, 1.0);
             }
             else if (kind == 2) alpha = clamp(min(shape.x, min(shape.y, shape.z)) + 0.5, 0.0, 1.0);
+            // Textures here have no smaller levels, so lookups name level 0 and skip working one out.
             else if (kind == 3)
             {
-                float d = texture(atlas, local).a;
-                float w = max(fwidth(d) * 0.7, 0.001);
-                alpha = smoothstep(0.5 - w, 0.5 + w, d);
+                float d = textureLod(atlas, local, 0.0).a;
+                alpha = smoothstep(0.5 - shape.x, 0.5 + shape.x, d);
             }
-            else if (kind == 4) alpha = texture(atlas, local).a;
+            else if (kind == 4) alpha = textureLod(atlas, local, 0.0).a;
             else
             {
-                c *= texture(atlas, local);
+                c *= textureLod(atlas, local, 0.0);
                 fromCentre = (local - 0.5) * 2.0 * shape.xy;
             }
             if (style.y < 1.0)
