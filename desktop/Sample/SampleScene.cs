@@ -42,6 +42,30 @@ public static class SampleScene
         foreach (float x in new[] { -0.95f, 0.95f })
             s.Shape("Tyre", Mesh.Cylinder, SamplePalette.Tyre, new Vector3(x, 0.55f, -1.5f), new Vector3(1.1f, 0.45f, 1.1f), new Vector3(0, 0, 90), roller);
 
+        // Dust thrown up behind the drum, and a fountain of water by the aquarium.
+        var dust = s.Add("Dust", roller);
+        dust.Transform.LocalPosition = new Vector3(0, 0.3f, 2.4f);
+        dust.Transform.LocalEulerAngles = new Vector3(-60, 0, 0);
+        var puff = dust.AddComponent<ParticleSystem>();
+        puff.StartColor = Color.FromHex("#C8AA88").WithAlpha(0.55f);
+        puff.StartSize = 0.5f;
+        puff.EndSizeFactor = 2.5f;
+        puff.StartSpeed = 1.5f;
+        puff.StartLifetime = 1.6f;
+        puff.ConeAngle = 35f;
+        puff.Emission.RateOverTime = 18f;
+        var jet = s.Add("Fountain");
+        jet.Transform.LocalPosition = new Vector3(-1.5f, 2.5f, 12);
+        jet.Transform.LocalEulerAngles = new Vector3(-90, 0, 0);
+        var water = jet.AddComponent<ParticleSystem>();
+        water.StartColor = Color.FromHex("#8FD3F4").WithAlpha(0.8f);
+        water.StartSize = 0.18f;
+        water.StartSpeed = 5f;
+        water.StartLifetime = 1.2f;
+        water.GravityModifier = 1f;
+        water.ConeAngle = 8f;
+        water.Emission.RateOverTime = 80f;
+
         var rng = new Random(7);
         for (int i = 0; i < 9; i++)
         {
