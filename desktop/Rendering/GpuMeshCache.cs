@@ -74,8 +74,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         for (int t = 0; t + 2 < indices.Length; t += 3)
         {
             int a = indices[t], b = indices[t + 1], c = indices[t + 2];
-            // Clockwise triangles in a left-handed frame face along (c - a) × (b - a).
-            var face = Vector3.Cross(v[c] - v[a], v[b] - v[a]);
+            // Clockwise triangles in a left-handed frame face along (b - a) × (c - a).
+            var face = Vector3.Cross(v[b] - v[a], v[c] - v[a]);
             n[a] += face;
             n[b] += face;
             n[c] += face;
