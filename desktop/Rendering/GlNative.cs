@@ -15,39 +15,12 @@ internal static partial class GlNative
     public const int TextureWrapT = 0x2803;
     public const int ClampToBorder = 0x812D;
     public const int TextureBorderColor = 0x1004;
-    public const int ReadFramebuffer = 0x8CA8;
-    public const int DrawFramebuffer = 0x8CA9;
-    public const int DepthBufferBit = 0x100;
-    public const int Nearest = 0x2600;
-
-    public const int Version = 0x1F02;
-
-    [LibraryImport(Library, EntryPoint = "glGetString")]
-    private static partial nint GetString(int name);
-
-    /// The context's OpenGL version as major and minor numbers (0.0 if it cannot be read).
-    public static (int Major, int Minor) ContextVersion()
-    {
-        string text = System.Runtime.InteropServices.Marshal.PtrToStringAnsi(GetString(Version)) ?? "";
-        var parts = text.Split(' ')[0].Split('.');
-        return parts.Length >= 2 && int.TryParse(parts[0], out int major) && int.TryParse(parts[1], out int minor) ? (major, minor) : (0, 0);
-    }
 
     [LibraryImport(Library, EntryPoint = "glBindTexture")]
     public static partial void BindTexture(int target, uint texture);
 
     [LibraryImport(Library, EntryPoint = "glTexParameteri")]
     public static partial void TexParameter(int target, int name, int value);
-
-    [LibraryImport(Library, EntryPoint = "glBindFramebuffer")]
-    public static partial void BindFramebuffer(int target, uint framebuffer);
-
-    [LibraryImport(Library, EntryPoint = "glBlitFramebuffer")]
-    public static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask, int filter);
-
-    [LibraryImport(Library, EntryPoint = "glCopyImageSubData")]
-    public static partial void CopyImageSubData(uint source, int sourceTarget, int sourceLevel, int sourceX, int sourceY, int sourceZ,
-        uint destination, int destinationTarget, int destinationLevel, int destinationX, int destinationY, int destinationZ, int width, int height, int depth);
 
     [LibraryImport(Library, EntryPoint = "glTexParameterfv")]
     public static unsafe partial void TexParameter(int target, int name, float* values);

@@ -6,16 +6,11 @@ internal sealed unsafe class ShadowMap : IDisposable
 {
     public const int Size = 1024;
 
-    /// Copying texture to texture came with OpenGL 4.3; before it, the framebuffers blit.
-    static readonly bool CanCopyImages = GlNative.ContextVersion() is var v && (v.Major > 4 || (v.Major == 4 && v.Minor >= 3));
-
     readonly RenderTexture2D target;
 
     ShadowMap(RenderTexture2D target) => this.target = target;
 
     public Texture2D Depth => target.Depth;
-
-    public uint Framebuffer => target.Id;
 
     /// Makes a map; null (with a log line) when the GL cannot compare depth in the shader.
     public static ShadowMap? Create()
@@ -53,21 +48,11 @@ internal sealed unsafe class ShadowMap : IDisposable
         return new ShadowMap(new RenderTexture2D { Id = fbo, Texture = tex, Depth = tex });
     }
 
-    /// Starts drawing into the map, cleared, or (with a source) starting from a copy of that map.
-    public void Begin(ShadowMap? startFrom = null)
+    /// Starts drawing into the map, cleared.
+    public void Begin()
     {
-        if (startFrom != null && CanCopyImages)
-            GlNative.CopyImageSubData(startFrom.Depth.Id, GlNative.Texture2D, 0, 0, 0, 0, Depth.Id, GlNative.Texture2D, 0, 0, 0, 0, Size, Size, 1);
-        else if (startFrom != null)
-        {
-            GlNative.BindFramebuffer(GlNative.ReadFramebuffer, startFrom.Framebuffer);
-            GlNative.BindFramebuffer(GlNative.DrawFramebuffer, Framebuffer);
-            GlNative.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, GlNative.DepthBufferBit, GlNative.Nearest);
-            GlNative.BindFramebuffer(GlNative.ReadFramebuffer, 0);
-            GlNative.BindFramebuffer(GlNative.DrawFramebuffer, 0);
-        }
         Raylib.BeginTextureMode(target);
-        if (startFrom == null) Rlgl.ClearScreenBuffers();
+        Rlgl.ClearScreenBuffers();
     }
 
     public static void End() => Raylib.EndTextureMode();

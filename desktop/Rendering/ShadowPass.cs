@@ -1,10 +1,10 @@
 namespace Roadside.Desktop.Rendering;
 
-/// The sun's shadows for a frame. What stands still is drawn into a kept map, which is drawn again
-/// only when that changes (something stops or starts moving, appears or goes, the sun turns, or
-/// the camera travels far enough that the map must follow); each frame starts from a copy of the
-/// kept map and adds only what moves. A software rasteriser pays per triangle, so this keeps
-/// most of the shadow work off the frame.
+/// The sun's shadows for a frame, in two maps of one view that the lit shader both reads. What
+/// stands still is drawn into a kept map, drawn again only when that changes (something stops or
+/// starts moving, appears or goes, the sun turns, or the camera travels far enough that the map
+/// must follow); what moves is drawn each frame into the other. A software rasteriser pays per
+/// triangle, so this keeps most of the shadow work off the frame.
 internal sealed class ShadowPass : IDisposable
 {
     /// Metres across the square the maps cover.
@@ -26,7 +26,7 @@ internal sealed class ShadowPass : IDisposable
     const int FramesToStand = 45;
 
     readonly ShadowMap kept;
-    readonly ShadowMap frame;
+    readonly ShadowMap moves;
     readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> gone = [];
     readonly InstanceGroups standing = new();
@@ -46,27 +46,29 @@ internal sealed class ShadowPass : IDisposable
         public long Seen;
     }
 
-    ShadowPass(ShadowMap kept, ShadowMap frame)
+    ShadowPass(ShadowMap kept, ShadowMap moves)
     {
         this.kept = kept;
-        this.frame = frame;
-        Map = frame;
+        this.moves = moves;
     }
 
-    /// The map to sample this frame: the kept one when nothing moves, else the frame's own.
-    public ShadowMap Map { get; private set; }
+    /// The map of what stands still.
+    public ShadowMap Kept => kept;
+
+    /// The map of what moves (empty when nothing does).
+    public ShadowMap Moving => moves;
 
     public static ShadowPass? Create()
     {
         var kept = ShadowMap.Create();
         if (kept == null) return null;
-        var frame = ShadowMap.Create();
-        if (frame == null)
+        var moves = ShadowMap.Create();
+        if (moves == null)
         {
             kept.Dispose();
             return null;
         }
-        return new ShadowPass(kept, frame);
+        return new ShadowPass(kept, moves);
     }
 
     /// Starts a frame: the point the shadows should be around and the sun's direction (game frame).
@@ -136,13 +138,10 @@ internal sealed class ShadowPass : IDisposable
             standing.Clear();
             foreach (var t in tracked.Values)
                 if (t.Standing) standing.Add(t.Mesh, t.Instance, 0f);
-            DrawInto(kept, null, sun, standing, meshes, depth);
+            DrawInto(kept, sun, standing, meshes, depth);
             keptIsStale = false;
         }
-        // With nothing moving the kept map serves as it is.
-        bool anyMoving = moving.All.Any();
-        if (anyMoving) DrawInto(frame, kept, sun, moving, meshes, depth);
-        Map = anyMoving ? frame : kept;
+        DrawInto(moves, sun, moving, meshes, depth);
         return ViewProjection(sun);
     }
 
@@ -156,9 +155,9 @@ internal sealed class ShadowPass : IDisposable
         return Raymath.MatrixMultiply(view, projection);
     }
 
-    static void DrawInto(ShadowMap map, ShadowMap? startFrom, Camera3D sun, InstanceGroups casters, GpuMeshCache meshes, DepthShader depth)
+    static void DrawInto(ShadowMap map, Camera3D sun, InstanceGroups casters, GpuMeshCache meshes, DepthShader depth)
     {
-        map.Begin(startFrom);
+        map.Begin();
         Raylib.BeginMode3D(sun);
         Rlgl.DisableBackfaceCulling();
         foreach (var g in casters.All) Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), depth.Material, g.Instances, g.Count);
@@ -185,6 +184,6 @@ internal sealed class ShadowPass : IDisposable
     public void Dispose()
     {
         kept.Dispose();
-        frame.Dispose();
+        moves.Dispose();
     }
 }

@@ -44,14 +44,14 @@ internal sealed class WorldRenderer : IDisposable
         var eye = WindowFrame.Point(view.Position);
         var plainShader = Lit(false, shadowed);
         var texturedShader = Lit(true, shadowed);
-        plainShader.SetScene(lighting, eye, lightViewProjection, shadowed ? shadows!.Map : null);
+        plainShader.SetScene(lighting, eye, WindowFrame.Point(view.Forward), lightViewProjection, shadowed ? shadows : null);
         plainShader.SetSurface(null, 255);
         // Opaque surfaces replace what is behind them; blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
         foreach (var g in plain.NearFirst()) Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), plainShader.Material, g.Instances, g.Count);
         Rlgl.EnableColorBlend();
         // Pictures may carry their own transparency, so they blend.
-        if (textured.Count > 0 || transparent.Count > 0) texturedShader.SetScene(lighting, eye, lightViewProjection, shadowed ? shadows!.Map : null);
+        if (textured.Count > 0 || transparent.Count > 0) texturedShader.SetScene(lighting, eye, WindowFrame.Point(view.Forward), lightViewProjection, shadowed ? shadows : null);
         foreach (var d in textured) DrawOne(d, texturedShader);
 
         if (transparent.Count > 0)

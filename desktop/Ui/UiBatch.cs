@@ -9,6 +9,8 @@ internal sealed unsafe class UiBatch : IDisposable
 
     readonly UiShader shader = new();
     readonly uint vertexArray;
+    uint buffer;
+    int bufferCapacity;
     readonly List<Run> runs = [];
     UiVertex[] vertices = new UiVertex[6 * 512];
     int count;
@@ -59,9 +61,20 @@ internal sealed unsafe class UiBatch : IDisposable
     {
         if (count == 0) return;
         Rlgl.DrawRenderBatchActive();
-        uint buffer;
         Rlgl.EnableVertexArray(vertexArray);
-        fixed (UiVertex* data = vertices) buffer = Rlgl.LoadVertexBuffer(data, count * UiVertex.Size, false);
+        // One buffer kept from frame to frame (the last frame is shown, so nothing still reads it),
+        // made anew only when it must grow.
+        if (count > bufferCapacity)
+        {
+            if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+            bufferCapacity = vertices.Length;
+            fixed (UiVertex* data = vertices) buffer = Rlgl.LoadVertexBuffer(data, bufferCapacity * UiVertex.Size, true);
+        }
+        else
+        {
+            Rlgl.EnableVertexBuffer(buffer);
+            fixed (UiVertex* data = vertices) Rlgl.UpdateVertexBuffer(buffer, data, count * UiVertex.Size, 0);
+        }
         int stride = UiVertex.Size;
         Attribute(0, 2, GlFloat, false, stride, 0);
         Attribute(1, 2, GlFloat, false, stride, 8);
@@ -98,7 +111,6 @@ internal sealed unsafe class UiBatch : IDisposable
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
         Rlgl.DisableVertexArray();
-        Rlgl.UnloadVertexBuffer(buffer);
     }
 
     static void Attribute(uint index, int size, int type, bool normalized, int stride, int offset)
@@ -109,6 +121,7 @@ internal sealed unsafe class UiBatch : IDisposable
 
     public void Dispose()
     {
+        if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.UnloadVertexArray(vertexArray);
         shader.Dispose();
     }

@@ -12,15 +12,15 @@ internal sealed class UiShader : IDisposable
         layout(location = 3) in vec4 uiStyle;
         layout(location = 4) in vec4 uiColor;
         uniform mat4 projection;
-        out vec2 local;
+        // The kind and the sweep ride with the local position: each value handed on costs the
+        // software rasteriser set-up work per triangle, and they are the same at every corner.
+        out vec4 localAndStyle;
         out vec4 shape;
-        flat out vec4 style;
         out vec4 tint;
         void main()
         {
-            local = uiLocal;
+            localAndStyle = vec4(uiLocal, uiStyle.xy);
             shape = uiShape;
-            style = uiStyle;
             tint = uiColor;
             gl_Position = projection * vec4(uiPosition, 0.0, 1.0);
         }
@@ -28,9 +28,8 @@ internal sealed class UiShader : IDisposable
 
     const string FragmentSource = """
         #version 330
-        in vec2 local;
+        in vec4 localAndStyle;
         in vec4 shape;
-        flat in vec4 style;
         in vec4 tint;
         uniform sampler2D atlas;
         out vec4 finalColor;
@@ -43,6 +42,8 @@ internal sealed class UiShader : IDisposable
 
         void main()
         {
+            vec2 local = localAndStyle.xy;
+            vec2 style = localAndStyle.zw;
             int kind = int(style.x + 0.5);
             vec4 c = tint;
             float alpha = 1.0;
