@@ -109,14 +109,8 @@ internal sealed class IconPainter(ShapePainter shapes, TextPainter text)
             case IconShape.ArrowDown: Tri(0, 0.72f, -0.7f, -0.42f, 0.7f, -0.42f); break;
             case IconShape.ArrowLeft: Tri(-0.72f, 0, 0.42f, -0.7f, 0.42f, 0.7f); break;
             case IconShape.ArrowRight: Tri(0.72f, 0, -0.42f, 0.7f, -0.42f, -0.7f); break;
-            case IconShape.Pedal:
-                Box(0, 0, 0.38f, 0.74f, 0.2f);
-                for (int i = -1; i <= 1; i++) Box(0, i * 0.34f, 0.22f, 0.06f, 0.05f, tint: accent);
-                break;
-            case IconShape.Brake:
-                Box(0, 0.05f, 0.66f, 0.46f, 0.18f);
-                for (int i = -1; i <= 1; i++) Box(i * 0.34f, 0.05f, 0.06f, 0.28f, 0.05f, tint: accent);
-                break;
+            case IconShape.Pedal: Pedal(0.34f, 0.6f, grooveAcross: true); break;
+            case IconShape.Brake: Pedal(0.6f, 0.4f, grooveAcross: false); break;
             case IconShape.HandBrake:
                 Arc(0, 0, 0.56f, 0.42f, 1f, 0f);
                 Arc(0, 0, 0.84f, 0.72f, 0.28f, 220f);
@@ -178,6 +172,24 @@ internal sealed class IconPainter(ShapePainter shapes, TextPainter text)
                 break;
             default: Dot(0, 0, 0.5f); break;
         }
+    }
+
+    /// A foot pedal leaning back on its hinge: a rounded plate with three grooves, over a floor bar.
+    void Pedal(float halfWidth, float halfHeight, bool grooveAcross)
+    {
+        const float lean = 12f;
+        float cos = MathF.Cos(lean * MathF.PI / 180f), sin = MathF.Sin(lean * MathF.PI / 180f);
+        const float cy = -0.1f;
+        Box(0, cy, halfWidth, halfHeight, 0.16f, lean);
+        for (int i = -1; i <= 1; i++)
+        {
+            // Groove i along the plate's own axis, turned with the plate.
+            float along = i * (grooveAcross ? halfHeight : halfWidth) * 0.55f;
+            float gx = grooveAcross ? -along * sin : along * cos, gy = cy + (grooveAcross ? along * cos : along * sin);
+            if (grooveAcross) Box(gx, gy, halfWidth * 0.6f, 0.05f, 0.05f, lean, accent);
+            else Box(gx, gy, 0.05f, halfHeight * 0.6f, 0.05f, lean, accent);
+        }
+        Box(0, cy + halfHeight + 0.2f, halfWidth + 0.12f, 0.07f, 0.06f);
     }
 
     /// Five spikes over a centre disc; the disc's rim lies inside the spikes, so no seams show.
