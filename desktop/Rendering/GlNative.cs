@@ -16,6 +16,14 @@ internal static partial class GlNative
     public const int ClampToBorder = 0x812D;
     public const int TextureBorderColor = 0x1004;
 
+    const int RendererName = 0x1F01;
+
+    [LibraryImport(Library, EntryPoint = "glGetString")]
+    private static partial nint GetString(int name);
+
+    /// The name of what draws for the current context ("llvmpipe (LLVM 15.0.6, 256 bits)", a card's name).
+    public static string Renderer() => Marshal.PtrToStringAnsi(GetString(RendererName)) ?? "";
+
     [LibraryImport(Library, EntryPoint = "glBindTexture")]
     public static partial void BindTexture(int target, uint texture);
 

@@ -25,9 +25,13 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (holdTo60) flags |= ConfigFlags.VSyncHint;
+        // Smooth edges cost little on a graphics card and double the frame of a software
+        // rasteriser, so they are asked for only when a card draws.
+        if (GraphicsProbe.HasGraphicsCard()) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(size.Width, size.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(640, 360);
         // Esc belongs to the game (it goes back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
