@@ -8,9 +8,5 @@ internal static class ColorConvert
 
     public static RlColor ToRaylib(Platform.Color c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
-    public static RlColor ToRaylib(Platform.Color c, float alpha) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A * alpha));
-
     public static Vector3 Rgb(Platform.Color c) => new(c.R, c.G, c.B);
-
-    public static Vector4 Rgba(Platform.Color c) => new(c.R, c.G, c.B, c.A);
 }

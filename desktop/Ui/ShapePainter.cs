@@ -8,8 +8,6 @@ internal sealed class ShapePainter(UiBatch batch)
     /// Pixels added round a shape so that its soft edge is drawn whole.
     const float Fringe = 1f;
 
-    public UiBatch Batch => batch;
-
     static uint Pack(RlColor c) => (uint)(c.R | (c.G << 8) | (c.B << 16) | (c.A << 24));
 
     static Vector4 Style(ShapeKind kind, float sweep) => new((float)kind, sweep >= 1f ? 2f : Math.Max(0f, sweep), 0, 0);

@@ -12,8 +12,6 @@ internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
 
     readonly List<(string Text, float Width)> lines = [];
 
-    public FontAtlas Font => font;
-
     float Scale(float size) => size * font.LineEms / font.PixelsPerLine;
 
     public float LineHeight(float size) => size * font.LineEms;

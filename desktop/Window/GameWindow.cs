@@ -49,8 +49,6 @@ internal sealed class GameWindow : IDisposable
         UrlOpener.Handler = DesktopUrlOpener.Open;
     }
 
-    public AudioMixer Mixer => audio.Mixer;
-
     /// The window's copy of the scene's meshes (the render benchmark's plain loop draws the same ones).
     internal GpuMeshCache Meshes => world.Meshes;
 
