@@ -22,6 +22,8 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(GameHost host, WindowSize size, bool holdTo60)
     {
         this.host = host;
+        if (!DisplayConnection.Available())
+            throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (holdTo60) flags |= ConfigFlags.VSyncHint;

@@ -8,6 +8,7 @@ internal static class GraphicsProbe
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "software rasterizer"];
 
     /// Whether a graphics card draws (not a software rasteriser); false when no window opens.
+    /// Ask only once a display is known to be there.
     public static bool HasGraphicsCard()
     {
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);

@@ -10,7 +10,10 @@ internal static class GameProcess
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
-    public static Result Run(params string[] args)
+    public static Result Run(params string[] args) => Run(withoutDisplay: false, args);
+
+    /// Runs the program, optionally as if no display existed.
+    public static Result Run(bool withoutDisplay, params string[] args)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "roadside.dll");
         var start = new ProcessStartInfo("dotnet")
@@ -19,6 +22,11 @@ internal static class GameProcess
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         using var process = Process.Start(start)!;

@@ -54,6 +54,14 @@ public sealed class ScreenshotTests : IDisposable
         Assert.True(colours.Count >= 4, $"{name}: only {colours.Count} distinct colours across the picture");
     }
 
+    [Fact]
+    public void WithoutADisplayTheWindowSaysSoAndEnds()
+    {
+        var run = GameProcess.Run(withoutDisplay: true, "--sample", "--screenshot", Path.Combine(folder, "none.png"), "--data-dir", Path.Combine(folder, "data"));
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal("roadside: there is no display to open the window on (is DISPLAY set?); --headless plays without one", run.Errors.Trim());
+    }
+
     [WindowTheory]
     [InlineData("--sample")]
     public void AScreenshotThatCannotBeSavedEndsWithAnError(string scene)
