@@ -1,6 +1,7 @@
 namespace Roadside.Desktop.Audio;
 
-/// The click of the interface: every button clicked and every on-screen control pressed plays it.
+/// The click of the interface: every button clicked (unless it plays a sound of its own) and every
+/// on-screen control pressed plays it.
 internal sealed class InterfaceSounds : IDisposable
 {
     const float ClickVolume = 0.8f;
@@ -16,7 +17,10 @@ internal sealed class InterfaceSounds : IDisposable
         events.ControlPressed += OnControl;
     }
 
-    void OnButton(Button _) => mixer.PlayOneShot(SoundBank.Click, ClickVolume);
+    void OnButton(Button button)
+    {
+        if (button.InterfaceClick) mixer.PlayOneShot(SoundBank.Click, ClickVolume);
+    }
 
     void OnControl(Component _) => mixer.PlayOneShot(SoundBank.Click, ClickVolume);
 

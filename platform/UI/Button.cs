@@ -10,6 +10,10 @@ public sealed class Button : Selectable, IPressLook
     /// The graphic that shows the button's look (its own image, unless the scene says otherwise).
     public Image? TargetGraphic { get; set; }
 
+    /// Whether the interface plays its click for this button; off where the button's own handler
+    /// plays a sound of its own.
+    public bool InterfaceClick { get; set; } = true;
+
     /// Whether the pointer is down on this button now.
     public bool IsPressed { get; internal set; }
 

@@ -26,6 +26,10 @@ public static partial class MainMenuSceneData
 
         selection.mainMenu = menu.MainMenu;
         selection.levelSelection = menu.panelLevel;
+
+        // The menu's handlers play the menu's own click, so the interface keeps quiet for them.
+        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true)) button.InterfaceClick = false;
+        PromoIconPrefab.Add(scene, menu.MainMenu);
     }
 
     static SceneObject MainPanel(SceneObject canvas, MainMenuUI menu)
@@ -36,7 +40,6 @@ public static partial class MainMenuSceneData
         panel.TextButton("Help", "HELP", IconShape.Help, Layout.Center(230f, 76f, -300f, 160f), menu.btn_help, Key.H);
         panel.TextButton("More Games", "MORE GAMES", IconShape.Games, Layout.Center(330f, 76f, 0f, 160f), menu.btn_More_Fun, Key.M);
         panel.TextButton("Exit", "EXIT", IconShape.Exit, Layout.Center(230f, 76f, 300f, 160f), menu.btn_Exit, Key.Escape);
-        PromoIconPrefab.Add(panel.Scene, panel);
         return panel;
     }
 
