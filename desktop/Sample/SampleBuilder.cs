@@ -1,3 +1,5 @@
+using Roadside.Game;
+
 namespace Roadside.Desktop.Sample;
 
 /// Small helpers for putting the sample scene together.
@@ -49,7 +51,7 @@ internal static class SampleBuilder
         text.Size = size;
         text.Bold = bold;
         text.Alignment = alignment;
-        text.Color = color ?? SamplePalette.Type;
+        text.Color = color ?? Palette.HudText;
         return text;
     }
 
@@ -58,7 +60,7 @@ internal static class SampleBuilder
         var t = scene.Widget(icon.ToString(), parent, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(size, size));
         var image = t.Object.AddComponent<Image>();
         image.Sprite = Sprite.FromIcon(icon);
-        image.Color = color ?? SamplePalette.Type;
+        image.Color = color ?? Palette.HudText;
         image.RaycastTarget = false;
         return image;
     }
