@@ -2,6 +2,8 @@ namespace Roadside.Desktop.Input;
 
 /// The keyboard as an input source: every key the game knows is held while its key is down, and
 /// the arrows and W A S D also move the axes "Horizontal" and "Vertical" (eased in, like a stick).
+/// A tap so quick that the key went down and up again between two frames still counts: the key is
+/// held for that one frame, so the game sees it go down and then up.
 internal sealed class KeyboardInput : IInputSource
 {
     public const string HorizontalAxis = "Horizontal";
@@ -13,6 +15,8 @@ internal sealed class KeyboardInput : IInputSource
 
     static readonly (KeyboardKey Physical, Key Game)[] Keys = BuildKeyTable();
 
+    /// Keys the window saw go down since the last frame, by key code.
+    readonly bool[] tapped = new bool[512];
     float horizontal, vertical;
 
     static (KeyboardKey, Key)[] BuildKeyTable()
@@ -40,8 +44,12 @@ internal sealed class KeyboardInput : IInputSource
 
     public void Contribute(InputFrame frame)
     {
+        // The window queues every key that went down, even one already up again.
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if ((uint)code < tapped.Length) tapped[code] = true;
         foreach (var (physical, game) in Keys)
-            if (Raylib.IsKeyDown(physical)) frame.HoldKey(game);
+            if (Raylib.IsKeyDown(physical) || tapped[(int)physical]) frame.HoldKey(game);
+        Array.Clear(tapped);
 
         float dt = Time.UnscaledDeltaTime;
         horizontal = Ease(horizontal, Direction(KeyboardKey.Right, KeyboardKey.D, KeyboardKey.Left, KeyboardKey.A), dt);

@@ -10,7 +10,7 @@ public static partial class Prefabs
     /// Metres from the mast to the jib's tip.
     public const float CraneJibLength = 56f;
 
-    /// A lattice tower crane: foundation, mast, slewing unit with cab, tower head and ties, jib
+    /// A lattice tower crane: solid foundation and mast, slewing unit with cab, tower head and ties, jib
     /// with its trolley, counter-jib with ballast, the rope and the hook tagged "Hook" (kinematic,
     /// with a trigger that takes loads tagged as listed). On the ground a ring marks the spot under
     /// the trolley. The keys Y H G J L O work it. The crane stands turned to its heading; the jib's
@@ -19,7 +19,7 @@ public static partial class Prefabs
         float maxBearing, float startReach, float startRope, params string[] loadTags)
     {
         var crane = parent.Child("Tower Crane").At(at).Turned(0, heading, 0);
-        crane.Child("Foundation").At(0, 0.4f, 0).Sized(6f, 0.8f, 6f).Shape(Mesh.Box, Palette.Concrete);
+        crane.Child("Foundation").At(0, 0.4f, 0).Sized(6f, 0.8f, 6f).Shape(Mesh.Box, Palette.Concrete).Collides(Vector3.One);
         for (int i = 0; i < 4; i++)
         {
             float x = i % 2 == 0 ? -1.9f : 1.9f, z = i < 2 ? -1.9f : 1.9f;
@@ -80,7 +80,7 @@ public static partial class Prefabs
     static void Mast(SceneObject crane, float foot, float height)
     {
         const float half = 1f, section = 3f;
-        var mast = crane.Child("Mast").At(0, foot, 0);
+        var mast = crane.Child("Mast").At(0, foot, 0).Collides(new Vector3(2f * half + 0.2f, height, 2f * half + 0.2f), new Vector3(0, height / 2f, 0));
         Vector3[] corners = [new(-half, 0, -half), new(half, 0, -half), new(half, 0, half), new(-half, 0, half)];
         foreach (var c in corners) Beam(mast, "Post", c, c + new Vector3(0, height, 0), 0.22f, Palette.MachineYellow);
         int sections = (int)MathF.Round(height / section);
