@@ -20,7 +20,7 @@ public static class Level1Scene
     public static void Build(LevelContext level)
     {
         var site = level.Root;
-        var roller = Prefabs.Roller(site, new Vector3(SitePlan.AccessRoadX, 0f, -6f), 0f);
+        var roller = Prefabs.Roller(site, new Vector3(SitePlan.AccessRoadX, 0f, -2f), 0f);
         for (int i = 0; i < Piles.Length; i++)
             Prefabs.EarthPile(site, "Pile " + (i + 1), Piles[i], 0.9f + 0.08f * (i % 3));
 
