@@ -47,6 +47,17 @@ public abstract class CrossPromoFixture : AdsFixture
 
     protected static bool Shown(PromoIcon2 icon) => icon.GetComponent<CanvasGroup>()!.Alpha == 1;
 
+    /// The interstitial and the icon in one scene, once the interstitial's first picture has arrived.
+    protected (CrossPromo Promo, PromoIcon2 Icon) StartInterstitialAndIcon()
+    {
+        CrossPromo promo = null!;
+        PromoIcon2 icon = null!;
+        Host.Scenes.LoadNow(s => (promo, icon) = (AddInterstitial(s), AddIcon(s)));
+        Host.Frame();
+        UntilPictureArrived(promo);
+        return (promo, icon);
+    }
+
     /// Waits until a picture the interstitial asked for has arrived.
     protected void UntilPictureArrived(CrossPromo promo) =>
         FramesUntil(() => promo.www?.IsDone == true, "the picture of " + promo.promoText);

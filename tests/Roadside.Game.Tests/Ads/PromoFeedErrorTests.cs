@@ -43,11 +43,7 @@ public sealed class PromoFeedErrorTests : CrossPromoFixture
         Server.Reply(IconFeed, Server.Feed(3, 1, 2, 3));
         Server.Reply(InterstitialFeed, Server.Feed(3, 1, 2, 3));
         ServePictures(1, 2, 3);
-        CrossPromo promo = null!;
-        PromoIcon2 icon = null!;
-        Host.Scenes.LoadNow(s => (promo, icon) = (AddInterstitial(s), AddIcon(s)));
-        Host.Frame();
-        UntilPictureArrived(promo);
+        var (promo, icon) = StartInterstitialAndIcon();
         FramesUntil(() => Shown(icon), "the icon");
         var picture = promo.www;
 
@@ -118,11 +114,7 @@ public sealed class PromoFeedErrorTests : CrossPromoFixture
         Server.Reply(InterstitialFeed, Server.Feed(3, 1, 2, 3));
         Server.Reply(IconFeed, Server.Feed(3, 1, 2, 3));
         Server.Reply("/pic/1.png", Picture(kind));
-        CrossPromo promo = null!;
-        PromoIcon2 icon = null!;
-        Host.Scenes.LoadNow(s => (promo, icon) = (AddInterstitial(s), AddIcon(s)));
-        Host.Frame();
-        UntilPictureArrived(promo);
+        var (promo, icon) = StartInterstitialAndIcon();
         Host.Advance(0.5f);
         Logged.Clear();
 

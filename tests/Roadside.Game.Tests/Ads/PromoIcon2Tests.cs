@@ -8,11 +8,7 @@ public sealed class PromoIcon2Tests : CrossPromoFixture
         Server.Reply(InterstitialFeed, Server.Feed(3, 1, 2, 3));
         Server.Reply(IconFeed, Server.Feed(3, 1, 2, 3));
         ServePictures(1, 2, 3);
-        CrossPromo promo = null!;
-        PromoIcon2 icon = null!;
-        Host.Scenes.LoadNow(s => (promo, icon) = (AddInterstitial(s), AddIcon(s)));
-        Host.Frame();
-        UntilPictureArrived(promo);
+        var (promo, icon) = StartInterstitialAndIcon();
         FramesUntil(() => Shown(icon), "the icon");
 
         Assert.Equal(("Game 1", "Game 1"), (promo.promoText, icon.promoText));
