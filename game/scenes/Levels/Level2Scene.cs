@@ -25,13 +25,10 @@ public static class Level2Scene
             loads[i] = Prefabs.WallPanelLoad(truck, $"part{i + 1}Loader", Prefabs.LoaderLoadSpots[i]);
         (brief.part1Loader, brief.part2Loader, brief.part3Loader) = (loads[0], loads[1], loads[2]);
 
-        var r = SitePlan.RestaurantCenter;
-        var half = SitePlan.RestaurantSize / 2f;
-        brief.part1 = Prefabs.WallSite(site, "part1", r + new Vector3(0f, 0f, half.Y), 0f, SitePlan.RestaurantSize.X, window: false);
-        brief.part2 = Prefabs.WallSite(site, "part2", r + new Vector3(-half.X, 0f, 0f), 90f, SitePlan.RestaurantSize.Y, window: true);
-        brief.part3 = Prefabs.WallSite(site, "part3", r + new Vector3(half.X, 0f, 0f), 90f, SitePlan.RestaurantSize.Y, window: true);
-        site.Child("Restaurant Floor").At(r with { Y = 0.03f })
-            .Sized(SitePlan.RestaurantSize.X, 0.06f, SitePlan.RestaurantSize.Y).Shape(Mesh.Box, Palette.Concrete);
+        var sites = Prefabs.RestaurantWalls
+            .Select(w => Prefabs.WallSite(site, w.Name, w.At, w.Yaw, w.Length, w.Window)).ToArray();
+        (brief.part1, brief.part2, brief.part3) = (sites[0], sites[1], sites[2]);
+        Prefabs.RestaurantFloor(site);
 
         Prefabs.TowerCrane(site, CraneFoot, CraneHeading, jibBearing: 10f, minBearing: -80f, maxBearing: 80f,
             startReach: 24f, startRope: 8f, "PickAble");
