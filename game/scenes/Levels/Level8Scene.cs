@@ -7,7 +7,7 @@ public static class Level8Scene
 {
     /// Where the view stands, inside the open front under the rafters, and how it looks down.
     static readonly Vector3 ViewAt = SitePlan.RestaurantCenter + new Vector3(0f, 3.6f, -5.6f);
-    const float ViewPitch = 36f;
+    const float ViewPitch = 32f;
     const float ViewField = 62f;
 
     public static void Build(LevelContext level)
