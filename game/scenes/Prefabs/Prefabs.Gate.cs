@@ -6,6 +6,9 @@ public sealed record SiteGateRig(SceneObject Root, SceneObject Arm, SceneObject 
 
 public static partial class Prefabs
 {
+    /// How far the gate's posts stand beyond the gate's own origin, along the road.
+    public const float GatePostDepth = 0.6f;
+
     /// The site gate: two solid gate posts under a sign, a guard booth with its guard, and a red-and-white
     /// barrier arm that swings up about its pivot. The road passes along the gate's z axis; cars
     /// come from −z.
@@ -15,7 +18,7 @@ public static partial class Prefabs
         var gate = parent.Child("Site Gate").At(at).Turned(0, yaw, 0);
         foreach (float x in new[] { -half - 0.4f, half + 0.4f })
         {
-            gate.Child("Gate Post").At(x, 1.6f, 0.6f).Sized(0.5f, 3.2f, 0.5f).Shape(Mesh.Box, Palette.MachineYellow)
+            gate.Child("Gate Post").At(x, 1.6f, GatePostDepth).Sized(0.5f, 3.2f, 0.5f).Shape(Mesh.Box, Palette.MachineYellow)
                 .Collides(Vector3.One);
             gate.Child("Post Cap").At(x, 3.25f, 0.6f).Sized(0.6f, 0.1f, 0.6f).Shape(Mesh.Box, Palette.ArmGrey);
         }
