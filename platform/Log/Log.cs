@@ -8,9 +8,6 @@ public static class Log
     static StreamWriter? file;
     static readonly List<List<LogLine>> Captures = [];
 
-    /// Writes to the console as well as to the file and captures (off for benchmarks).
-    public static bool EchoToConsole { get; set; } = true;
-
     public static void Info(string message) => Write(new LogLine(message, false));
 
     public static void Error(string message) => Write(new LogLine(message, true));
@@ -57,7 +54,7 @@ public static class Log
         string text = line.ToString();
         lock (Gate)
         {
-            if (EchoToConsole)
+            if (GameHost.Current?.Options.LogToConsole ?? true)
             {
                 if (line.IsError) Console.Error.WriteLine(text);
                 else Console.WriteLine(text);
