@@ -5,30 +5,21 @@ namespace Roadside.Platform;
 public static class Log
 {
     static readonly object Gate = new();
-    static StreamWriter? file;
+    static LogFile? file;
     static readonly List<List<LogLine>> Captures = [];
 
     public static void Info(string message) => Write(new LogLine(message, false));
 
     public static void Error(string message) => Write(new LogLine(message, true));
 
-    /// Sends the log to "roadside.log" in the given folder from now on (appending).
+    /// Sends the log to a new "roadside.log" in the given folder from now on (the previous one is
+    /// kept as "roadside.log.1"; see <see cref="LogFile"/> for how the file stays bounded).
     public static void OpenFile(string folder)
     {
         lock (Gate)
         {
             file?.Dispose();
-            file = null;
-            try
-            {
-                Directory.CreateDirectory(folder);
-                file = new StreamWriter(new FileStream(Path.Combine(folder, "roadside.log"), FileMode.Append,
-                    FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"ERROR: cannot open the log file in {folder}: {e.Message}");
-            }
+            file = LogFile.Open(folder);
         }
     }
 
@@ -59,7 +50,7 @@ public static class Log
                 if (line.IsError) Console.Error.WriteLine(text);
                 else Console.WriteLine(text);
             }
-            file?.WriteLine(text);
+            file?.Write(text);
             foreach (var capture in Captures) capture.Add(line);
         }
     }

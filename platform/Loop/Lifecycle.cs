@@ -172,6 +172,7 @@ internal sealed class Lifecycle
         destroyedObjects.Clear();
         foreach (var o in objects) Remove(o);
         CompactHooks();
+        ComponentRegistries.DropDestroyed();
     }
 
     void Remove(SceneObject o)
