@@ -152,7 +152,7 @@ internal sealed unsafe class LitShader : IDisposable
     public RlMaterial Material;
 
     /// The frame's light, eye and view direction (window frame) and the sun's view for shadows.
-    public void SetScene(in SceneLighting light, Vector3 eye, Vector3 forward, Matrix4x4 lightViewProjection, ShadowPass? shadows)
+    public void SetScene(in SceneLighting light, Vector3 eye, Vector3 forward, Matrix4x4 lightViewProjection, ShadowMap? standing, ShadowMap? moving)
     {
         Vec3(towardsSun, -Vector3.Normalize(WindowFrame.Point(light.SunTravel)));
         Vec3(sunColor, light.SunColor);
@@ -165,8 +165,8 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, shadowBias, ShadowPass.DepthPerTexel, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, shadowNormalOffset, ShadowPass.Texel * 1.2f, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, this.lightViewProjection, lightViewProjection);
-        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Kept.Depth ?? default;
-        Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows?.Moving.Depth ?? default;
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = standing?.Depth ?? default;
+        Material.Maps[(int)MaterialMapIndex.Normal].Texture = moving?.Depth ?? default;
     }
 
     /// Sets the texture and the opacity of the next draw (the colour comes with each instance).

@@ -12,7 +12,8 @@ internal sealed class ShadowPass : IDisposable
 
     /// The sun's view reaches from this near to this far plane, metres from its eye, which stands
     /// well behind the centre.
-    const float Near = 1f, Far = 400f, EyeBack = 150f;
+    public const float Near = 1f, Far = 400f;
+    const float EyeBack = 150f;
 
     /// One texel's width in metres, and as depth in the map: the units of the lit shader's
     /// offsets against a surface shadowing itself.
@@ -120,7 +121,7 @@ internal sealed class ShadowPass : IDisposable
     }
 
     /// Draws the frame's map and returns the sun's view-projection for the lit shader.
-    public Matrix4x4 Draw(GpuMeshCache meshes, DepthShader depth)
+    public Matrix4x4 Draw(GpuMeshCache meshes, DepthShader depth, IDrawRecorder? recorder)
     {
         gone.Clear();
         foreach (var (source, t) in tracked)
@@ -139,9 +140,11 @@ internal sealed class ShadowPass : IDisposable
             foreach (var t in tracked.Values)
                 if (t.Standing) standing.Add(t.Mesh, t.Instance, 0f);
             DrawInto(kept, sun, standing, meshes, depth);
+            recorder?.ShadowMap(true, sun, standing);
             keptIsStale = false;
         }
         DrawInto(moves, sun, moving, meshes, depth);
+        recorder?.ShadowMap(false, sun, moving);
         return ViewProjection(sun);
     }
 

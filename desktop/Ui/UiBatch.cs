@@ -1,3 +1,5 @@
+using Roadside.Desktop.Rendering;
+
 namespace Roadside.Desktop.Ui;
 
 /// Collects the interface's quads for a frame and draws them with as few calls as the textures and
@@ -57,7 +59,7 @@ internal sealed unsafe class UiBatch : IDisposable
     }
 
     /// Draws everything added since Begin, over what is on the screen.
-    public void End(int width, int height, uint anyTexture)
+    public void End(int width, int height, uint anyTexture, IDrawRecorder? recorder)
     {
         if (count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -103,8 +105,10 @@ internal sealed unsafe class UiBatch : IDisposable
                 Rlgl.Scissor(x0, height - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
             }
             else Rlgl.DisableScissorTest();
-            Rlgl.EnableTexture(runs[i].Texture != 0 ? runs[i].Texture : anyTexture);
+            uint texture = runs[i].Texture != 0 ? runs[i].Texture : anyTexture;
+            Rlgl.EnableTexture(texture);
             Rlgl.DrawVertexArray(first, end - first);
+            recorder?.Interface(vertices.AsSpan(first, end - first), texture, runs[i].Clip);
         }
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();

@@ -23,6 +23,9 @@ internal sealed class UiRenderer : IDisposable
         icons = new IconPainter(shapes, text);
     }
 
+    /// Hears every call the interface draws with (a benchmark's recording); none in play.
+    public IDrawRecorder? Recorder { get; set; }
+
     public void Draw(GameHost host, int width, int height)
     {
         list.Collect(host, new Vector2(width, height));
@@ -30,7 +33,7 @@ internal sealed class UiRenderer : IDisposable
         foreach (ref readonly var item in list.Items) Draw(item);
         batch.Clip(null);
         if (BusyIndicator.Running) BusySpinner.Draw(shapes, width, height, BusyIndicator.Large, Raylib.GetTime());
-        batch.End(width, height, font.Texture.Id);
+        batch.End(width, height, font.Texture.Id, Recorder);
     }
 
     static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);

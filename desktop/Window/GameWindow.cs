@@ -49,6 +49,13 @@ internal sealed class GameWindow : IDisposable
         UrlOpener.Handler = DesktopUrlOpener.Open;
     }
 
+    /// Hears every drawing call of the frame (a benchmark's recording); none in play.
+    internal IDrawRecorder? Recorder
+    {
+        get => world.Recorder;
+        set => world.Recorder = ui.Recorder = value;
+    }
+
     /// The window's copy of the scene's meshes (the render benchmark's plain loop draws the same ones).
     internal GpuMeshCache Meshes => world.Meshes;
 
@@ -59,10 +66,19 @@ internal sealed class GameWindow : IDisposable
     /// Runs one frame of the game: input, the host's frame, sound.
     public void Update(float dt)
     {
+        Step(dt);
+        MixSound();
+    }
+
+    /// The host's frame, with the window's size for the input.
+    internal void Step(float dt)
+    {
         host.Input.ScreenSize = ScreenSize;
         host.Frame(dt);
-        audio.Update(host);
     }
+
+    /// Hands the frame's sound to the output.
+    internal void MixSound() => audio.Update(host);
 
     /// Draws the frame and shows it; with a path, saves the picture first. False if saving failed.
     public bool Draw(string? screenshotPath = null)
