@@ -20,6 +20,7 @@ public sealed class AllocationBenchmark : IBenchmark
     public int Run(string[] args)
     {
         bool windowed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        using var sampler = new AllocationSampler();
         foreach (int level in LevelCatalog.Built.Select(l => l.Number).Prepend(0))
         {
             using var host = new GameHost(new HostOptions { LogToConsole = false });
@@ -30,6 +31,7 @@ public sealed class AllocationBenchmark : IBenchmark
             for (int i = 0; i < WarmUpSeconds * 60; i++) Frame(host, window);
 
             long frame = 0, sound = 0, drawing = 0;
+            sampler.Listening = true;
             for (int i = 0; i < Frames; i++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
@@ -44,8 +46,10 @@ public sealed class AllocationBenchmark : IBenchmark
                 sound += afterSound - afterFrame;
                 drawing += afterDrawing - afterSound;
             }
+            sampler.Listening = false;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"alloc level {level}{(windowed ? "" : " (headless)")}: {(frame + sound + drawing) / (double)Frames:0} bytes a frame: host frame {frame / (double)Frames:0}, sound {sound / (double)Frames:0}, drawing {drawing / (double)Frames:0}"));
+            Console.WriteLine($"  sampled: {sampler.Top(8)}");
         }
         return 0;
     }

@@ -5,7 +5,7 @@ namespace Roadside.Bench;
 
 /// The floor the window's frames are measured against: the drawing library's own calls replaying
 /// recorded frames, with nothing of the game around them. The 3D view makes the same instanced
-/// calls with the same shaders (and, if asked, the same shadow-map draws); the interface draws the
+/// calls with the same shaders (and, if asked, the same shadow-map work); the interface draws the
 /// same quads with the library's plain textured shader.
 internal sealed unsafe class BareLoop : IDisposable
 {
@@ -16,7 +16,9 @@ internal sealed unsafe class BareLoop : IDisposable
     readonly LitShader[] lit = [new(false, false), new(true, false), new(false, true), new(true, true)];
     readonly DepthShader depth = new();
     readonly ShadowMap standing = ShadowMap.Create()!;
-    readonly ShadowMap moving = ShadowMap.Create()!;
+    readonly ShadowMap shadows = ShadowMap.Create()!;
+    readonly InstanceGroups standingCasters = new();
+    readonly InstanceGroups movingCasters = new();
     readonly Matrix4x4[] single = new Matrix4x4[1];
     readonly uint vertexArray = Rlgl.LoadVertexArray();
     readonly int mvp = Raylib.GetShaderLocation(new Shader { Id = Rlgl.GetShaderIdDefault() }, "mvp");
@@ -47,19 +49,17 @@ internal sealed unsafe class BareLoop : IDisposable
                     Raylib.ClearBackground(call.Color);
                     if (call.Top is { } top) Raylib.DrawRectangleGradientV(0, 0, call.Width, call.GradientEnd, top, call.Color);
                     break;
-                case RecordedFrames.Kind.ShadowMap when withShadows:
-                    (call.Standing ? standing : moving).Begin();
-                    Rlgl.SetClipPlanes(ShadowPass.Near, ShadowPass.Far);
-                    Raylib.BeginMode3D(call.Camera);
-                    Rlgl.DisableBackfaceCulling();
-                    break;
-                case RecordedFrames.Kind.ShadowMeshes when withShadows:
-                    DrawInstanced(call.Mesh, depth.Material, frames.Instances(call));
-                    break;
-                case RecordedFrames.Kind.ShadowMapEnd when withShadows:
-                    Rlgl.EnableBackfaceCulling();
-                    Raylib.EndMode3D();
-                    ShadowMap.End();
+                case RecordedFrames.Kind.Shadows when withShadows:
+                    standingCasters.Clear();
+                    movingCasters.Clear();
+                    int next = i + 1;
+                    for (; next < calls.Length && calls[next].Kind is RecordedFrames.Kind.StandingCasters or RecordedFrames.Kind.MovingCasters; next++)
+                    {
+                        var group = calls[next].Kind == RecordedFrames.Kind.StandingCasters ? standingCasters : movingCasters;
+                        foreach (ref readonly var instance in frames.Instances(calls[next])) group.Add(calls[next].Mesh, instance, 0f);
+                    }
+                    ShadowPass.Draw(call.Work, call.Camera, standingCasters, movingCasters, standing, shadows, meshes, depth);
+                    i = next - 1;
                     break;
                 case RecordedFrames.Kind.Scene:
                     shadowed = withShadows && call.Shadowed;
@@ -67,8 +67,8 @@ internal sealed unsafe class BareLoop : IDisposable
                     Raylib.BeginMode3D(call.Camera);
                     inScene = true;
                     var lvp = shadowed ? call.LightViewProjection : Matrix4x4.Identity;
-                    Lit(false, shadowed).SetScene(call.Lighting, call.Eye, call.Forward, lvp, shadowed ? standing : null, shadowed ? moving : null);
-                    Lit(true, shadowed).SetScene(call.Lighting, call.Eye, call.Forward, lvp, shadowed ? standing : null, shadowed ? moving : null);
+                    Lit(false, shadowed).SetScene(call.Lighting, call.Eye, call.Forward, lvp, shadowed ? shadows : null);
+                    Lit(true, shadowed).SetScene(call.Lighting, call.Eye, call.Forward, lvp, shadowed ? shadows : null);
                     break;
                 case RecordedFrames.Kind.Meshes:
                     var shader = Lit(call.Texture != null, shadowed);
@@ -174,7 +174,7 @@ internal sealed unsafe class BareLoop : IDisposable
         if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.UnloadVertexArray(vertexArray);
         standing.Dispose();
-        moving.Dispose();
+        shadows.Dispose();
         depth.Dispose();
         foreach (var shader in lit) shader.Dispose();
     }

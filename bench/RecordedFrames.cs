@@ -11,11 +11,12 @@ namespace Roadside.Bench;
 /// vertices in shared arrays the calls point into.
 internal sealed class RecordedFrames : IDrawRecorder
 {
-    public enum Kind { Background, ShadowMap, ShadowMeshes, ShadowMapEnd, Scene, Meshes, Particle, Interface }
+    public enum Kind { Background, Shadows, StandingCasters, MovingCasters, Scene, Meshes, Particle, Interface }
 
     public struct Call
     {
         public Kind Kind;
+        public ShadowWork Work;
         public int First, Count;
         public MeshKey Mesh;
         public Texture2D? Texture;
@@ -72,12 +73,19 @@ internal sealed class RecordedFrames : IDrawRecorder
     public void Background(RlColor clear, RlColor? top, int gradientEnd, int width) =>
         calls.Add(new Call { Kind = Kind.Background, Color = clear, Top = top, GradientEnd = gradientEnd, Width = width });
 
-    public void ShadowMap(bool standing, Camera3D sun, InstanceGroups casters)
+    /// The plan and the casters it draws, each group as a call of its own after the plan's.
+    public void Shadows(in ShadowWork work, Camera3D sun, InstanceGroups standing, InstanceGroups moving)
     {
-        calls.Add(new Call { Kind = Kind.ShadowMap, Standing = standing, Camera = sun });
+        if (!work.DrawStanding && work.Moving.IsEmpty) return;
+        calls.Add(new Call { Kind = Kind.Shadows, Work = work, Camera = sun });
+        if (work.DrawStanding) Casters(Kind.StandingCasters, standing);
+        if (!work.Moving.IsEmpty) Casters(Kind.MovingCasters, moving);
+    }
+
+    void Casters(Kind kind, InstanceGroups casters)
+    {
         foreach (var g in casters.All)
-            calls.Add(new Call { Kind = Kind.ShadowMeshes, Mesh = g.Mesh, First = Keep(g.Instances.AsSpan(0, g.Count)), Count = g.Count });
-        calls.Add(new Call { Kind = Kind.ShadowMapEnd });
+            calls.Add(new Call { Kind = kind, Mesh = g.Mesh, First = Keep(g.Instances.AsSpan(0, g.Count)), Count = g.Count });
     }
 
     public void Scene(Camera3D camera, float near, float far, in SceneLighting lighting, Vector3 eye, Vector3 forward, Matrix4x4 lightViewProjection, bool shadowed) =>

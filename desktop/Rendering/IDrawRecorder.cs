@@ -11,8 +11,8 @@ internal interface IDrawRecorder
     /// of the screen down to the given row.
     void Background(RlColor clear, RlColor? top, int gradientEnd, int width);
 
-    /// One of the two shadow maps drawn anew from the sun's camera.
-    void ShadowMap(bool standing, Camera3D sun, InstanceGroups casters);
+    /// The shadow maps' work of the frame (see <see cref="ShadowPass.Draw(in ShadowWork, Camera3D, InstanceGroups, InstanceGroups, ShadowMap, ShadowMap, GpuMeshCache, DepthShader)"/>).
+    void Shadows(in ShadowWork work, Camera3D sun, InstanceGroups standing, InstanceGroups moving);
 
     /// The 3D view's camera, clip planes and light, set before its meshes.
     void Scene(Camera3D camera, float near, float far, in SceneLighting lighting, Vector3 eye, Vector3 forward, Matrix4x4 lightViewProjection, bool shadowed);

@@ -45,7 +45,7 @@ internal sealed class WorldRenderer : IDisposable
         var lighting = SceneLighting.From(list.Light, list.Ambient, camera.SkyHorizonColor);
         bool shadowed = shadows != null && lighting.Shadows;
         // The shadows are for the ground a little ahead of the camera.
-        shadows?.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
+        shadows?.Casters.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
         Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), height, shadowed);
         var lightViewProjection = shadowed ? shadows!.Draw(meshes, depth, Recorder) : Matrix4x4.Identity;
 
@@ -57,8 +57,8 @@ internal sealed class WorldRenderer : IDisposable
         Recorder?.Scene(raylibCamera, view.Near, view.Far, lighting, eye, forward, lightViewProjection, shadowed);
         var plainShader = Lit(false, shadowed);
         var texturedShader = Lit(true, shadowed);
-        var (standingMap, movingMap) = shadowed ? (shadows!.Kept, shadows.Moving) : (null, null);
-        plainShader.SetScene(lighting, eye, forward, lightViewProjection, standingMap, movingMap);
+        var shadowMap = shadowed ? shadows!.Map : null;
+        plainShader.SetScene(lighting, eye, forward, lightViewProjection, shadowMap);
         plainShader.SetSurface(null, 255);
         // Opaque surfaces replace what is behind them; blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
@@ -69,7 +69,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         Rlgl.EnableColorBlend();
         // Pictures may carry their own transparency, so they blend.
-        if (textured.Count > 0 || transparent.Count > 0) texturedShader.SetScene(lighting, eye, forward, lightViewProjection, standingMap, movingMap);
+        if (textured.Count > 0 || transparent.Count > 0) texturedShader.SetScene(lighting, eye, forward, lightViewProjection, shadowMap);
         foreach (var d in textured) DrawOne(d, texturedShader, writeDepth: true);
 
         if (transparent.Count > 0)
@@ -119,7 +119,7 @@ internal sealed class WorldRenderer : IDisposable
             bool seen = volume.MaySee(centre, radius);
             // A flat plane (the ground, as a rule) has nothing below it to shade.
             bool casts = shadowed && item.CastShadows && !item.Transparent && item.Mesh.Shape != MeshShape.Plane
-                && shadows!.Covers(centre, radius);
+                && shadows!.Casters.Covers(centre, radius);
             if (!seen && !casts) continue;
             var instance = WindowFrame.Transform(item.World);
             // The row an affine transform leaves unused carries the colour (see the shader).
@@ -132,7 +132,7 @@ internal sealed class WorldRenderer : IDisposable
             var key = new MeshKey(item.Mesh, Detail(item.Mesh, radius * focal / Math.Max(depth, view.Near)));
             var draw = new MeshDraw(key, instance, WindowFrame.Point(centre), item.Texture, alpha);
             // Shadows keep one middle detail, so that nothing standing changes as the camera moves.
-            if (casts) shadows!.Add(item.Source, new MeshKey(item.Mesh, PrimitiveGeometry.IsRound(item.Mesh.Shape) ? 1 : 0), world, instance);
+            if (casts) shadows!.Casters.Add(item.Source, new MeshKey(item.Mesh, PrimitiveGeometry.IsRound(item.Mesh.Shape) ? 1 : 0), world, instance, radius);
             if (!seen) continue;
             if (item.Transparent) transparent.Add(draw);
             else if (item.Texture != null) textured.Add(draw);

@@ -4,27 +4,47 @@ namespace Roadside.Platform;
 
 public sealed partial class SceneObject
 {
-    /// The first live, active object with exactly this name.
+    /// The first live, active object with exactly this name (read from the scenes' indexes).
     public static SceneObject? Find(string name)
     {
-        foreach (var o in GameHost.Current!.Scenes.LiveObjects())
-            if (o.Name == name && o.ActiveInHierarchy) return o;
-        return null;
+        var scenes = GameHost.Current!.Scenes;
+        return FirstActive(scenes.ActiveScene.Index.Named(name)) ?? FirstActive(scenes.Survivors.Index.Named(name));
     }
 
     public static SceneObject? FindWithTag(string tag)
     {
-        foreach (var o in GameHost.Current!.Scenes.LiveObjects())
-            if (o.Tag == tag && o.ActiveInHierarchy) return o;
-        return null;
+        var scenes = GameHost.Current!.Scenes;
+        return FirstActive(scenes.ActiveScene.Index.Tagged(tag)) ?? FirstActive(scenes.Survivors.Index.Tagged(tag));
     }
 
     public static List<SceneObject> FindAllWithTag(string tag)
     {
         var list = new List<SceneObject>();
-        foreach (var o in GameHost.Current!.Scenes.LiveObjects())
-            if (o.Tag == tag && o.ActiveInHierarchy) list.Add(o);
+        FindAllWithTag(tag, list);
         return list;
+    }
+
+    /// Fills the list (cleared first) with every live, active object with the tag: a lookup that
+    /// allocates nothing, for a component that looks every frame.
+    public static void FindAllWithTag(string tag, List<SceneObject> into)
+    {
+        into.Clear();
+        var scenes = GameHost.Current!.Scenes;
+        AddActive(scenes.ActiveScene.Index.Tagged(tag), into);
+        AddActive(scenes.Survivors.Index.Tagged(tag), into);
+    }
+
+    static SceneObject? FirstActive(IReadOnlyList<SceneObject> objects)
+    {
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].ActiveInHierarchy) return objects[i];
+        return null;
+    }
+
+    static void AddActive(IReadOnlyList<SceneObject> objects, List<SceneObject> into)
+    {
+        for (int i = 0; i < objects.Count; i++)
+            if (objects[i].ActiveInHierarchy) into.Add(objects[i]);
     }
 
     /// The first component of the type on an active object of the loaded scenes.
