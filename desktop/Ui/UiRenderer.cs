@@ -34,6 +34,7 @@ internal sealed class UiRenderer : IDisposable
         batch.Clip(null);
         if (BusyIndicator.Running) BusySpinner.Draw(shapes, width, height, BusyIndicator.Large, Raylib.GetTime());
         batch.End(width, height, font.Texture.Id, Recorder);
+        text.EndFrame();
     }
 
     static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
@@ -50,7 +51,7 @@ internal sealed class UiRenderer : IDisposable
             case UIDrawKind.Icon: DrawIcon(item, rect, color); break;
             case UIDrawKind.Picture: DrawPicture(item, rect, color); break;
             case UIDrawKind.Text:
-                text.Draw(item.Text ?? "", rect, item.FontSize, item.Bold, item.Alignment, item.Wrap, item.ShrinkToFit, color);
+                text.Draw(item.Text ?? "", rect, item.FontSize, item.Bold, item.Alignment, item.Wrap, item.ShrinkToFit, color, item.Source);
                 break;
         }
     }
