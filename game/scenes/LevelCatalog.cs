@@ -13,6 +13,8 @@ public static class LevelCatalog
     {
         [1] = new(Level1Scene.Build, () => new Level1Autopilot()),
         [2] = new(Level2Scene.Build, () => new Level2Autopilot()),
+        [9] = new(Level9Scene.Build, () => new Level9Autopilot()),
+        [10] = new(Level10Scene.Build, () => new Level10Autopilot()),
     };
 
     /// The content of a level, or null while the level is not built yet.

@@ -14,13 +14,14 @@ public sealed class LevelPlaythroughTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    static readonly int[] Built = [1, 2];
+    static readonly int[] Built = [1, 2, 9, 10];
 
     [Fact]
     public void TheProgramPlaysEachLevelToItsEndAndUnlocksTheNext()
     {
         foreach (int level in Built)
         {
+            OpenUpTo(level);
             var run = GameProcess.Run("--headless", "--level", $"{level}", "--autoplay", "--exit-on-complete",
                 "--timeout", $"{Bound}", "--data-dir", dataDir);
             Assert.True(run.ExitCode == 0, $"level {level} exited {run.ExitCode}: {run.Errors}{LastLines(run.Output)}");
@@ -41,6 +42,7 @@ public sealed class LevelPlaythroughTests : IDisposable
             RoadsideGame.Install(host);
             foreach (int level in Built)
             {
+                Preferences.Instance.LevelUnlock = level;
                 RoadsideGame.Start(host, level);
                 var pilot = RoadsideGame.AutopilotFor(level)!;
                 host.Input.AddSource(pilot);
@@ -59,6 +61,14 @@ public sealed class LevelPlaythroughTests : IDisposable
         {
             Log.EchoToConsole = true;
         }
+    }
+
+    /// The stored progress as if every level before this one had been done.
+    void OpenUpTo(int level)
+    {
+        var store = KeyValueStore.Open(dataDir);
+        store.SetInt("levelUnlock", level);
+        store.Flush();
     }
 
     static string LastLines(string output) =>
