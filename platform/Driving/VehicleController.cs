@@ -39,15 +39,12 @@ public sealed class VehicleController : Component
     Vector3 groundNormal = Vector3.UnitY;
     float throttleInput;
 
-    /// The on-screen steering mode for every vehicle: 0 arrow buttons, 1 tilt, 2 steering wheel.
-    /// Every mode feeds the same steering axis; the mode only says which control shows.
-    public static int SteeringMode { get; set; }
+    /// The on-screen steering mode for every vehicle of this run (arrow buttons at the start).
+    public static SteeringMode SteeringMode { get => Chosen.Mode; set => Chosen.Mode = value; }
 
-    /// Whether the device tilt steers (mode 1).
-    public static bool TiltSteering => SteeringMode == 1;
+    static SteeringChoice Chosen => GameHost.Current!.Service<SteeringChoice>();
 
-    /// Whether the on-screen steering wheel steers (mode 2).
-    public static bool WheelSteering => SteeringMode == 2;
+    sealed class SteeringChoice { public SteeringMode Mode; }
 
     /// Whether the vehicle listens to the driver.
     public bool PlayerControl { get; set; } = true;
@@ -100,6 +97,30 @@ public sealed class VehicleController : Component
     /// Whether any wheel touched the ground in the last physics step.
     [NotCopied]
     public bool IsGrounded { get; private set; }
+
+    /// Whether the vehicle would stand clear of every solid collider with its tyres on the ground at
+    /// this point, facing this heading (degrees about the vertical, 0 along +z).
+    public bool FitsAt(Vector3 ground, float heading)
+    {
+        var rb = FindBody();
+        return rb != null && !rb.WouldOverlapAt(StandingPoint(ground), HeadingRotation(heading));
+    }
+
+    /// Sets the vehicle down at rest with its tyres on the ground at this point, facing this
+    /// heading: what a driving game does to put a stuck vehicle back on the road.
+    public void PlaceAt(Vector3 ground, float heading)
+    {
+        var rb = FindBody();
+        var t = rb?.Transform ?? Transform;
+        t.Position = StandingPoint(ground);
+        t.Rotation = HeadingRotation(heading);
+        if (rb != null) rb.Velocity = rb.AngularVelocity = Vector3.Zero;
+        Throttle = Steering = Speed = 0f;
+    }
+
+    Vector3 StandingPoint(Vector3 ground) => ground + new Vector3(0f, RideHeight + 0.05f, 0f);
+
+    static Quaternion HeadingRotation(float heading) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Angles.Deg2Rad);
 
     protected override void onPhysicsStep()
     {

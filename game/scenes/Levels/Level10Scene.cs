@@ -49,6 +49,8 @@ public static class Level10Scene
 
         Prefabs.HighwayTraffic(site);
         Level9Scene.WalkingView(level, waiter);
+        var (toPig, toTable) = (Prefabs.MarkOf(spot), Prefabs.MarkOf(servingPlace));
+        level.PointTo(() => !Level9Scene.Walking(waiter) ? null : servingPlace.ActiveSelf ? toTable : toPig);
         TheEnding(level);
     }
 

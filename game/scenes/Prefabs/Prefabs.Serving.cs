@@ -10,8 +10,6 @@ public static partial class Prefabs
     static readonly Color Silver = Color.FromHex("#C9CED3");
     static readonly Color Crackling = Color.FromHex("#B8652C");
     static readonly Color CracklingDark = Color.FromHex("#8E4A1E");
-    static readonly Color Wood = Color.FromHex("#9A6B43");
-    static readonly Color WoodDark = Color.FromHex("#6E4B2E");
     static readonly Color Stone = Color.FromHex("#7B7C7A");
     static readonly Color Ember = Color.FromHex("#FF7A1A");
     static readonly Color Flame = Color.FromHex("#FFC23A");

@@ -53,7 +53,10 @@ public static partial class Prefabs
             .Volume(new Vector3(width, height + slingDrop, 0.6f), new Vector3(0, -(height + slingDrop) / 2f, 0))
             .Kinematic();
 
-        GoalMarker(load, "_PickMarker", new Vector3(0, 1.4f, 0)).Hidden();
+        var marker = load.Child("_PickMarker").At(0, 1.4f, 0).Hidden()
+            .With<WheelMover>(w => { w.Y = true; w.turnSpeed = 3f; });
+        marker.Child("Arrow").At(0, 0, 0).Turned(180, 0, 0).Sized(new Vector3(0.9f, 1.1f, 0.9f)).Shape(Mesh.Cone, Palette.Success).Glowing(0.4f);
+        marker.Child("Ring").At(0, 0.75f, 0).Sized(new Vector3(1.1f, 0.08f, 1.1f)).Shape(Mesh.Cylinder, Palette.Success).Glowing(0.4f);
 
         load.Child("Panel").At(0, -slingDrop - height / 2f, 0).Sized(width, height, 0.25f).Shape(Mesh.Box, Palette.Concrete);
         load.Child("Edge").At(0, -slingDrop - 0.06f, 0).Sized(width, 0.12f, 0.27f).Shape(Mesh.Box, Palette.Brick);

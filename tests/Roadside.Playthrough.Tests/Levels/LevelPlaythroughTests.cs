@@ -3,8 +3,9 @@ using Roadside.Playthrough.Tests.Window;
 
 namespace Roadside.Playthrough.Tests.Levels;
 
-/// The built levels played to the end by their autopilots, through the same input a player uses:
-/// in the real program, headless, and in this process on the real scenes.
+/// Every built level played to the end by its autopilot, through the same input a player uses: in
+/// the real program, headless, and in this process on the real scenes. One case per level, each
+/// with the level as the furthest one unlocked, so that completing it unlocks the next.
 public sealed class LevelPlaythroughTests : IDisposable
 {
     /// Game seconds a level may take before its run counts as stuck.
@@ -14,62 +15,59 @@ public sealed class LevelPlaythroughTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    static readonly int[] Built = [1, 2, 9, 10];
+    public static TheoryData<int> BuiltLevels() => new(LevelCatalog.Built.Select(l => l.Number));
 
     [Fact]
-    public void TheProgramPlaysEachLevelToItsEndAndUnlocksTheNext()
+    public void TheCatalogHoldsEveryLevelInOrderAndEachBuiltLevelHasItsAutopilot()
     {
-        foreach (int level in Built)
-        {
-            OpenUpTo(level);
-            var run = GameProcess.Run("--headless", "--level", $"{level}", "--autoplay", "--exit-on-complete",
-                "--timeout", $"{Bound}", "--data-dir", dataDir);
-            Assert.True(run.ExitCode == 0, $"level {level} exited {run.ExitCode}: {run.Errors}{LastLines(run.Output)}");
-            Assert.Contains("Level Complete", run.Output);
-
-            var progress = GameProcess.Run("--print-progress", "--data-dir", dataDir);
-            Assert.Contains($"levelUnlock={level + 1} ", progress.Output);
-        }
+        Assert.Equal(Enumerable.Range(1, RoadsideGame.LevelCount), LevelCatalog.Levels.Select(l => l.Number));
+        Assert.All(LevelCatalog.Levels, l => Assert.Equal(l.Build != null, l.Autopilot != null));
     }
 
-    [Fact]
-    public void InThisProcessEachLevelCompletesWithinItsBoundAndUnlocksTheNext()
+    [Theory]
+    [MemberData(nameof(BuiltLevels))]
+    public void TheProgramPlaysTheLevelToItsEndAndUnlocksTheNext(int level)
     {
-        using var host = new GameHost(new HostOptions { DataFolder = dataDir });
-        Log.EchoToConsole = false;
-        try
-        {
-            RoadsideGame.Install(host);
-            foreach (int level in Built)
-            {
-                Preferences.Instance.LevelUnlock = level;
-                RoadsideGame.Start(host, level);
-                var pilot = RoadsideGame.AutopilotFor(level)!;
-                host.Input.AddSource(pilot);
-                double started = Time.GameTime;
-                bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, Bound);
-                host.Input.RemoveSource(pilot);
+        UnlockUpTo(level);
+        var run = GameProcess.Run("--headless", "--level", $"{level}", "--autoplay", "--exit-on-complete",
+            "--timeout", $"{Bound}", "--data-dir", dataDir);
+        Assert.True(run.ExitCode == 0, $"level {level} exited {run.ExitCode}: {run.Errors}{LastLines(run.Output)}");
+        Assert.Contains("Level Complete", run.Output);
 
-                Assert.True(ended, $"level {level} was still being played after {Bound} s");
-                Assert.Equal(LevelOutcome.Completed, RoadsideGame.Outcome);
-                Assert.InRange(Time.GameTime - started, 5, Bound);
-                Assert.Equal(level + 1, Preferences.Instance.LevelUnlock);
-                Assert.Equal(level + 1, host.Store.GetInt("levelUnlock", 1));
-            }
-        }
-        finally
-        {
-            Log.EchoToConsole = true;
-        }
+        var progress = GameProcess.Run("--print-progress", "--data-dir", dataDir);
+        Assert.Contains($"levelUnlock={Next(level)} ", progress.Output);
     }
 
-    /// The stored progress as if every level before this one had been done.
-    void OpenUpTo(int level)
+    [Theory]
+    [MemberData(nameof(BuiltLevels))]
+    public void InThisProcessTheLevelCompletesWithinItsBoundAndUnlocksTheNext(int level)
+    {
+        UnlockUpTo(level);
+        using var host = new GameHost(new HostOptions { DataFolder = dataDir, LogToConsole = false });
+        RoadsideGame.Install(host);
+        RoadsideGame.Start(host, level);
+        host.Input.AddSource(RoadsideGame.AutopilotFor(level)!);
+        double started = Time.GameTime;
+        bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, Bound);
+
+        Assert.True(ended, $"level {level} was still being played after {Bound} s");
+        Assert.Equal(LevelOutcome.Completed, RoadsideGame.Outcome);
+        Assert.InRange(Time.GameTime - started, 5, Bound);
+        Assert.Equal(Next(level), Preferences.Instance.LevelUnlock);
+        Assert.Equal(Next(level), host.Store.GetInt("levelUnlock", 1));
+    }
+
+    /// Stores the progress of a player who has just reached the level.
+    void UnlockUpTo(int level)
     {
         var store = KeyValueStore.Open(dataDir);
         store.SetInt("levelUnlock", level);
         store.Flush();
     }
+
+    /// The unlocked level once the level is complete: the next one, and after the last one past
+    /// it, which keeps that every level is done.
+    static int Next(int level) => level + 1;
 
     static string LastLines(string output) =>
         string.Join('\n', output.Split('\n').Where(l => !l.StartsWith("Distance") && !l.StartsWith("Inside") && !l.StartsWith("InSide")).TakeLast(12));
