@@ -27,7 +27,7 @@ public static class LevelCatalog
         new(7, Mission.Mission12, SitePlan.RestaurantCenter, LevelPictures.Helicopter,
             "Tip: fly gently. Hover over the marker and the helicopter sets the roof itself."),
         new(8, Mission.Mission7, SitePlan.RestaurantCenter, LevelPictures.ChairsAndTables,
-            "Tip: every chair and table has its own place. Look for the outline.")
+            "Tip: pick up a table or a chair and its place lights up in yellow. Let go on the ring there.")
             { Build = Level8Scene.Build, Autopilot = () => new Level8Autopilot() },
         new(9, Mission.Mission6, SitePlan.RestaurantCenter, LevelPictures.Cake,
             "Tip: walk with the stick, W A S D or the arrows. The marker shows where the customer waits.")

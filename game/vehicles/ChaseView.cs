@@ -1,17 +1,15 @@
 namespace Roadside.Game;
 
 /// Frames the chase camera for the level. Behind a vehicle or a walking character it follows, the
-/// view's heading eases round to the mover's, a little above and behind it. When the camera follows anything else
-/// (the crane's hook), it stands further back and aims a little below what it follows, so that the
-/// load hanging there and the ground it goes to are in view; the view's direction is then left to
-/// whoever turned it there.
+/// view's heading eases round to the mover's, a little above and behind it. When the camera follows
+/// anything else (the crane's hook), it stands further back and aims a little below what it
+/// follows, so that the load hanging there and the ground it goes to are in view; the view's
+/// direction is then left to whoever turned it there.
 public sealed class ChaseView : Component
 {
     public CameraRig rig = null!;
     /// Degrees the view looks down behind a vehicle.
     public float pitch = 22f;
-    /// Degrees the view stands off the vehicle's heading (0: straight behind).
-    public float headingOffset;
     /// Seconds the view takes to come round behind a turning vehicle.
     public float smoothing = 0.7f;
     /// The wider view while the camera follows something other than a vehicle.
@@ -46,7 +44,7 @@ public sealed class ChaseView : Component
 
         var view = rig.Transform;
         float current = view.EulerAngles.Y;
-        float heading = mover!.EulerAngles.Y + headingOffset;
+        float heading = mover!.EulerAngles.Y;
         float yaw = Angles.SmoothDamp(current, current + Angles.Delta(current, heading), ref yawVelocity, smoothing, dt);
         view.EulerAngles = new Vector3(pitch, yaw, 0f);
     }

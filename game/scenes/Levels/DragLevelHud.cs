@@ -8,7 +8,8 @@ public static class DragLevelHud
     const float IconGap = 12f;
 
     /// The highlight that shows where a dragged part goes.
-    public static Material Highlight => new(Palette.Accent.WithAlpha(0.6f)) { Transparent = true, Emission = 0.55f };
+    /// A light yellow, so that it still reads yellow over a model's own colours.
+    public static Material Highlight => new(Color.FromHex("#FFE45C").WithAlpha(0.65f)) { Transparent = true, Emission = 0.6f };
 
     /// The level's own part of the drag panel; it shows only while the level plays.
     public static SceneObject LevelPart(LevelContext level, string name)

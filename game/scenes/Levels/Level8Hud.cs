@@ -17,8 +17,9 @@ public static class Level8Hud
             var over = places[i].At + new Vector3(0f, places[i].Kind == FurnitureKind.Table ? 0.76f : 0.48f, 0f);
             targets.Add(DragLevelHud.Target(part, $"Furniture Target {i + 1}", "S" + (i + 1), over, TargetSize).With<DropZoneB>());
         }
-        Texture table = PartPictures.Table(), chair = PartPictures.Chair();
-        var pictures = places.Select(p => p.Kind == FurnitureKind.Table ? table : chair).ToList();
+        // A chair's picture faces the way the chair faces as the view shows it.
+        Texture table = PartPictures.Table(), facingRight = PartPictures.Chair(facingLeft: false), facingLeft = PartPictures.Chair(facingLeft: true);
+        var pictures = places.Select(p => p.Kind == FurnitureKind.Table ? table : p.Heading > 0f ? facingRight : facingLeft).ToList();
         var card = DragLevelHud.IconCard(part, "Furniture", "Furniture Icon", "TABLES & CHAIRS · DRAG EACH ONTO ITS PLACE", pictures,
             IconSize, out var icons);
         card.With<DraggableB>(d =>
