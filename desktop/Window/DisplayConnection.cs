@@ -2,9 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Roadside.Desktop.Window;
 
-/// Whether an X display can be reached. The window library crashes instead of failing when it
-/// cannot reach one, so the window asks here first.
-internal static partial class DisplayConnection
+/// A connection to the X display, made to see whether one can be reached: the window library
+/// crashes instead of failing when it cannot reach one, so the window asks here first. The window
+/// keeps this connection open until its own is up: a display server now and then refuses a
+/// connection made right after another one of the process closed.
+internal sealed partial class DisplayConnection : IDisposable
 {
     const string Library = "libX11.so.6";
 
@@ -14,18 +16,28 @@ internal static partial class DisplayConnection
     [LibraryImport(Library, EntryPoint = "XCloseDisplay")]
     private static partial int CloseDisplay(nint display);
 
-    public static bool Available()
+    nint display;
+
+    DisplayConnection(nint display) => this.display = display;
+
+    /// The connection, or null when no display can be reached.
+    public static DisplayConnection? Open()
     {
         try
         {
             nint display = OpenDisplay(0);
-            if (display == 0) return false;
-            CloseDisplay(display);
-            return true;
+            return display == 0 ? null : new DisplayConnection(display);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            return false;
+            return null;
         }
+    }
+
+    public void Dispose()
+    {
+        if (display == 0) return;
+        CloseDisplay(display);
+        display = 0;
     }
 }

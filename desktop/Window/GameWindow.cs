@@ -22,15 +22,18 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(GameHost host, WindowSize size, bool holdTo60)
     {
         this.host = host;
-        if (!DisplayConnection.Available())
-            throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (holdTo60) flags |= ConfigFlags.VSyncHint;
-        // Smooth edges cost little on a graphics card and double the frame of a software
-        // rasteriser, so they are asked for only when a card draws.
-        if (GraphicsProbe.HasGraphicsCard()) flags |= ConfigFlags.Msaa4xHint;
-        if (!Open(size, flags)) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        using (var display = DisplayConnection.Open())
+        {
+            if (display == null)
+                throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow;
+            if (holdTo60) flags |= ConfigFlags.VSyncHint;
+            // Smooth edges cost little on a graphics card and double the frame of a software
+            // rasteriser, so they are asked for only when a card draws.
+            if (GraphicsProbe.HasGraphicsCard()) flags |= ConfigFlags.Msaa4xHint;
+            if (!Open(size, flags)) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(640, 360);
         // Esc belongs to the game (it goes back), not to closing the window.
