@@ -26,11 +26,4 @@ public static class SitePlan
     public static readonly Vector3 RestaurantParking = new(20f, 0f, -14f);
     public static readonly Vector3 Helipad = new(-34f, 0f, 22f);
     public static readonly Vector3 RoadsideTable = new(8f, 0f, -16f);
-
-    /// Where each level's work takes place (index = level − 1): the unbuilt levels mark it.
-    public static readonly Vector3[] WorkArea =
-    [
-        PlotCenter, RestaurantCenter, AquariumCenter, RestaurantParking, AquariumCenter,
-        RestaurantCenter, RestaurantCenter, RestaurantCenter, RestaurantCenter, RoadsideTable,
-    ];
 }

@@ -23,11 +23,10 @@ public static class Level2Scene
         var loads = new SceneObject[3];
         for (int i = 0; i < loads.Length; i++)
             loads[i] = Prefabs.WallPanelLoad(truck, $"part{i + 1}Loader", Prefabs.LoaderLoadSpots[i]);
-        (brief.part1Loader, brief.part2Loader, brief.part3Loader) = (loads[0], loads[1], loads[2]);
 
         var sites = Prefabs.RestaurantWalls
             .Select(w => Prefabs.WallSite(site, w.Name, w.At, w.Yaw, w.Length, w.Window)).ToArray();
-        (brief.part1, brief.part2, brief.part3) = (sites[0], sites[1], sites[2]);
+        brief.Walls(sites[0], sites[1], sites[2], loads[0], loads[1], loads[2]);
         Prefabs.RestaurantFloor(site);
 
         Prefabs.TowerCrane(site, CraneFoot, CraneHeading, jibBearing: 10f, minBearing: -80f, maxBearing: 80f,
