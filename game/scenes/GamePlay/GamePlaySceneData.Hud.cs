@@ -70,7 +70,7 @@ public static partial class GamePlaySceneData
             Layout.At(Anchor.TopRight, Margin * 2 + CornerButton, Margin, CornerButton, CornerButton), manager.Setting, Key.C);
         SteeringControls(panel);
         refs.BackOnRoadButton = panel.TextButton("BackOnRoad", "BACK ON ROAD", IconShape.Replay,
-            Layout.At(Anchor.TopRight, Margin, Margin * 2 + CornerButton, 270f, 64f),
+            Layout.At(Anchor.TopRight, Margin, Margin * 2 + CornerButton, 300f, 64f),
             () => SceneObject.FindObjectOfType<RouteRecovery>()?.btnBackOnRoad(), Key.R).Hidden();
 
         var gas = panel.HoldButton("Gas", IconShape.Pedal, Layout.At(Anchor.BottomRight, 36f, 36f, 132f, 168f),

@@ -41,6 +41,7 @@ public static class Level2Scene
             b.pnFingerScanner = scanner;
             b.pnGamePlay = level.Shared.GamePlayPanel;
             b.barr = gate.Arm;
+            b.stopLine = gate.StopLine;
         });
         Level2Hud.CraneControls(level.Shared.CranePanel);
 
