@@ -18,7 +18,7 @@ public static class LevelCatalog
             { Build = Level3Scene.Build, Autopilot = () => new Level3Autopilot() },
         new(4, Mission.Mission4, SitePlan.RestaurantParking, LevelPictures.FishTruck,
             "Tip: watch the clock in the corner. Park inside the bay before it runs out.")
-            { Countdown = 180f },
+            { Countdown = 180f, Build = Level4Scene.Build, Autopilot = () => new Level4Autopilot() },
         new(5, Mission.Mission7, SitePlan.AquariumCenter, LevelPictures.AquariumGlass,
             "Tip: drag each glass panel onto its glowing place. A wrong drop slides back.")
             { Build = Level5Scene.Build, Autopilot = () => new Level5Autopilot() },

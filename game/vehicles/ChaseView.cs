@@ -12,10 +12,15 @@ public sealed class ChaseView : Component
     public float pitch = 22f;
     /// Seconds the view takes to come round behind a turning vehicle.
     public float smoothing = 0.7f;
+    /// Degrees the view comes round while the vehicle stands still, so that a machine at work shows
+    /// its arm beside the cab; 0 keeps the view straight behind.
+    public float standingTurn;
     /// The wider view while the camera follows something other than a vehicle.
     public float workDistance = 26f;
     public float workHeight = 2f;
     public Vector3 workOffset = new(0f, -3f, 0f);
+
+    const float StandingSpeed = 0.3f;
 
     float driveDistance, driveHeight;
     Vector3 driveOffset;
@@ -32,7 +37,8 @@ public sealed class ChaseView : Component
     {
         var followed = rig.Anchor;
         if (followed == null) return;
-        bool driving = followed.Object.GetComponent<VehicleController>() != null;
+        var vehicle = followed.Object.GetComponent<VehicleController>();
+        bool driving = vehicle != null;
         float dt = Time.UnscaledDeltaTime;
         // The framing eases from one view to the other rather than jumping.
         rig.Distance = Ease(rig.Distance, driving ? driveDistance : workDistance, 12f * dt);
@@ -43,7 +49,7 @@ public sealed class ChaseView : Component
 
         var view = rig.Transform;
         float current = view.EulerAngles.Y;
-        float heading = followed.EulerAngles.Y;
+        float heading = followed.EulerAngles.Y + (MathF.Abs(vehicle!.Speed) < StandingSpeed ? standingTurn : 0f);
         float yaw = Angles.SmoothDamp(current, current + Angles.Delta(current, heading), ref yawVelocity, smoothing, dt);
         view.EulerAngles = new Vector3(pitch, yaw, 0f);
     }

@@ -37,11 +37,12 @@ public static class Level3Scene
         Prefabs.HighwayTraffic(site);
 
         level.Mission.cameraTarget = excavator.Root;
-        // High enough over the machine to see down into the pit and onto the spoil heap beside it.
-        level.Mission.cameraAngles = new Vector3(36f, 0f, 0f);
-        level.Mission.cameraDistance = 15f;
+        // High over the machine, and while it digs round to its right, so that the bucket in the pit
+        // and the spoil heap beside it are in view.
+        level.Mission.cameraAngles = new Vector3(40f, 0f, 0f);
+        level.Mission.cameraDistance = 16f;
         level.Mission.cameraHeight = 3f;
-        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 36f; c.headingOffset = -20f; });
+        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 40f; c.standingTurn = -35f; });
     }
 
     /// Stakes and a ribbon round the pit's opening, and its volume tagged "Well" down in the hole,

@@ -10,7 +10,7 @@ public static partial class Prefabs
     const float AquariumFloorTop = -2.7f;
     /// Where level 3's excavator dumps its spoil beside the pit (the heap's foot), and how many
     /// loads make the heap.
-    public static readonly Vector3 SpoilHeap = new(-12.55f, 0f, 7.8f);
+    public static readonly Vector3 SpoilHeap = new(-12.55f, 0f, 7.45f);
 
     static Vector3 PitCenter => SitePlan.AquariumCenter with { Y = 0.03f };
 
@@ -43,15 +43,10 @@ public static partial class Prefabs
         var floor = PitGround(site, "Dug Pit");
         floor.Transform.LocalPosition = floor.Transform.LocalPosition with { Y = DugPitFloor };
         floor.Transform.GetChild(0).Object.SetActive(false);
-        float y = 0f;
+        // Each heap as a dump grows it, at the scale a dump gives it, the next one landing on its top.
+        const float heapScale = 1.5f;
         for (int i = 0; i < 3; i++)
-        {
-            var heap = site.Child("Spoil Heap").At(SpoilHeap with { Y = y }).Sized(new Vector3(1.5f));
-            heap.Child("Mound").At(0, 0.2f, 0).Sized(1f, 0.55f, 1f).Shape(Mesh.Sphere, Palette.LooseSoil);
-            heap.Child("Clod").At(0.2f, 0.38f, 0.15f).Sized(new Vector3(0.35f)).Shape(Mesh.Sphere, Palette.Earth);
-            heap.Collides(new Vector3(1f, 0.5f, 1f), new Vector3(0, 0.27f, 0));
-            y += 1.5f * 0.52f;
-        }
+            SoilMound(site.Child("Spoil Heap").At(SpoilHeap + new Vector3(0f, i * (0.02f + SoilMoundHeight) * heapScale, 0f)).Sized(new Vector3(heapScale)));
     }
 
     /// The aquarium in the dug pit: a tiled basin with a sand floor, rocks and weed, a coping round

@@ -130,11 +130,8 @@ public static partial class Prefabs
     static (SceneObject Load, ParticleSystem Soil) BucketShape(SceneObject bucket)
     {
         // In the bucket's frame +x runs down the stick and +y away from the machine.
-        var load = bucket.Child("Soil Load").At(0.62f, -0.05f, 0).Turned(0, 0, 90).Sized(new Vector3(0.75f)).Hidden()
-            .Collides(new Vector3(1f, 0.5f, 1f), new Vector3(0, 0.27f, 0));
-        load.Child("Mound").At(0, 0.2f, 0).Sized(1f, 0.55f, 1f).Shape(Mesh.Sphere, Palette.LooseSoil);
-        load.Child("Clod").At(0.2f, 0.38f, 0.15f).Sized(new Vector3(0.35f)).Shape(Mesh.Sphere, Palette.Earth);
-
+        var load = bucket.Child("Soil Load").At(0.62f, -0.05f, 0).Turned(0, 0, 90).Sized(new Vector3(0.75f)).Hidden();
+        SoilMound(load);
         bucket.Volume(new Vector3(1.3f, 1f, 1.1f), new Vector3(0.6f, 0f, 0f)).Kinematic().With<ExcavatorHand>();
         bucket.Child("Back Plate").At(0.55f, 0.32f, 0).Sized(1.15f, 0.08f, 1f).Shape(Mesh.Box, Palette.DarkSteel);
         bucket.Child("Bottom Plate").At(1.1f, -0.05f, 0).Sized(0.08f, 0.8f, 1f).Shape(Mesh.Box, Palette.DarkSteel);
@@ -159,6 +156,19 @@ public static partial class Prefabs
         }).Get<ParticleSystem>();
         return (load, soil);
     }
+
+    /// A mound of dug soil on its foot: a bucket's load, and at a larger scale the heap a dump makes.
+    /// It is solid, so that the next load dumped on it lands on top.
+    public static void SoilMound(SceneObject load)
+    {
+        load.Collides(new Vector3(1f, SoilMoundHeight, 1f), new Vector3(0, 0.02f + SoilMoundHeight / 2f, 0));
+        load.Child("Mound").At(0, 0.1f, 0).Sized(1.25f, 0.5f, 1.25f).Shape(Mesh.Sphere, Palette.LooseSoil);
+        load.Child("Clod").At(0.25f, 0.28f, 0.1f).Sized(new Vector3(0.32f)).Shape(Mesh.Sphere, Palette.Earth);
+        load.Child("Clod").At(-0.2f, 0.24f, -0.22f).Sized(new Vector3(0.26f)).Shape(Mesh.Sphere, Palette.LooseSoil);
+    }
+
+    /// How high a mound's solid part stands at unit scale.
+    public const float SoilMoundHeight = 0.3f;
 
     /// A pin across the arm at a joint, in the joint's frame (its z runs across the arm).
     static void Pin(SceneObject joint, Vector3 at, float width) =>
