@@ -57,6 +57,29 @@ public sealed class LevelPlaythroughTests : IDisposable
         Assert.Equal(Next(level), host.Store.GetInt("levelUnlock", 1));
     }
 
+    public static TheoryData<int> BuiltLevelsOnTheClock() =>
+        new(LevelCatalog.Built.Where(l => l.Countdown != null).Select(l => l.Number));
+
+    [Theory]
+    [MemberData(nameof(BuiltLevelsOnTheClock))]
+    public void ALevelOnTheClockFailsAtZeroWhenNobodyPlaysIt(int level)
+    {
+        UnlockUpTo(level);
+        using var host = new GameHost(new HostOptions { DataFolder = dataDir, LogToConsole = false });
+        RoadsideGame.Install(host);
+        RoadsideGame.Start(host, level);
+        double started = Time.GameTime;
+        float clock = LevelCatalog.For(level).Countdown!.Value;
+        bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, clock + 10f);
+
+        Assert.True(ended, $"level {level} was still being played after its clock of {clock} s");
+        Assert.Equal(LevelOutcome.Failed, RoadsideGame.Outcome);
+        Assert.InRange(Time.GameTime - started, clock - 0.1, clock + 0.5);
+        Assert.Equal(" 0:00", GameManager.instance!.timerBG.Transform.GetChild(0).Object.GetComponent<Text>()!.Value);
+        Assert.NotNull(SceneObject.Find("GameOver"));
+        Assert.Equal(level, Preferences.Instance.LevelUnlock);
+    }
+
     /// Stores the progress of a player who has just reached the level.
     void UnlockUpTo(int level)
     {
