@@ -29,9 +29,11 @@ internal sealed class CameraPlacement
                 : OutsideWhatHoldsTheView(world, from, wanted, ignore);
         shownShare = share < shownShare ? share : MathF.Min(share, shownShare + ReturnRate * dt);
         var eye = from + sight * shownShare;
-        // The ray starts a little above the eye so that ground the eye has sunk into is still found.
+        // The ray starts a little above the eye, and no lower than what is looked at, so that ground
+        // the eye has sunk into, or gone under, is still found.
         const float lookAbove = 2f;
-        if (world.Raycast(eye + new Vector3(0, lookAbove, 0), -Vector3.UnitY, lookAbove + groundClearance, out var ground, ignore))
+        float top = MathF.Max(eye.Y, from.Y) + lookAbove;
+        if (world.Raycast(eye with { Y = top }, -Vector3.UnitY, top - eye.Y + groundClearance, out var ground, ignore))
             eye.Y = MathF.Max(eye.Y, ground.Point.Y + groundClearance);
         return eye;
     }
