@@ -13,6 +13,7 @@ public static class LevelCatalog
     {
         [1] = new(Level1Scene.Build, () => new Level1Autopilot()),
         [2] = new(Level2Scene.Build, () => new Level2Autopilot()),
+        [6] = new(Level6Scene.Build, () => new Level6Autopilot()),
     };
 
     /// The content of a level, or null while the level is not built yet.
