@@ -14,6 +14,7 @@ public static class LevelCatalog
         [1] = new(Level1Scene.Build, () => new Level1Autopilot()),
         [2] = new(Level2Scene.Build, () => new Level2Autopilot()),
         [6] = new(Level6Scene.Build, () => new Level6Autopilot()),
+        [7] = new(Level7Scene.Build, () => new Level7Autopilot()),
     };
 
     /// The content of a level, or null while the level is not built yet.

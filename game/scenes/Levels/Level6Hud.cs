@@ -7,8 +7,9 @@ public static class Level6Hud
     const float BarWidth = 380f;
     const float BarHeight = 44f;
 
-    /// The bar's fill and its per-cent text, for the floor machine to write to.
-    public static (Image Fill, Text Percent) PaintBar(GamePlayRefs shared, float goal)
+    /// The bar's card (hidden until the level shows it), and its fill and per-cent text for the
+    /// floor machine to write to.
+    public static (SceneObject Card, Image Fill, Text Percent) PaintBar(GamePlayRefs shared, float goal)
     {
         // Under the countdown, clear of the machine, which the camera keeps low in the middle.
         var card = shared.GamePlayPanel.Card("Paint Progress", Layout.At(Anchor.TopLeft, 24f, 108f, BarWidth + 28f, 100f));
@@ -23,6 +24,6 @@ public static class Level6Hud
         mark.Transform.SetSiblingIndex(2);
         var fill = bar.Transform.Find("Fill")!.Object.Get<Image>();
         var percent = bar.Transform.Find("Value")!.Object.Get<Text>();
-        return (fill, percent);
+        return (card.Hidden(), fill, percent);
     }
 }

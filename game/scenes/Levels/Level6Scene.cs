@@ -18,7 +18,8 @@ public static class Level6Scene
         Prefabs.PaintedFloor(site);
         Prefabs.FloorPatches(site);
 
-        var (bar, percent) = Level6Hud.PaintBar(level.Shared, Goal);
+        var (card, bar, percent) = Level6Hud.PaintBar(level.Shared, Goal);
+        site.With<LevelHud>(h => h.pieces = [card]);
         var machine = Prefabs.FloorMachine(site, MachineStart, 0f, bar, percent);
         level.StartCountdown(Countdown);
 

@@ -14,6 +14,9 @@ public static partial class Prefabs
     {
         var heli = parent.Child("Helicopter").At(at).Turned(0, yaw, 0).Tagged(bodyTag)
             .Collides(new Vector3(2.5f, 2.9f, 5.2f), new Vector3(0f, 1.45f, 0.3f));
+        // Rays pass it, so that what hangs from it finds the ground and the camera is not pushed
+        // in front of it.
+        heli.Layer = SceneObject.IgnoreRaycastLayer;
         var body = heli.AddComponent<Rigidbody>();
         body.Mass = 1400f;
         // Air resistance sets the top speed (about 12 m/s at full stick) and calms the climb.

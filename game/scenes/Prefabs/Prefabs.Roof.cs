@@ -21,27 +21,37 @@ public static partial class Prefabs
 
     static (Vector3, Vector3)[] LayRoof()
     {
-        var c = SitePlan.RestaurantCenter;
-        float slope = RoofSlope;
-        float run = SitePlan.RestaurantSize.Y / 2f + RoofOverhang;
-        float eaveY = WallHeight - RoofOverhang * MathF.Tan(slope);
-        float midY = (eaveY + WallHeight + RoofRise) / 2f;
-        // The piece lies on the rafters: its middle is off their line by half of each.
-        float lift = (RafterThickness + RoofThickness) / 2f;
         float span = (SitePlan.RestaurantSize.X + 2f * RoofOverhang) / RoofSpans;
         var places = new List<(Vector3, Vector3)>();
         for (int k = 0; k < RoofSpans; k++)
         {
-            float x = c.X - SitePlan.RestaurantSize.X / 2f - RoofOverhang + span * (k + 0.5f);
+            float x = -span * (RoofSpans - 1) / 2f + span * k;
             foreach (float side in new[] { -1f, 1f })
             {
-                var normal = new Vector3(0f, MathF.Cos(slope), side * MathF.Sin(slope));
-                var middle = new Vector3(x, midY, c.Z + side * run / 2f) + normal * lift;
-                places.Add((middle, new Vector3(side * slope * Angles.Rad2Deg, 0f, 0f)));
+                var (middle, normal, angles) = Slope(side);
+                places.Add((middle + new Vector3(x, 0f, 0f) + normal * RoofLift, angles));
             }
         }
         return [.. places];
     }
+
+    /// One slope of the roof along the rafters' middle line: its middle, its outward normal and its
+    /// Euler angles (side −1 the front slope, 1 the back one).
+    static (Vector3 Middle, Vector3 Normal, Vector3 Angles) Slope(float side)
+    {
+        var c = SitePlan.RestaurantCenter;
+        float slope = RoofSlope;
+        float run = SitePlan.RestaurantSize.Y / 2f + RoofOverhang;
+        float eaveY = WallHeight - RoofOverhang * MathF.Tan(slope);
+        var middle = new Vector3(c.X, (eaveY + WallHeight + RoofRise) / 2f, c.Z + side * run / 2f);
+        var normal = new Vector3(0f, MathF.Cos(slope), side * MathF.Sin(slope));
+        return (middle, normal, new Vector3(side * slope * Angles.Rad2Deg, 0f, 0f));
+    }
+
+    /// A piece lies on the rafters: its middle is off their line by half of each.
+    const float RoofLift = (RafterThickness + RoofThickness) / 2f;
+
+    static float SlopeLength => (SitePlan.RestaurantSize.Y / 2f + RoofOverhang) / MathF.Cos(RoofSlope);
 
     /// The roof as level 7 leaves it: the frame on the walls and the six pieces in place.
     static void FinishedRoof(SceneObject site)
@@ -55,7 +65,8 @@ public static partial class Prefabs
     }
 
     /// The timber frame the roof pieces lie on: a ridge beam, pairs of rafters from the walls up to
-    /// it, a beam across the open front, and the two gable ends over the side walls.
+    /// it, a beam across the open front, and the two gable ends over the side walls. It is solid
+    /// along the slopes.
     public static SceneObject RoofFrame(SceneObject site)
     {
         var c = SitePlan.RestaurantCenter;
@@ -72,6 +83,14 @@ public static partial class Prefabs
             float x = c.X - size.X / 2f + size.X * i / 6f;
             Beam(frame, "Rafter", new Vector3(x, WallHeight, front), new Vector3(x, ridgeY, c.Z), RafterThickness, Timber);
             Beam(frame, "Rafter", new Vector3(x, WallHeight, back), new Vector3(x, ridgeY, c.Z), RafterThickness, Timber);
+        }
+        // The roof carries what comes down on it, before its pieces are on as after: nothing sinks
+        // into the building.
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var (middle, normal, angles) = Slope(side);
+            frame.Child("Deck").At(middle + normal * RoofLift).Turned(angles.X, angles.Y, angles.Z)
+                .Collides(new Vector3(size.X + 2f * RoofOverhang, RoofThickness, SlopeLength));
         }
         var gable = GableMesh(size.Y, RoofRise, WallThickness);
         foreach (float x in new[] { c.X - size.X / 2f, c.X + size.X / 2f })
@@ -102,7 +121,7 @@ public static partial class Prefabs
     public static SceneObject RoofPiece(SceneObject parent, string name)
     {
         float width = (SitePlan.RestaurantSize.X + 2f * RoofOverhang) / RoofSpans - 0.06f;
-        float length = (SitePlan.RestaurantSize.Y / 2f + RoofOverhang) / MathF.Cos(RoofSlope);
+        float length = SlopeLength;
         var tiles = new MeshBuilder().AddBox(Vector3.Zero, new Vector3(width, RoofThickness, length), Quaternion.Identity, RoofTile);
         for (float z = -length / 2f + 0.4f; z < length / 2f; z += 0.75f)
             tiles.AddBox(new Vector3(0f, RoofThickness / 2f + 0.02f, z), new Vector3(width, 0.04f, 0.12f), Quaternion.Identity, RoofTileRidge);
@@ -111,4 +130,49 @@ public static partial class Prefabs
         piece.Get<MeshRenderer>().Material = new Material(Color.White);
         return piece;
     }
+
+    /// The roof pieces as the helicopter carries them: folded small, stacked and strapped in a
+    /// bundle that hangs on a rope from the belly hook, the first to be set at the bottom. On the
+    /// pad the bundle rests between the skids. Each piece is turned so that it lies square to the
+    /// roof while the helicopter faces along <paramref name="heading"/>.
+    public static IReadOnlyList<SceneObject> RoofBundle(SceneObject helicopter, float heading)
+    {
+        var hook = helicopter.Child("Sling Hook").At(HelicopterHook);
+        var bundle = helicopter.Child("Roof Bundle");
+        var pieces = new List<SceneObject>();
+        for (int i = 0; i < RoofPlaces.Length; i++)
+        {
+            pieces.Add(RoofPiece(bundle, "Roof Piece " + (i + 1))
+                .At(0f, CarriedPieceHeight(i), 0f).Turned(0f, -heading, 0f).Sized(new Vector3(CarriedRoofScale)));
+        }
+        float top = CarriedPieceHeight(RoofPlaces.Length);
+        foreach (float z in new[] { -0.6f, 0.6f })
+        {
+            bundle.Block("Strap", new Vector3(0f, top / 2f, z), new Vector3(2.2f, top + 0.04f, 0.08f), Palette.SafetyOrange);
+            Beam(bundle, "Sling", new Vector3(0f, SlingRing, 0f), new Vector3(0f, top, z * 1.5f), 0.04f, Palette.SafetyOrange);
+        }
+        bundle.Piece("Ring", Mesh.Cylinder, new Vector3(0f, SlingRing, 0f), new Vector3(0.16f, 0.08f, 0.16f), Palette.DarkSteel);
+        var rope = bundle.Block("Rope", new Vector3(0f, SlingRing, 0f), new Vector3(0.05f, 1f, 0.05f), Palette.DarkSteel);
+        bundle.With<SlingLoad>(s =>
+        {
+            s.hook = hook.Transform;
+            s.rope = rope.Transform;
+            s.ropeLength = SlingRope;
+            s.ringHeight = SlingRing;
+        });
+        return pieces;
+    }
+
+    /// How small a roof piece is while carried, and how the bundle stacks them.
+    const float CarriedRoofScale = 0.28f;
+    const float BundleSpacing = 0.075f;
+    const float SlingRope = 2.4f;
+    const float SlingRing = 0.9f;
+
+    /// A carried piece's height over the bundle's underside.
+    static float CarriedPieceHeight(int piece) => 0.03f + BundleSpacing * piece;
+
+    /// How far below the helicopter's skids the given piece hangs while the bundle hangs free
+    /// (with the helicopter level).
+    public static float HangingPieceDrop(int piece) => SlingRope + SlingRing - HelicopterHook.Y - CarriedPieceHeight(piece);
 }
