@@ -10,8 +10,6 @@ public sealed class ChaseView : Component
     public CameraRig rig = null!;
     /// Degrees the view looks down behind a vehicle.
     public float pitch = 22f;
-    /// Degrees the view stands off the vehicle's heading (0: straight behind).
-    public float headingOffset;
     /// Seconds the view takes to come round behind a turning vehicle.
     public float smoothing = 0.7f;
     /// The wider view while the camera follows something other than a vehicle.
@@ -45,7 +43,7 @@ public sealed class ChaseView : Component
 
         var view = rig.Transform;
         float current = view.EulerAngles.Y;
-        float heading = followed.EulerAngles.Y + headingOffset;
+        float heading = followed.EulerAngles.Y;
         float yaw = Angles.SmoothDamp(current, current + Angles.Delta(current, heading), ref yawVelocity, smoothing, dt);
         view.EulerAngles = new Vector3(pitch, yaw, 0f);
     }

@@ -24,10 +24,16 @@ public sealed class GameHost : IDisposable
 {
     long order;
     double accumulator;
+    readonly Dictionary<Type, object> services = [];
 
+    readonly DataFolderLock? folderLock;
+
+    /// Throws <see cref="DataFolderInUseException"/> when another process plays with the data folder.
     public GameHost(HostOptions? options = null)
     {
         Options = options ?? new HostOptions();
+        // Before anything else: a second copy on the folder changes nothing there, not even the log.
+        if (Options.DataFolder != null) folderLock = DataFolderLock.Take(Options.DataFolder);
         Current = this;
         Time.ResetForNewHost();
         App.ResetForNewHost();
@@ -75,6 +81,15 @@ public sealed class GameHost : IDisposable
     public long FixedSteps { get; private set; }
 
     internal long NextOrder() => ++order;
+
+    /// This run's state of an engine service reached through a static front (the steering mode,
+    /// the network limits, the audio switch, the simulated advertising): made on first use, so
+    /// every new host starts each service afresh and nothing carries over from an earlier run.
+    internal T Service<T>() where T : class, new()
+    {
+        if (!services.TryGetValue(typeof(T), out var service)) services[typeof(T)] = service = new T();
+        return (T)service;
+    }
 
     /// One frame of the fixed headless frame time.
     public void Frame() => Frame(Options.FixedFrameTime);
@@ -171,6 +186,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         if (Options.DataFolder != null) Log.CloseFile();
+        folderLock?.Dispose();
         Physics.Dispose();
         if (Current == this) Current = null;
     }

@@ -3,12 +3,12 @@ namespace Roadside.Game;
 /// Level 6, "Drive the floor machine to paint the floor": the restaurant's walls stand round a
 /// floor of raw concrete patches, and the aquarium beside it is dug, filled and glazed. The floor
 /// machine waits at the open front; every patch its head passes over gets its coat of sea-blue
-/// paint. Seventy per cent of the floor painted finishes the job; the clock gives four minutes.
+/// paint. Seventy per cent of the floor painted finishes the job, within the four minutes of the
+/// level's clock.
 public static class Level6Scene
 {
     /// The floor machine completes the level once this share of the floor is painted.
     const float Goal = 0.7f;
-    const float Countdown = 4 * 60f;
     static readonly Vector3 MachineStart = new(5f, 0f, 1.5f);
 
     public static void Build(LevelContext level)
@@ -19,9 +19,10 @@ public static class Level6Scene
         Prefabs.FloorPatches(site);
 
         var (card, bar, percent) = Level6Hud.PaintBar(level.Shared, Goal);
-        site.With<LevelHud>(h => h.pieces = [card]);
+        site.With<ShownWithLevel>(s => s.widgets = [card]);
         var machine = Prefabs.FloorMachine(site, MachineStart, 0f, bar, percent);
-        level.StartCountdown(Countdown);
+        level.PointTo(() => machine.NearestWithTag("Floor"));
+        level.Route(machine, MachineStart, SitePlan.RestaurantCenter);
 
         // The painters' things by the open front, clear of the machine's way in.
         foreach (var (at, yaw) in new[] { (new Vector3(-3.5f, 0f, 3f), 15f), (new Vector3(13.5f, 0f, 2.5f), -10f) })

@@ -1,7 +1,7 @@
 namespace Roadside.Game;
 
 /// What level 7 adds to the HUD: the helicopter's eight flight buttons (each holds its key), the
-/// pilot's instruments, and the marker that shows where the start volume is.
+/// pilot's instruments.
 public static class Level7Hud
 {
     const float Button = 96f;
@@ -54,34 +54,6 @@ public static class Level7Hud
             i.climbText = climb.Get<Text>();
             i.engineFill = fill;
             i.hoverMark = mark.Get<RectTransform>();
-        });
-    }
-
-    /// The ring over the start volume and the arrow at the screen's edge towards it.
-    public static void VolumeMarker(SceneObject panel, Transform target, MeshRenderer targetLook, Transform helicopter)
-    {
-        var marker = panel.Panel("Target Marker", Layout.Fill);
-        var ring = marker.Box("Target Ring", Layout.At(Anchor.TopLeft, 0f, 0f, 72f, 72f), Palette.Accent.WithAlpha(0.35f), 36f);
-        ring.Get<Image>().RaycastTarget = false;
-        ring.Icon("Dot", IconShape.ArrowDown, Layout.Center(36f, 36f), Palette.Accent);
-        var ringDistance = ring.Label("Distance", "", Layout.At(Anchor.Bottom, 0f, -34f, 120f, 30f), size: 20f);
-
-        var arrow = marker.Panel("Target Arrow", Layout.At(Anchor.TopLeft, 0f, 0f, 96f, 96f));
-        var head = arrow.Box("Head", Layout.Center(72f, 72f), Palette.Card.WithAlpha(0.8f), 36f);
-        head.Get<Image>().RaycastTarget = false;
-        head.Icon("Icon", IconShape.ArrowUp, Layout.Center(48f, 48f), Palette.Accent);
-        var arrowDistance = arrow.Label("Distance", "", Layout.At(Anchor.Bottom, 0f, -22f, 120f, 30f), size: 20f);
-
-        marker.With<TargetMarker>(m =>
-        {
-            m.target = target;
-            m.targetLook = targetLook;
-            m.vehicle = helicopter;
-            m.ring = ring.Get<RectTransform>();
-            m.arrow = arrow.Get<RectTransform>();
-            m.arrowHead = head.Get<RectTransform>();
-            m.ringDistance = ringDistance.Get<Text>();
-            m.arrowDistance = arrowDistance.Get<Text>();
         });
     }
 }

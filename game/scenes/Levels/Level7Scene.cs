@@ -22,7 +22,7 @@ public static class Level7Scene
 
         // The placed pieces' parent stands at the world origin: the placement reads the places in
         // world coordinates and sets them as local ones.
-        var roof = site.Child("Roof");
+        var roof = site.Child("Restaurant Roof");
         for (int i = 0; i < Prefabs.RoofPlaces.Length; i++)
         {
             var (at, angles) = Prefabs.RoofPlaces[i];
@@ -44,7 +44,8 @@ public static class Level7Scene
         var panel = level.Shared.HelicopterPanel;
         Level7Hud.FlightControls(panel);
         Level7Hud.Instruments(panel, heli.Get<HelicopterController>());
-        Level7Hud.VolumeMarker(panel, volume.Transform, volume.Get<MeshRenderer>(), heli.Transform);
+        var light = volume.Get<MeshRenderer>();
+        level.PointTo(() => light.Enabled ? volume : null);
 
         Prefabs.SiteGate(site, SitePlan.Gate, 0f, SitePlan.AccessRoadWidth);
         Prefabs.SiteCabin(site, new Vector3(-31.1f, 0f, -4f), -90f);
