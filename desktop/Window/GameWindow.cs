@@ -24,13 +24,13 @@ internal sealed class GameWindow : IDisposable
         this.host = host;
         if (!DisplayConnection.Available())
             throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (holdTo60) flags |= ConfigFlags.VSyncHint;
         // Smooth edges cost little on a graphics card and double the frame of a software
         // rasteriser, so they are asked for only when a card draws.
         if (GraphicsProbe.HasGraphicsCard()) flags |= ConfigFlags.Msaa4xHint;
-        if (!Open(size, flags)) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        if (!NativeWindow.Open(size.Width, size.Height, flags))
+            throw new InvalidOperationException($"the window could not be opened on the display {DisplayConnection.Name} ({NativeWindow.Tries} tries); --headless plays without one");
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(640, 360);
         // Esc belongs to the game (it goes back), not to closing the window.
@@ -47,20 +47,6 @@ internal sealed class GameWindow : IDisposable
         host.Input.AddPointerSource(new MouseFinger());
         host.Input.ScreenSize = ScreenSize;
         UrlOpener.Handler = DesktopUrlOpener.Open;
-    }
-
-    /// Opens the window. Right after the probe's window has closed, a display server now and then
-    /// refuses the next one, so a refusal is tried again a few times before it counts.
-    static bool Open(WindowSize size, ConfigFlags flags)
-    {
-        for (int attempt = 0; attempt < 4; attempt++)
-        {
-            if (attempt > 0) Thread.Sleep(250);
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(size.Width, size.Height, Title);
-            if (Raylib.IsWindowReady()) return true;
-        }
-        return false;
     }
 
     /// The window's copy of the scene's meshes (the render benchmark's plain loop draws the same ones).

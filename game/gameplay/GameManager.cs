@@ -126,7 +126,8 @@ public sealed partial class GameManager : Component
     {
         Log.Info("Level Complete");
         var progress = Preferences.Instance;
-        if (progress.Level == progress.LevelUnlock && progress.LevelUnlock < LevelCount) progress.LevelUnlock += 1;
+        // The last level raises it one past the last, which keeps that every level is done.
+        if (progress.Level == progress.LevelUnlock && progress.LevelUnlock <= LevelCount) progress.LevelUnlock += 1;
         pnGamePlay.SetActive(false);
         pnLevelComplete.SetActive(true);
         if (progress.Level >= LevelCount) nextButton.SetActive(false);

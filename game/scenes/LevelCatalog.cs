@@ -31,9 +31,11 @@ public static class LevelCatalog
             "Tip: pick up a table or a chair and its place lights up in yellow. Let go on the ring there.")
             { Build = Level8Scene.Build, Autopilot = () => new Level8Autopilot() },
         new(9, Mission.Mission6, SitePlan.RestaurantCenter, LevelPictures.Cake,
-            "Tip: walk with the stick or W A S D. The customer waits at the far table."),
+            "Tip: walk with the stick, W A S D or the arrows. The marker shows where the customer waits.")
+            { Build = Level9Scene.Build, Autopilot = () => new Level9Autopilot() },
         new(10, Mission.Mission6, SitePlan.RoadsideTable, LevelPictures.RoastPig,
-            "Tip: pick up the roast first, then serve it at the roadside table."),
+            "Tip: pick up the roast from its spit first, then take it to the couple's table by the road.")
+            { Build = Level10Scene.Build, Autopilot = () => new Level10Autopilot() },
     ];
 
     /// The record of a level, numbered from 1.

@@ -1,10 +1,10 @@
 namespace Roadside.Game;
 
-/// Frames the chase camera for the level. Behind a vehicle it follows, the view's heading eases
-/// round to the vehicle's, a little above and behind it. When the camera follows anything else
-/// (the crane's hook), it stands further back and aims a little below what it follows, so that the
-/// load hanging there and the ground it goes to are in view; the view's direction is then left to
-/// whoever turned it there.
+/// Frames the chase camera for the level. Behind a vehicle or a walking character it follows, the
+/// view's heading eases round to the mover's, a little above and behind it. When the camera follows
+/// anything else (the crane's hook), it stands further back and aims a little below what it
+/// follows, so that the load hanging there and the ground it goes to are in view; the view's
+/// direction is then left to whoever turned it there.
 public sealed class ChaseView : Component
 {
     public CameraRig rig = null!;
@@ -32,7 +32,8 @@ public sealed class ChaseView : Component
     {
         var followed = rig.Anchor;
         if (followed == null) return;
-        bool driving = followed.Object.GetComponent<VehicleController>() != null;
+        var mover = MoverOf(followed);
+        bool driving = mover != null;
         float dt = Time.UnscaledDeltaTime;
         // The framing eases from one view to the other rather than jumping.
         rig.Distance = Ease(rig.Distance, driving ? driveDistance : workDistance, 12f * dt);
@@ -43,10 +44,15 @@ public sealed class ChaseView : Component
 
         var view = rig.Transform;
         float current = view.EulerAngles.Y;
-        float heading = followed.EulerAngles.Y;
+        float heading = mover!.EulerAngles.Y;
         float yaw = Angles.SmoothDamp(current, current + Angles.Delta(current, heading), ref yawVelocity, smoothing, dt);
         view.EulerAngles = new Vector3(pitch, yaw, 0f);
     }
+
+    /// What the view stays behind: a vehicle, or a character on foot, that carries the followed
+    /// point (the point may be the mover itself or a part of it, such as a walker's chest).
+    static Transform? MoverOf(Transform followed) =>
+        ((Component?)followed.Object.GetComponentInParent<VehicleController>() ?? followed.Object.GetComponentInParent<CharacterController>())?.Transform;
 
     static float Ease(float from, float to, float step) => MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
 }

@@ -24,7 +24,7 @@ public static partial class GamePlaySceneData
         director.excavatorContrls = refs.ExcavatorPanel = inGame.Panel("ExcavatorControls", Layout.Fill).Hidden();
         director.towerCraneContols = refs.CranePanel = inGame.Panel("TowerCraneControls", Layout.Fill).Hidden();
         director.heliControls = refs.HelicopterPanel = inGame.Panel("HeliControls", Layout.Fill).Hidden();
-        director.humanControls = refs.WalkingPanel = inGame.Panel("HumanControls", Layout.Fill).Hidden();
+        director.humanControls = refs.WalkingPanel = WalkingControls(inGame);
 
         // The drag levels play on this panel instead of the in-game one; it has its own pause button.
         var drag = refs.DragPanel = hud.Panel("DraggingPanel", Layout.Fill).Hidden();
@@ -80,6 +80,15 @@ public static partial class GamePlaySceneData
         director.handBrake = panel.HoldButton("HandBrake", IconShape.HandBrake, Layout.At(Anchor.BottomRight, 36f, 224f, 132f, 100f),
             VehicleController.HandBrakeKey, round: false).Hidden();
         director.Gear = GearButton(panel, gas.GetComponent<HoldButton>()!).Hidden();
+        return panel;
+    }
+
+    /// The walking stick of the missions on foot, with what it does written over it.
+    static SceneObject WalkingControls(SceneObject inGame)
+    {
+        var panel = inGame.Panel("HumanControls", Layout.Fill).Hidden();
+        panel.WalkingStick("Walking Stick", Layout.At(Anchor.BottomLeft, 40f, 40f, 236f, 236f));
+        panel.Label("Caption", "WALK", Layout.At(Anchor.BottomLeft, 40f, 284f, 236f, 30f), size: 22f, color: Palette.Accent);
         return panel;
     }
 

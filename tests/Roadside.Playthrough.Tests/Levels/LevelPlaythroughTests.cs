@@ -90,8 +90,9 @@ public sealed class LevelPlaythroughTests : IDisposable
         store.Flush();
     }
 
-    /// The furthest level unlocked once the level is complete (the last level unlocks nothing).
-    static int Next(int level) => Math.Min(level + 1, RoadsideGame.LevelCount);
+    /// The unlocked level once the level is complete: the next one, and after the last one past
+    /// it, which keeps that every level is done.
+    static int Next(int level) => level + 1;
 
     static string LastLines(string output) =>
         string.Join('\n', output.Split('\n').Where(l => !l.StartsWith("Distance") && !l.StartsWith("Inside") && !l.StartsWith("InSide")).TakeLast(12));
