@@ -19,6 +19,7 @@ public static class Level7Scene
         var site = level.Root;
         Prefabs.SiteAsBuilt(site, 6);
         Prefabs.RoofFrame(site);
+        Prefabs.RoofDeck(site);
 
         // The placed pieces' parent stands at the world origin: the placement reads the places in
         // world coordinates and sets them as local ones.

@@ -65,8 +65,7 @@ public static partial class Prefabs
     }
 
     /// The timber frame the roof pieces lie on: a ridge beam, pairs of rafters from the walls up to
-    /// it, a beam across the open front, and the two gable ends over the side walls. It is solid
-    /// along the slopes.
+    /// it, a beam across the open front, and the two gable ends over the side walls.
     public static SceneObject RoofFrame(SceneObject site)
     {
         var c = SitePlan.RestaurantCenter;
@@ -84,14 +83,6 @@ public static partial class Prefabs
             Beam(frame, "Rafter", new Vector3(x, WallHeight, front), new Vector3(x, ridgeY, c.Z), RafterThickness, Timber);
             Beam(frame, "Rafter", new Vector3(x, WallHeight, back), new Vector3(x, ridgeY, c.Z), RafterThickness, Timber);
         }
-        // The roof carries what comes down on it, before its pieces are on as after: nothing sinks
-        // into the building.
-        foreach (float side in new[] { -1f, 1f })
-        {
-            var (middle, normal, angles) = Slope(side);
-            frame.Child("Deck").At(middle + normal * RoofLift).Turned(angles.X, angles.Y, angles.Z)
-                .Collides(new Vector3(size.X + 2f * RoofOverhang, RoofThickness, SlopeLength));
-        }
         var gable = GableMesh(size.Y, RoofRise, WallThickness);
         foreach (float x in new[] { c.X - size.X / 2f, c.X + size.X / 2f })
         {
@@ -100,6 +91,21 @@ public static partial class Prefabs
             end.Get<MeshRenderer>().Material = new Material(Palette.Concrete);
         }
         return frame;
+    }
+
+    /// The roof's two slopes as solid planes where the pieces lie, so that what comes down on the
+    /// frame rests on it rather than sinking into the building (the helicopter and its load in the
+    /// roof level). Nothing is drawn.
+    public static SceneObject RoofDeck(SceneObject site)
+    {
+        var deck = site.Child("Roof Deck");
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var (middle, normal, angles) = Slope(side);
+            deck.Child(side < 0f ? "Front Slope" : "Back Slope").At(middle + normal * RoofLift).Turned(angles.X, angles.Y, angles.Z)
+                .Collides(new Vector3(SitePlan.RestaurantSize.X + 2f * RoofOverhang, RoofThickness, SlopeLength));
+        }
+        return deck;
     }
 
     /// A triangular wall of the given base and height, standing on its base along z and as thick
