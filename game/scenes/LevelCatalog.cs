@@ -14,10 +14,11 @@ public static class LevelCatalog
             "Tip: the crane's hook takes one part at a time. Lower it right onto the marked part.")
             { Build = Level2Scene.Build, Autopilot = () => new Level2Autopilot() },
         new(3, Mission.Mission3, SitePlan.AquariumCenter, LevelPictures.Excavator,
-            "Tip: dig, then return the bucket. Three full buckets empty the aquarium pit."),
+            "Tip: dig, then return the bucket. Three full buckets empty the aquarium pit.")
+            { Build = Level3Scene.Build, Autopilot = () => new Level3Autopilot() },
         new(4, Mission.Mission4, SitePlan.RestaurantParking, LevelPictures.FishTruck,
             "Tip: watch the clock in the corner. Park inside the bay before it runs out.")
-            { Countdown = 180f },
+            { Countdown = 180f, Build = Level4Scene.Build, Autopilot = () => new Level4Autopilot() },
         new(5, Mission.Mission7, SitePlan.AquariumCenter, LevelPictures.AquariumGlass,
             "Tip: drag each glass panel onto its glowing place. A wrong drop slides back.")
             { Build = Level5Scene.Build, Autopilot = () => new Level5Autopilot() },

@@ -12,10 +12,15 @@ public sealed class ChaseView : Component
     public float pitch = 22f;
     /// Seconds the view takes to come round behind a turning vehicle.
     public float smoothing = 0.7f;
+    /// Degrees the view comes round while the vehicle stands still, so that a machine at work shows
+    /// its arm beside the cab (a walker never turns it); 0 keeps the view straight behind.
+    public float standingTurn;
     /// The wider view while the camera follows something other than a vehicle.
     public float workDistance = 26f;
     public float workHeight = 2f;
     public Vector3 workOffset = new(0f, -3f, 0f);
+
+    const float StandingSpeed = 0.3f;
 
     float driveDistance, driveHeight;
     Vector3 driveOffset;
@@ -44,7 +49,7 @@ public sealed class ChaseView : Component
 
         var view = rig.Transform;
         float current = view.EulerAngles.Y;
-        float heading = mover!.EulerAngles.Y;
+        float heading = mover!.EulerAngles.Y + (Standing(mover) ? standingTurn : 0f);
         float yaw = Angles.SmoothDamp(current, current + Angles.Delta(current, heading), ref yawVelocity, smoothing, dt);
         view.EulerAngles = new Vector3(pitch, yaw, 0f);
     }
@@ -53,6 +58,9 @@ public sealed class ChaseView : Component
     /// point (the point may be the mover itself or a part of it, such as a walker's chest).
     static Transform? MoverOf(Transform followed) =>
         ((Component?)followed.Object.GetComponentInParent<VehicleController>() ?? followed.Object.GetComponentInParent<CharacterController>())?.Transform;
+
+    static bool Standing(Transform mover) =>
+        mover.Object.GetComponent<VehicleController>() is { } vehicle && MathF.Abs(vehicle.Speed) < StandingSpeed;
 
     static float Ease(float from, float to, float step) => MathF.Abs(to - from) <= step ? to : from + MathF.Sign(to - from) * step;
 }

@@ -54,21 +54,23 @@ public sealed class LevelPlaythroughTests : IDisposable
         Assert.Equal(Next(level), host.Store.GetInt("levelUnlock", 1));
     }
 
-    public static TheoryData<int> LevelsWithAClock() =>
+    public static TheoryData<int> BuiltLevelsOnTheClock() =>
         new(LevelCatalog.Built.Where(l => l.Countdown != null).Select(l => l.Number));
 
     [Theory]
-    [MemberData(nameof(LevelsWithAClock))]
-    public void LeftAloneALevelWithAClockFailsWhenTheClockReadsZero(int level)
+    [MemberData(nameof(BuiltLevelsOnTheClock))]
+    public void ALevelOnTheClockFailsAtZeroWhenNobodyPlaysIt(int level)
     {
         using var host = StartAt(level);
-        float seconds = LevelCatalog.For(level).Countdown!.Value;
-        host.Advance(seconds - 1f);
-        Assert.Equal(LevelOutcome.Playing, RoadsideGame.Outcome);
-        Assert.True(host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, 3f), "the level did not end when its clock ran out");
+        double started = Time.GameTime;
+        float clock = LevelCatalog.For(level).Countdown!.Value;
+        bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, clock + 10f);
+
+        Assert.True(ended, $"level {level} was still being played after its clock of {clock} s");
         Assert.Equal(LevelOutcome.Failed, RoadsideGame.Outcome);
+        Assert.InRange(Time.GameTime - started, clock - 0.1, clock + 0.5);
         Assert.Equal(" 0:00", GameManager.instance!.timerBG.Transform.GetChild(0).Object.GetComponent<Text>()!.Value);
-        Assert.True(SceneObject.Find("GameOver") != null, "the failure panel is not showing");
+        Assert.NotNull(SceneObject.Find("GameOver"));
         Assert.Equal(level, Preferences.Instance.LevelUnlock);
     }
 
