@@ -24,13 +24,27 @@ internal sealed class CameraPlacement
         float length = sight.Length();
         float share = 1f;
         if (length > 1e-4f && world.Raycast(from, sight, length, out var blocked, ignore))
-            share = MathF.Max(0f, blocked.Distance - ObstacleMargin) / length;
+            share = blocked.Distance > 0f
+                ? MathF.Max(0f, blocked.Distance - ObstacleMargin) / length
+                : OutsideWhatHoldsTheView(world, from, wanted, ignore);
         shownShare = share < shownShare ? share : MathF.Min(share, shownShare + ReturnRate * dt);
         var eye = from + sight * shownShare;
-        // The ray starts a little above the eye so that ground the eye has sunk into is still found.
+        // The ray starts a little above the eye, and no lower than what is looked at, so that ground
+        // the eye has sunk into, or gone under, is still found.
         const float lookAbove = 2f;
-        if (world.Raycast(eye + new Vector3(0, lookAbove, 0), -Vector3.UnitY, lookAbove + groundClearance, out var ground, ignore))
+        float top = MathF.Max(eye.Y, from.Y) + lookAbove;
+        if (world.Raycast(eye with { Y = top }, -Vector3.UnitY, top - eye.Y + groundClearance, out var ground, ignore))
             eye.Y = MathF.Max(eye.Y, ground.Point.Y + groundClearance);
         return eye;
+    }
+
+    /// The point looked at lies inside a solid (a hook lowered into a truck's bed): pulling in
+    /// towards it would put the eye inside too, so the eye keeps its place outside, unless that
+    /// place is inside something as well.
+    static float OutsideWhatHoldsTheView(PhysicsWorld world, Vector3 from, Vector3 wanted, PhysicsBody? ignore)
+    {
+        var back = from - wanted;
+        bool eyeInside = world.Raycast(wanted, back, back.Length(), out var hit, ignore) && hit.Distance <= 0f;
+        return eyeInside ? 0f : 1f;
     }
 }

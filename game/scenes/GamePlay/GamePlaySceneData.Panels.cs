@@ -13,6 +13,7 @@ public static partial class GamePlaySceneData
         manager.pnLevelComplete = CompletePanel(panels, manager);
         manager.pnGameOver = FailurePanel(panels, manager);
         manager.pnPleaseWait = PleaseWaitCover(scene);
+        Game.Hud.Toast(scene, 25);
     }
 
     static SceneObject PausePanel(SceneObject canvas, GameManager manager)
@@ -63,8 +64,8 @@ public static partial class GamePlaySceneData
 
         var feedback = card.Panel("UserExperience", Layout.At(Anchor.Bottom, 0f, 14f, 560f, 52f));
         feedback.Label("Ask", "Did you enjoy this level?", Layout.At(Anchor.Left, 0f, 0f, 360f, 52f), size: 22f, bold: false, alignment: TextAlignment.Left);
-        feedback.RoundButton("Good", IconShape.Check, Layout.At(Anchor.Right, 72f, 0f, 52f, 52f), () => manager.UserExpGood(feedback), look: ButtonLook.Go);
-        feedback.RoundButton("Bad", IconShape.Close, Layout.At(Anchor.Right, 0f, 0f, 52f, 52f), () => manager.UserExpBad(feedback), look: ButtonLook.Stop);
+        feedback.RoundButton("Good", IconShape.Check, Layout.At(Anchor.Right, 72f, 0f, 52f, 52f), () => manager.UserExpGood(feedback), Key.Y, ButtonLook.Go);
+        feedback.RoundButton("Bad", IconShape.Close, Layout.At(Anchor.Right, 0f, 0f, 52f, 52f), () => manager.UserExpBad(feedback), Key.N, ButtonLook.Stop);
         return panel;
     }
 

@@ -85,6 +85,43 @@ public sealed class CameraRigTests : IDisposable
     }
 
     [Fact]
+    public void AnAnchorLoweredIntoASolidLeavesTheEyeOutsideIt()
+    {
+        // A hook lowered into a truck's bed: the point followed is inside the truck's body.
+        CameraRig rig = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s, 200f);
+            Box(s, "Truck", new Vector3(0, 1.5f, 0), new Vector3(2.5f, 3f, 8f));
+            var hook = s.Add("Hook");
+            hook.Transform.Position = new Vector3(0, 0.8f, 0);
+            rig = s.Add("Crane View").AddComponent<CameraRig>();
+            rig.Anchor = hook.Transform;
+            rig.Distance = 20f;
+            rig.Transform.EulerAngles = new Vector3(38, 95, 0);
+        });
+        host.Advance(1f);
+        var eye = rig.Eye.Position;
+        bool inside = MathF.Abs(eye.X) < 1.25f && eye.Y < 3f && MathF.Abs(eye.Z) < 4f;
+        Assert.False(inside, $"eye at {eye}, inside the truck");
+        Assert.True(eye.Y > 8f, $"eye at {eye}: still high above, where it was placed");
+    }
+
+    [Fact]
+    public void WithSlackTheViewHoldsStillWhileTheAnchorWorksCloseByAndFollowsItFurther()
+    {
+        var (rig, anchor) = Rig(Vector3.Zero);
+        rig.FollowSlack = 5f;
+        host.Advance(0.5f);
+        anchor.Transform.Position = new Vector3(3f, 0f, 2f);
+        host.Advance(2f);
+        Near(Vector3.Zero, rig.Transform.Position);
+        anchor.Transform.Position = new Vector3(20f, 0f, 0f);
+        host.Advance(3f);
+        Near(new Vector3(15f, 0f, 0f), rig.Transform.Position, 0.1f);
+    }
+
+    [Fact]
     public void DragOnTheViewOrbitsItAndItEasesBackButADragStartedOnAWidgetDoesNot()
     {
         var (rig, _) = Rig(Vector3.Zero);
