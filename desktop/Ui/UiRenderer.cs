@@ -9,15 +9,17 @@ internal sealed class UiRenderer : IDisposable
 {
     readonly UIDrawList list = new();
     readonly UiBatch batch = new();
-    readonly FontAtlas font = FontAtlas.Load();
+    readonly FontAtlas font;
     readonly ShapePainter shapes;
     readonly TextPainter text;
     readonly IconPainter icons;
     readonly TextureCache textures;
 
-    public UiRenderer(TextureCache textures)
+    /// Takes the font atlas's pixels once they are made (see <see cref="FontAtlas.Prepare"/>).
+    public UiRenderer(TextureCache textures, Task<FontAtlas.Prepared> fontPixels)
     {
         this.textures = textures;
+        font = FontAtlas.Load(fontPixels);
         shapes = new ShapePainter(batch);
         text = new TextPainter(font, shapes);
         icons = new IconPainter(shapes, text);

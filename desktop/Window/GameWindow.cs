@@ -23,15 +23,23 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(GameHost host, WindowSize size, bool holdTo60)
     {
         this.host = host;
+        // The font's pictures are made while the window opens.
+        var font = FontAtlas.Prepare();
         if (!DisplayConnection.Available())
             throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (holdTo60) flags |= ConfigFlags.VSyncHint;
-        // Smooth edges cost little on a graphics card and double the frame of a software
-        // rasteriser, so they are asked for only when a card draws.
-        if (GraphicsProbe.HasGraphicsCard()) flags |= ConfigFlags.Msaa4xHint;
         if (!NativeWindow.Open(size.Width, size.Height, flags))
             throw new InvalidOperationException($"the window could not be opened on the display {DisplayConnection.Name} ({NativeWindow.Tries} tries); --headless plays without one");
+        // Smooth edges cost little on a graphics card and double the frame of a software
+        // rasteriser, so they are asked for only when a card draws: the window, still hidden, is
+        // opened again with them.
+        if (GraphicsProbe.IsGraphicsCard(GlNative.Renderer()))
+        {
+            Raylib.CloseWindow();
+            if (!NativeWindow.Open(size.Width, size.Height, flags | ConfigFlags.Msaa4xHint))
+                throw new InvalidOperationException($"the window could not be opened on the display {DisplayConnection.Name} ({NativeWindow.Tries} tries); --headless plays without one");
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(640, 360);
         // Esc belongs to the game (it goes back), not to closing the window.
@@ -39,7 +47,7 @@ internal sealed class GameWindow : IDisposable
         if (holdTo60) Raylib.SetTargetFPS(60);
 
         world = new WorldRenderer(textures);
-        ui = new UiRenderer(textures);
+        ui = new UiRenderer(textures, font);
         audio = AudioOutput.Open();
         _ = SoundBank.All;
         clicks = new InterfaceSounds(host.Events, audio.Mixer);
