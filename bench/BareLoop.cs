@@ -19,6 +19,7 @@ internal sealed unsafe class BareLoop : IDisposable
     readonly ShadowMap shadows = ShadowMap.Create()!;
     readonly InstanceGroups standingCasters = new();
     readonly InstanceGroups movingCasters = new();
+    readonly List<TexelRect> touched = [];
     readonly Matrix4x4[] single = new Matrix4x4[1];
     readonly uint vertexArray = Rlgl.LoadVertexArray();
     readonly int mvp = Raylib.GetShaderLocation(new Shader { Id = Rlgl.GetShaderIdDefault() }, "mvp");
@@ -58,7 +59,9 @@ internal sealed unsafe class BareLoop : IDisposable
                         var group = calls[next].Kind == RecordedFrames.Kind.StandingCasters ? standingCasters : movingCasters;
                         foreach (ref readonly var instance in frames.Instances(calls[next])) group.Add(calls[next].Mesh, instance, 0f);
                     }
-                    ShadowPass.Draw(call.Work, call.Camera, standingCasters, movingCasters, standing, shadows, meshes, depth);
+                    touched.Clear();
+                    foreach (var rect in frames.Rects(call)) touched.Add(rect);
+                    ShadowPass.Draw(new ShadowWork(call.DrawStanding, touched), call.Camera, standingCasters, movingCasters, standing, shadows, meshes, depth);
                     i = next - 1;
                     break;
                 case RecordedFrames.Kind.Scene:

@@ -16,7 +16,8 @@ internal sealed class RecordedFrames : IDrawRecorder
     public struct Call
     {
         public Kind Kind;
-        public ShadowWork Work;
+        public bool DrawStanding;
+        public int RectFirst, RectCount;
         public int First, Count;
         public MeshKey Mesh;
         public Texture2D? Texture;
@@ -49,6 +50,7 @@ internal sealed class RecordedFrames : IDrawRecorder
     readonly List<int> frameStarts = [];
     readonly List<Matrix4x4> instances = [];
     readonly List<PlainVertex> vertices = [];
+    readonly List<TexelRect> rects = [];
 
     public int FrameCount => frameStarts.Count;
 
@@ -58,6 +60,7 @@ internal sealed class RecordedFrames : IDrawRecorder
         frameStarts.Clear();
         instances.Clear();
         vertices.Clear();
+        rects.Clear();
     }
 
     /// Starts the calls of a new frame.
@@ -68,6 +71,8 @@ internal sealed class RecordedFrames : IDrawRecorder
 
     public ReadOnlySpan<Matrix4x4> Instances(in Call call) => CollectionsMarshal.AsSpan(instances).Slice(call.First, call.Count);
 
+    public ReadOnlySpan<TexelRect> Rects(in Call call) => CollectionsMarshal.AsSpan(rects).Slice(call.RectFirst, call.RectCount);
+
     public ReadOnlySpan<PlainVertex> Vertices(int first, int count) => CollectionsMarshal.AsSpan(vertices).Slice(first, count);
 
     public void Background(RlColor clear, RlColor? top, int gradientEnd, int width) =>
@@ -76,10 +81,11 @@ internal sealed class RecordedFrames : IDrawRecorder
     /// The plan and the casters it draws, each group as a call of its own after the plan's.
     public void Shadows(in ShadowWork work, Camera3D sun, InstanceGroups standing, InstanceGroups moving)
     {
-        if (!work.DrawStanding && work.Moving.IsEmpty) return;
-        calls.Add(new Call { Kind = Kind.Shadows, Work = work, Camera = sun });
+        if (!work.DrawsAnything) return;
+        calls.Add(new Call { Kind = Kind.Shadows, DrawStanding = work.DrawStanding, RectFirst = rects.Count, RectCount = work.Touched.Count, Camera = sun });
+        rects.AddRange(work.Touched);
         if (work.DrawStanding) Casters(Kind.StandingCasters, standing);
-        if (!work.Moving.IsEmpty) Casters(Kind.MovingCasters, moving);
+        Casters(Kind.MovingCasters, moving);
     }
 
     void Casters(Kind kind, InstanceGroups casters)

@@ -5,10 +5,10 @@ using Roadside.Desktop.Window;
 
 namespace Roadside.Bench;
 
-/// Alternating rounds in one window: the game plays a number of frames (its calls recorded), then
-/// the bare loop replays those frames twice, with the game's shadow-map draws and without any.
-/// Each round gives the three p50 frame times; the figures are their medians over the rounds, so
-/// that what else the machine does at a moment falls on both sides alike.
+/// Rounds in one window: the game plays a number of frames (its calls recorded), each frame
+/// followed at once by the bare loop replaying it twice, with the game's shadow-map work and
+/// without any, so that what else the machine does at a moment falls on all three alike. Each
+/// round gives the three p50 frame times; the figures are their medians over the rounds.
 internal sealed class WindowRounds(GameWindow window)
 {
     public sealed record Round(double Game, double Floor, double FloorWithoutShadows)
@@ -48,33 +48,28 @@ internal sealed class WindowRounds(GameWindow window)
 
     Round MeasureRound(int count)
     {
-        frames.Clear();
         var game = new FrameTimes();
+        var floorWith = new FrameTimes();
+        var floorWithout = new FrameTimes();
         var clock = new Stopwatch();
-        window.Recorder = frames;
         for (int i = 0; i < count; i++)
         {
+            frames.Clear();
+            window.Recorder = frames;
             clock.Restart();
             window.Update(1f / 60f);
             frames.BeginFrame();
             window.Draw();
             game.Add(clock.Elapsed.TotalMilliseconds);
-        }
-        window.Recorder = null;
-        return new Round(game.Percentile(50), Replay(withShadows: true), Replay(withShadows: false));
-    }
-
-    double Replay(bool withShadows)
-    {
-        var times = new FrameTimes();
-        var clock = new Stopwatch();
-        for (int i = 0; i < frames.FrameCount; i++)
-        {
+            window.Recorder = null;
             clock.Restart();
-            floor!.Frame(frames, i, withShadows);
-            times.Add(clock.Elapsed.TotalMilliseconds);
+            floor!.Frame(frames, 0, withShadows: true);
+            floorWith.Add(clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
+            floor.Frame(frames, 0, withShadows: false);
+            floorWithout.Add(clock.Elapsed.TotalMilliseconds);
         }
-        return times.Percentile(50);
+        return new Round(game.Percentile(50), floorWith.Percentile(50), floorWithout.Percentile(50));
     }
 
     public static double Median(IEnumerable<double> values)

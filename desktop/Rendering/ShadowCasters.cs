@@ -4,8 +4,8 @@ namespace Roadside.Desktop.Rendering;
 /// draw of the shadow maps. What stands still goes into a kept map, drawn again only when that set
 /// changes (something stops or starts moving, appears or goes, the sun turns, or the camera travels
 /// far enough that the maps must follow). The map the view reads is the kept map with what moves
-/// drawn over it, and it is touched only where a moving caster was or now is, and only in a frame
-/// in which one moved: a software rasteriser pays for every texel and triangle it draws.
+/// drawn over it, and it is touched only where a caster that moved was and now is, and only in a
+/// frame in which one moved: a software rasteriser pays for every texel and triangle it draws.
 internal sealed class ShadowCasters
 {
     /// Metres across the square the maps cover.
@@ -30,11 +30,10 @@ internal sealed class ShadowCasters
 
     readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> gone = [];
+    readonly List<TexelRect> touched = [];
     Vector3 centre = new(float.NaN);
     Vector3 sunTravel;
     bool standingIsStale = true;
-    bool movingChanged;
-    TexelRect movingDrawn;
     long frameNumber;
 
     sealed class Tracked
@@ -45,7 +44,10 @@ internal sealed class ShadowCasters
         public float Radius;
         public int Still;
         public bool Standing;
+        public bool Moved;
         public long Seen;
+        /// The texels its shadow may darken as the view's map now holds it (empty: not drawn).
+        public TexelRect Drawn;
     }
 
     /// What stands still, for the kept map (filled when the plan says to draw it).
@@ -85,14 +87,13 @@ internal sealed class ShadowCasters
     {
         if (!tracked.TryGetValue(source, out var t))
         {
-            tracked.Add(source, t = new Tracked { World = world });
-            movingChanged = true;
+            tracked.Add(source, t = new Tracked { World = world, Moved = true });
         }
         else if (t.World != world || !t.Mesh.Equals(mesh))
         {
             t.World = world;
             t.Still = 0;
-            movingChanged = true;
+            t.Moved = true;
             if (t.Standing)
             {
                 t.Standing = false;
@@ -115,31 +116,54 @@ internal sealed class ShadowCasters
     public ShadowWork Plan()
     {
         gone.Clear();
+        touched.Clear();
         foreach (var (source, t) in tracked)
             if (t.Seen != frameNumber) gone.Add(source);
-        var movingNow = TexelRect.Empty;
         foreach (var source in gone)
         {
             var t = tracked[source];
             if (t.Standing) standingIsStale = true;
-            else movingChanged = true;
+            else Touch(t.Drawn);
             tracked.Remove(source);
         }
-        foreach (var t in tracked.Values)
-            if (!t.Standing) movingNow = movingNow.Union(Reach(t));
-
-        ShadowWork work;
         if (standingIsStale)
         {
             Standing.Clear();
             foreach (var t in tracked.Values)
+            {
                 if (t.Standing) Standing.Add(t.Mesh, t.Instance, 0f);
-            work = new ShadowWork(true, TexelRect.Whole);
+                else t.Drawn = Reach(t);
+                t.Moved = false;
+            }
+            standingIsStale = false;
+            touched.Clear();
+            touched.Add(TexelRect.Whole);
+            return new ShadowWork(true, touched);
         }
-        else work = new ShadowWork(false, movingChanged ? movingNow.Union(movingDrawn) : TexelRect.Empty);
-        if (work.DrawStanding || movingChanged) movingDrawn = movingNow;
-        standingIsStale = movingChanged = false;
-        return work;
+        foreach (var t in tracked.Values)
+        {
+            if (t.Standing || !t.Moved) continue;
+            // Where it was is made up again from the kept map; where it is now gets it drawn.
+            Touch(t.Drawn);
+            t.Drawn = Reach(t);
+            Touch(t.Drawn);
+            t.Moved = false;
+        }
+        return new ShadowWork(false, touched);
+    }
+
+    /// Adds texels to the frame's touched ones; rectangles that overlap become one.
+    void Touch(TexelRect rect)
+    {
+        if (rect.IsEmpty) return;
+        for (int i = 0; i < touched.Count; i++)
+        {
+            if (!touched[i].Overlaps(rect)) continue;
+            rect = rect.Union(touched[i]);
+            touched.RemoveAt(i);
+            i = -1;
+        }
+        touched.Add(rect);
     }
 
     /// The texels a caster's shadow may darken: its bounding sphere seen along the sun.

@@ -46,13 +46,13 @@ internal sealed class ShadowPass : IDisposable
         return Casters.ViewProjection;
     }
 
-    /// The GL work of a plan: the kept map drawn anew if asked, then the asked texels of the view's
-    /// map copied from it and the moving casters drawn over them. The benchmarks' bare loop replays
+    /// The GL work of a plan: the kept map drawn anew if asked, then the touched texels of the
+    /// view's map copied from it and the moving casters drawn over them. The benchmarks' bare loop replays
     /// recorded plans with this too.
     public static void Draw(in ShadowWork work, Camera3D sun, InstanceGroups standingCasters, InstanceGroups movingCasters,
         ShadowMap standing, ShadowMap shadows, GpuMeshCache meshes, DepthShader depth)
     {
-        if (!work.DrawStanding && work.Moving.IsEmpty) return;
+        if (!work.DrawsAnything) return;
         Rlgl.SetClipPlanes(ShadowCasters.Near, ShadowCasters.Far);
         if (work.DrawStanding)
         {
@@ -60,9 +60,10 @@ internal sealed class ShadowPass : IDisposable
             DrawCasters(sun, standingCasters, meshes, depth);
             ShadowMap.End();
         }
-        if (work.Moving.IsEmpty) return;
-        ShadowMap.Copy(standing, shadows, work.Moving);
-        shadows.Begin(work.Moving, clear: false);
+        foreach (var rect in work.Touched) ShadowMap.Copy(standing, shadows, rect);
+        // Casters are drawn whole over the touched texels; elsewhere they would only write again
+        // the depth that is there.
+        shadows.Begin(work.Bounds, clear: false);
         DrawCasters(sun, movingCasters, meshes, depth);
         ShadowMap.End();
     }

@@ -9,6 +9,9 @@ internal readonly record struct TexelRect(int X, int Y, int Width, int Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
+    public bool Overlaps(in TexelRect other) =>
+        !IsEmpty && !other.IsEmpty && X < other.X + other.Width && other.X < X + Width && Y < other.Y + other.Height && other.Y < Y + Height;
+
     /// The smallest rectangle holding both.
     public TexelRect Union(in TexelRect other)
     {

@@ -3,7 +3,7 @@ using Roadside.Desktop.Rendering;
 namespace Roadside.Playthrough.Tests.Window;
 
 /// The shadow maps are drawn when their casters need it, and only where they need it: the kept map
-/// when the standing set changes, the view's map around what moved, nothing in a frame where
+/// when the standing set changes, the view's map round what moved, nothing in a frame where
 /// nothing moved.
 public sealed class ShadowCastersTests : IDisposable
 {
@@ -18,7 +18,6 @@ public sealed class ShadowCastersTests : IDisposable
     MeshRenderer Caster(string name, Vector3 at)
     {
         var renderer = new SceneObject(name).AddComponent<MeshRenderer>();
-        renderer.Mesh = Mesh.Box;
         places[renderer] = at;
         return renderer;
     }
@@ -34,44 +33,54 @@ public sealed class ShadowCastersTests : IDisposable
         return casters.Plan();
     }
 
+    static void Everything(ShadowWork work) => Assert.True(work.DrawStanding && work.Touched.SequenceEqual([TexelRect.Whole]), $"{work} is not everything");
+
+    static void Nothing(ShadowWork work) => Assert.False(work.DrawsAnything, $"{work} draws");
+
+    /// Texels for a distance in metres across the sun's view.
+    static int Texels(float metres) => (int)(metres / ShadowCasters.Texel);
+
     [Fact]
     public void TheMapsAreDrawnWhenACasterMovesAndNotOtherwise()
     {
         var crate = Caster("Crate", new Vector3(0, 0.5f, 0));
         var truck = Caster("Truck", new Vector3(10, 1, 5));
-        var nothing = new ShadowWork(false, TexelRect.Empty);
-        Assert.Equal(new ShadowWork(true, TexelRect.Whole), Frame());
+        var car = Caster("Car", new Vector3(-30, 1, -20));
+        Everything(Frame());
 
         // Keeping still, the casters draw nothing until they count as standing; then the kept map once.
-        for (int frame = 1; frame < ShadowCasters.FramesToStand; frame++) Assert.Equal(nothing, Frame());
-        Assert.Equal(new ShadowWork(true, TexelRect.Whole), Frame());
-        Assert.Equal(nothing, Frame());
+        for (int frame = 1; frame < ShadowCasters.FramesToStand; frame++) Nothing(Frame());
+        Everything(Frame());
+        Nothing(Frame());
 
-        // The truck drives off: the kept map loses it once, then its moves touch only the texels
-        // round its old and new places, one frame's move at a time.
+        // The truck and the car drive off: the kept map loses them once; then a move touches only
+        // the texels round each one's old and new places, each a rectangle of its own.
         places[truck] = new Vector3(11, 1, 5);
-        Assert.Equal(new ShadowWork(true, TexelRect.Whole), Frame());
+        places[car] = new Vector3(-31, 1, -20);
+        Everything(Frame());
         places[truck] = new Vector3(12, 1, 5);
+        places[car] = new Vector3(-32, 1, -20);
         var move = Frame();
         Assert.False(move.DrawStanding);
-        Assert.InRange(Math.Max(move.Moving.Width, move.Moving.Height), 2 / ShadowCasters.Texel, ShadowMap.Size / 8);
+        Assert.Equal(2, move.Touched.Count);
+        Assert.All(move.Touched, rect => Assert.InRange(Math.Max(rect.Width, rect.Height), Texels(2), Texels(5)));
+
+        // Only what moved is touched: after a long move, its old place and its new one.
         places[truck] = new Vector3(32, 1, 5);
-        var far = Frame().Moving;
-        // Twenty metres along the ground are more than ten across the sun's view.
-        Assert.True(Math.Max(far.Width, far.Height) >= 10 / ShadowCasters.Texel, $"a long move covers both places: {far}");
-        Assert.Equal(nothing, Frame());
+        var jump = Frame().Touched;
+        Assert.Equal(2, jump.Count);
+        Assert.True(Math.Abs(jump[0].X - jump[1].X) + Math.Abs(jump[0].Y - jump[1].Y) >= Texels(10), $"{jump[0]} and {jump[1]} are not twenty metres apart");
+        Nothing(Frame());
 
         // A moving caster that goes is wiped where it was; a standing one redraws the kept map.
         places.Remove(truck);
-        Assert.False(Frame().Moving.IsEmpty);
-        Assert.Equal(nothing, Frame());
+        Assert.False(Frame().DrawStanding);
+        Nothing(Frame());
         places.Remove(crate);
-        Assert.Equal(new ShadowWork(true, TexelRect.Whole), Frame());
+        Everything(Frame());
 
         // The camera travelling far takes the maps along: everything is drawn anew.
-        Caster("Pole", new Vector3(3, 2, 3));
-        Frame();
-        Assert.Equal(nothing, Frame());
-        Assert.Equal(new ShadowWork(true, TexelRect.Whole), Frame(focus: new Vector3(20, 0, 0)));
+        Nothing(Frame());
+        Everything(Frame(focus: new Vector3(20, 0, 0)));
     }
 }
