@@ -40,5 +40,5 @@ public static class RoadsideGame
         GameManager.instance is { IsDestroyed: false } manager ? manager.Outcome : LevelOutcome.Playing;
 
     /// The autopilot that plays the given level through the virtual input, if it has one.
-    public static Autopilot? AutopilotFor(int level) => LevelCatalog.For(level)?.Autopilot?.Invoke();
+    public static Autopilot? AutopilotFor(int level) => LevelCatalog.For(level).Autopilot?.Invoke();
 }

@@ -12,9 +12,19 @@ public static class GameSession
     /// The longest frame the game is told about; a longer stall is played as this much.
     const float MaxFrameSeconds = 0.1f;
 
+    /// Exit code when the game cannot start (no display, another copy on the data folder).
+    public const int CannotStart = 1;
+
     public static int Run(CommandLineOptions options)
     {
-        using var host = new GameHost(new HostOptions { DataFolder = options.DataDir ?? DataFolder.Default() });
+        GameHost started;
+        try { started = new GameHost(new HostOptions { DataFolder = options.DataDir ?? DataFolder.Default() }); }
+        catch (DataFolderInUseException e)
+        {
+            Console.Error.WriteLine($"roadside: {e.Message}");
+            return CannotStart;
+        }
+        using var host = started;
         host.Input.ScreenSize = new Vector2(options.Size.Width, options.Size.Height);
         GameWindow? window = null;
         try
@@ -25,13 +35,14 @@ public static class GameSession
                 catch (InvalidOperationException e)
                 {
                     Console.Error.WriteLine($"roadside: {e.Message}");
-                    return 1;
+                    return CannotStart;
                 }
             }
             Start(host, options);
-            var times = new FrameTimes();
+            // Frame times are kept only when asked for: a long run without --fps keeps nothing.
+            var times = options.Fps ? new FrameTimes() : null;
             int code = window != null ? RunWindowed(host, window, options, times) : RunHeadless(host, options, times);
-            if (options.Fps) Console.WriteLine(times.Summary());
+            if (times != null) Console.WriteLine(times.Summary());
             return code;
         }
         finally
@@ -59,7 +70,7 @@ public static class GameSession
 
     static LevelOutcome Outcome(CommandLineOptions options) => options.Sample ? LevelOutcome.Playing : RoadsideGame.Outcome;
 
-    static int RunHeadless(GameHost host, CommandLineOptions options, FrameTimes times)
+    static int RunHeadless(GameHost host, CommandLineOptions options, FrameTimes? times)
     {
         var watch = new ExitWatch(options);
         var frame = new Stopwatch();
@@ -67,13 +78,13 @@ public static class GameSession
         {
             frame.Restart();
             host.Frame();
-            times.Add(frame.Elapsed.TotalMilliseconds);
+            times?.Add(frame.Elapsed.TotalMilliseconds);
             if (watch.Check(Time.UnscaledTime, Outcome(options)) is int code) return code;
             if (App.QuitRequested) return 0;
         }
     }
 
-    static int RunWindowed(GameHost host, GameWindow window, CommandLineOptions options, FrameTimes times)
+    static int RunWindowed(GameHost host, GameWindow window, CommandLineOptions options, FrameTimes? times)
     {
         var watch = new ExitWatch(options);
         var clock = Stopwatch.StartNew();
@@ -84,7 +95,7 @@ public static class GameSession
             float dt = host.Options.FixedFrameTime;
             if (last is double previous)
             {
-                times.Add((now - previous) * 1000.0);
+                times?.Add((now - previous) * 1000.0);
                 dt = (float)Math.Min(now - previous, MaxFrameSeconds);
             }
             last = now;

@@ -20,8 +20,6 @@ internal static unsafe class Screenshot
             }
             try
             {
-                string? folder = Path.GetDirectoryName(path);
-                if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
                 string partial = path + ".tmp";
                 File.WriteAllBytes(partial, new ReadOnlySpan<byte>(png, size).ToArray());
                 File.Move(partial, path, overwrite: true);

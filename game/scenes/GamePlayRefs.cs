@@ -18,6 +18,11 @@ public sealed class GamePlayRefs
     public SceneObject GamePlayPanel = null!;
     /// Gas, brake, steering, hand brake and gear.
     public SceneObject CarControls = null!;
+    /// The button that puts the vehicle back on its route (key R), among the car controls; hidden
+    /// in levels that give no route.
+    public SceneObject BackOnRoadButton = null!;
+    /// The objective pointer's widgets (an arrow at the screen's edge, a marker over the goal).
+    public SceneObject Objective = null!;
     /// Empty full-screen panels, hidden until the mission director shows the one its mission needs.
     public SceneObject ExcavatorPanel = null!;
     public SceneObject CranePanel = null!;

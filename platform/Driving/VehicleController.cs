@@ -101,6 +101,30 @@ public sealed class VehicleController : Component
     [NotCopied]
     public bool IsGrounded { get; private set; }
 
+    /// Whether the vehicle would stand clear of every solid collider with its tyres on the ground at
+    /// this point, facing this heading (degrees about the vertical, 0 along +z).
+    public bool FitsAt(Vector3 ground, float heading)
+    {
+        var rb = FindBody();
+        return rb != null && !rb.WouldOverlapAt(StandingPoint(ground), HeadingRotation(heading));
+    }
+
+    /// Sets the vehicle down at rest with its tyres on the ground at this point, facing this
+    /// heading: what a driving game does to put a stuck vehicle back on the road.
+    public void PlaceAt(Vector3 ground, float heading)
+    {
+        var rb = FindBody();
+        var t = rb?.Transform ?? Transform;
+        t.Position = StandingPoint(ground);
+        t.Rotation = HeadingRotation(heading);
+        if (rb != null) rb.Velocity = rb.AngularVelocity = Vector3.Zero;
+        Throttle = Steering = Speed = 0f;
+    }
+
+    Vector3 StandingPoint(Vector3 ground) => ground + new Vector3(0f, RideHeight + 0.05f, 0f);
+
+    static Quaternion HeadingRotation(float heading) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, heading * Angles.Deg2Rad);
+
     protected override void onPhysicsStep()
     {
         float dt = Time.FixedDeltaTime;

@@ -25,9 +25,14 @@ public sealed class GameHost : IDisposable
     long order;
     double accumulator;
 
+    readonly DataFolderLock? folderLock;
+
+    /// Throws <see cref="DataFolderInUseException"/> when another process plays with the data folder.
     public GameHost(HostOptions? options = null)
     {
         Options = options ?? new HostOptions();
+        // Before anything else: a second copy on the folder changes nothing there, not even the log.
+        if (Options.DataFolder != null) folderLock = DataFolderLock.Take(Options.DataFolder);
         Current = this;
         Time.ResetForNewHost();
         App.ResetForNewHost();
@@ -171,6 +176,7 @@ public sealed class GameHost : IDisposable
     public void Dispose()
     {
         if (Options.DataFolder != null) Log.CloseFile();
+        folderLock?.Dispose();
         Physics.Dispose();
         if (Current == this) Current = null;
     }

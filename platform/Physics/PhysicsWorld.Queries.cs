@@ -90,6 +90,28 @@ internal sealed partial class PhysicsWorld
         return center;
     }
 
+    /// Whether a body's solid shapes, were its object standing at this pose, would overlap a solid
+    /// collider of anything else (a place to put a vehicle down must be clear of all of them).
+    public bool WouldOverlap(PhysicsBody body, Vector3 position, Quaternion rotation)
+    {
+        if (!stepping) Synchronize();
+        JQuaternion orientation = rotation;
+        JVector origin = position + Vector3.Transform(body.CenterOfMass, rotation);
+        foreach (var c in body.Colliders)
+        {
+            if (c.IsTrigger || c.Shape is not { } shape) continue;
+            shape.CalculateBoundingBox(orientation, origin, out var box);
+            candidates.Clear();
+            solver.DynamicTree.Query(candidates, box);
+            foreach (var proxy in candidates)
+            {
+                if (proxy is not ColliderShape s || s.Collider.IsTrigger || s.Collider.Body is not { } other || other == body) continue;
+                if (NarrowPhase.Overlap(shape, s, orientation, other.Solver.Orientation, origin, other.Solver.Position)) return true;
+            }
+        }
+        return false;
+    }
+
     /// The body that moves an object: its own or its nearest ancestor's, if any.
     public PhysicsBody? BodyOf(SceneObject o)
     {

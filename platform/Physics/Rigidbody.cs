@@ -149,6 +149,11 @@ public sealed class Rigidbody : Component, IAttachable
     /// The velocity of the body at a world point, including its turning.
     public Vector3 GetPointVelocity(Vector3 point) => Velocity + Vector3.Cross(AngularVelocity, point - WorldCenterOfMass);
 
+    /// Whether the body's solid colliders, were its object standing at this pose, would overlap a
+    /// solid collider of anything else. A body not in the world overlaps nothing.
+    public bool WouldOverlapAt(Vector3 position, Quaternion rotation) =>
+        Body != null && world != null && world.WouldOverlap(Body, position, rotation);
+
     internal Vector3 PendingForce { get; set; }
 
     internal Vector3 PendingTorque { get; set; }

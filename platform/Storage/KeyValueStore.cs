@@ -1,41 +1,65 @@
-using System.Globalization;
-using System.Security.Cryptography;
-using System.Text;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Roadside.Platform;
 
-/// The persistent store of 32-bit integers by key. Values live in memory; <see cref="Flush"/> writes
-/// them to a temporary file, syncs it to the device and renames it over the old file, so a kill at
-/// any moment leaves either the old or the new values. A file that cannot be read as ours gives the
-/// defaults and one log line.
+/// A persistent store of 32-bit integers by key (the player's progress is one). Values live in
+/// memory; <see cref="Flush"/> writes them to the device in two copies, one after the other, each
+/// written whole (see <see cref="FolderFiles.ReplaceWhole"/>), so a kill at any moment leaves at
+/// least one copy with the old or the new values, and damage to one copy loses nothing.
 ///
-/// File format (UTF-8 text): the line "roadside-store 1", then one "key=value" line per key with the
-/// key percent-escaped, then "end COUNT CHECKSUM" where the checksum (the first 8 bytes of SHA-256, in hex) covers
-/// every line before it.
-public sealed class KeyValueStore
+/// Opening reads the first copy that is sound. A copy that is damaged, not ours or not a regular
+/// file at all (a pipe, a folder) is never read as values and never overwritten: the store that
+/// owns the folder sets it aside as "NAME.damaged" and says so once in the log; a look from
+/// outside (<see cref="OpenReadOnly"/>) leaves it where it is. With no sound copy the store starts
+/// empty, so every value reads as its default. The file format is described on
+/// <see cref="Serialize"/>.
+public sealed partial class KeyValueStore
 {
-    const string Header = "roadside-store 1";
-    const long MaxFileBytes = 1 << 20;
+    /// The player's progress.
+    public const string ProgressFileName = "progress.dat";
+
+    /// The second copy is the first's name with this added.
+    public const string CopySuffix = ".copy";
+
     readonly Dictionary<string, int> values = new(StringComparer.Ordinal);
     readonly string? path;
+    readonly bool readOnly;
 
-    KeyValueStore(string? path) => this.path = path;
+    KeyValueStore(string? path, bool readOnly)
+    {
+        this.path = path;
+        this.readOnly = readOnly;
+    }
 
     /// A store kept in memory only (tests, and runs without a data folder).
-    public static KeyValueStore InMemory() => new(null);
+    public static KeyValueStore InMemory() => new(null, readOnly: false);
 
-    /// The store in a folder's "progress.dat", read now.
-    public static KeyValueStore Open(string folder)
+    /// The store in a folder (the player's progress unless another file is named), read now, by
+    /// the one copy of the game that plays with the folder (it holds the <see cref="DataFolderLock"/>).
+    public static KeyValueStore Open(string folder, string fileName = ProgressFileName)
     {
-        var store = new KeyValueStore(Path.Combine(folder, "progress.dat"));
-        store.Read();
+        var store = new KeyValueStore(Path.Combine(folder, fileName), readOnly: false);
+        store.Read(setAsideDamage: true);
+        return store;
+    }
+
+    /// The values in a folder's store, read now without changing any file there: a look at the
+    /// progress while the game may be playing with it. Such a store cannot be flushed.
+    public static KeyValueStore OpenReadOnly(string folder, string fileName = ProgressFileName)
+    {
+        var store = new KeyValueStore(Path.Combine(folder, fileName), readOnly: true);
+        store.Read(setAsideDamage: false);
         return store;
     }
 
     /// The store of the running host.
     public static KeyValueStore Current => GameHost.Current!.Store;
 
+    /// The first copy's file; null for a store in memory.
     public string? FilePath => path;
+
+    /// The second copy's file; null for a store in memory.
+    public string? CopyPath => path == null ? null : path + CopySuffix;
 
     public int Count => values.Count;
 
@@ -49,87 +73,38 @@ public sealed class KeyValueStore
 
     public IReadOnlyDictionary<string, int> Snapshot() => new Dictionary<string, int>(values);
 
-    /// Writes the values to the device. Failures are logged; the values stay in memory.
-    public void Flush()
+    /// Writes the values to the device; false, with the reason in the log, when they could not be
+    /// written (they stay in memory, and the copies on the device keep what they held).
+    public bool Flush()
     {
-        if (path == null) return;
-        string tmp = path + ".tmp";
-        try
+        if (TryFlush(out string? failure)) return true;
+        Log.Error(failure);
+        return false;
+    }
+
+    /// Writes the values to the device; false, with the reason, when they could not be written.
+    /// Nothing is logged: the caller says what failed.
+    public bool TryFlush([NotNullWhen(false)] out string? failure)
+    {
+        failure = null;
+        if (path == null) return true;
+        if (readOnly) throw new InvalidOperationException($"{path} was opened to be read only");
+        var contents = Serialize();
+        // The first copy is written whole before the second is touched: whenever the two differ,
+        // the first holds the newer values.
+        foreach (string file in new[] { path, CopyPath! })
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var bytes = Encoding.UTF8.GetBytes(Serialize());
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            try
             {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
+                Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+                FolderFiles.ReplaceWhole(file, contents);
             }
-            File.Move(tmp, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"progress could not be saved to {path}: {e.Message}");
-            TryDelete(tmp);
-        }
-    }
-
-    string Serialize()
-    {
-        var body = new StringBuilder();
-        body.Append(Header).Append('\n');
-        foreach (var (key, value) in values.OrderBy(kv => kv.Key, StringComparer.Ordinal))
-            body.Append(Uri.EscapeDataString(key)).Append('=').Append(value.ToString(CultureInfo.InvariantCulture)).Append('\n');
-        string text = body.ToString();
-        return text + $"end {values.Count} {Checksum(text)}\n";
-    }
-
-    static void TryDelete(string file)
-    {
-        try { File.Delete(file); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
-    }
-
-    void Read()
-    {
-        values.Clear();
-        if (path == null || !File.Exists(path)) return;
-        try
-        {
-            // Five keys take a few hundred bytes; anything near this size is not a progress file.
-            var parsed = new FileInfo(path).Length > MaxFileBytes ? null : Parse(File.ReadAllText(path, Encoding.UTF8));
-            if (parsed == null)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Error($"progress file {path} is damaged or not ours; starting from the defaults");
-                return;
+                failure = $"{file} could not be saved: {e.Message}";
+                return false;
             }
-            foreach (var (k, v) in parsed) values[k] = v;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or DecoderFallbackException)
-        {
-            Log.Error($"progress file {path} cannot be read ({e.Message}); starting from the defaults");
-        }
-    }
-
-    static string Checksum(string text) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 8);
-
-    /// The key-value pairs of a file's text, or null when the text is not a whole store file.
-    internal static Dictionary<string, int>? Parse(string text)
-    {
-        int endAt = text.LastIndexOf("end ", StringComparison.Ordinal);
-        if (!text.StartsWith(Header + "\n", StringComparison.Ordinal) || endAt < 0) return null;
-        string body = text[..endAt];
-        string[] trailer = text[endAt..].TrimEnd('\n').Split(' ');
-        if (trailer.Length != 3 || !int.TryParse(trailer[1], NumberStyles.None, CultureInfo.InvariantCulture, out int count)) return null;
-        if (trailer[2] != Checksum(body)) return null;
-
-        var result = new Dictionary<string, int>(StringComparer.Ordinal);
-        foreach (var line in body.Split('\n').Skip(1))
-        {
-            if (line.Length == 0) continue;
-            int eq = line.IndexOf('=');
-            if (eq <= 0 || !int.TryParse(line[(eq + 1)..], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return null;
-            result[Uri.UnescapeDataString(line[..eq])] = value;
-        }
-        return result.Count == count ? result : null;
+        return true;
     }
 }

@@ -1,6 +1,7 @@
 namespace Roadside.Game;
 
-/// The pictures on the level buttons: each level's task in a few flat shapes.
+/// The pictures on the level buttons: each level's task in a few flat shapes, painted over the sky
+/// (a level's record names its painter).
 public static class LevelPictures
 {
     public const int Width = 192;
@@ -21,19 +22,7 @@ public static class LevelPictures
     {
         var p = new PixelPainter(Width, Height, $"level {level}");
         p.VerticalGradient(0, Horizon, Palette.SkyTop, Palette.SkyHorizon);
-        switch (level)
-        {
-            case 1: Roller(p); break;
-            case 2: TowerCrane(p); break;
-            case 3: Excavator(p); break;
-            case 4: FishTruck(p); break;
-            case 5: AquariumGlass(p); break;
-            case 6: FloorMachine(p); break;
-            case 7: Helicopter(p); break;
-            case 8: ChairsAndTables(p); break;
-            case 9: Cake(p); break;
-            default: RoastPig(p); break;
-        }
+        LevelCatalog.For(level).Picture(p);
         return p.Finish();
     }
 
@@ -45,7 +34,7 @@ public static class LevelPictures
         p.Circle(x, y, r * 0.45f, Grey);
     }
 
-    static void Roller(PixelPainter p)
+    public static void Roller(PixelPainter p)
     {
         Ground(p, Palette.Earth);
         p.Ellipse(150, 96, 26, 9, EarthDark);
@@ -58,7 +47,7 @@ public static class LevelPictures
         Wheel(p, 128, 94, 14);
     }
 
-    static void TowerCrane(PixelPainter p)
+    public static void TowerCrane(PixelPainter p)
     {
         Ground(p, Palette.Grass);
         p.Rect(122, 82, 56, 24, Palette.Concrete);
@@ -72,7 +61,7 @@ public static class LevelPictures
         p.Line(124, 58, 156, 58, 2, Color.FromHex("#A9A59E"));
     }
 
-    static void Excavator(PixelPainter p)
+    public static void Excavator(PixelPainter p)
     {
         Ground(p, Palette.Earth);
         p.Ellipse(150, 100, 34, 11, EarthDark);
@@ -86,7 +75,7 @@ public static class LevelPictures
         p.Triangle(new(138, 72), new(158, 78), new(144, 90), Grey);
     }
 
-    static void FishTruck(PixelPainter p)
+    public static void FishTruck(PixelPainter p)
     {
         Ground(p, Palette.Grass);
         p.Rect(0, 84, Width, 30, Palette.Asphalt);
@@ -101,7 +90,7 @@ public static class LevelPictures
         Wheel(p, 150, 90, 10);
     }
 
-    static void AquariumGlass(PixelPainter p)
+    public static void AquariumGlass(PixelPainter p)
     {
         Ground(p, Palette.Concrete);
         p.RoundRect(34, 18, 124, 84, 6, Grey);
@@ -116,7 +105,7 @@ public static class LevelPictures
         p.Circle(118, 38, 2, Cream.WithAlpha(0.8f));
     }
 
-    static void FloorMachine(PixelPainter p)
+    public static void FloorMachine(PixelPainter p)
     {
         p.Rect(0, 0, Width, Height, Palette.Concrete);
         for (int row = 0; row < 5; row++)
@@ -129,7 +118,7 @@ public static class LevelPictures
         p.Line(154, 28, 170, 28, 5, Grey);
     }
 
-    static void Helicopter(PixelPainter p)
+    public static void Helicopter(PixelPainter p)
     {
         Ground(p, Palette.Grass);
         p.Rect(30, 84, 132, 36, Palette.Concrete);
@@ -145,7 +134,7 @@ public static class LevelPictures
         p.Rect(88, 58, 34, 6, Roof);
     }
 
-    static void ChairsAndTables(PixelPainter p)
+    public static void ChairsAndTables(PixelPainter p)
     {
         p.Rect(0, 0, Width, Height, Color.FromHex("#E9DFC9"));
         p.Rect(0, 0, Width, 40, Color.FromHex("#F3EDE1"));
@@ -161,7 +150,7 @@ public static class LevelPictures
         }
     }
 
-    static void Cake(PixelPainter p)
+    public static void Cake(PixelPainter p)
     {
         p.Rect(0, 0, Width, Height, Color.FromHex("#F3D9C8"));
         p.Ellipse(96, 92, 74, 18, Cream);
@@ -177,7 +166,7 @@ public static class LevelPictures
         }
     }
 
-    static void RoastPig(PixelPainter p)
+    public static void RoastPig(PixelPainter p)
     {
         p.Rect(0, 0, Width, Height, Color.FromHex("#F3D9C8"));
         p.Ellipse(96, 94, 80, 18, Cream);

@@ -15,6 +15,8 @@ public static partial class GamePlaySceneData
 
         var inGame = refs.GamePlayPanel = hud.Panel("GamePlayPanel", Layout.Fill);
         manager.pnGamePlay = inGame;
+        // First, so that every control draws over the pointer.
+        refs.Objective = inGame.ObjectivePointer();
         PauseButton(inGame, manager);
 
         refs.CarControls = CarControls(inGame, refs);
@@ -67,6 +69,9 @@ public static partial class GamePlaySceneData
         panel.RoundButton("Settings", IconShape.Settings,
             Layout.At(Anchor.TopRight, Margin * 2 + CornerButton, Margin, CornerButton, CornerButton), manager.Setting, Key.C);
         SteeringControls(panel);
+        refs.BackOnRoadButton = panel.TextButton("BackOnRoad", "BACK ON ROAD", IconShape.Replay,
+            Layout.At(Anchor.TopRight, Margin, Margin * 2 + CornerButton, 270f, 64f),
+            () => SceneObject.FindObjectOfType<RouteRecovery>()?.btnBackOnRoad(), Key.R).Hidden();
 
         var gas = panel.HoldButton("Gas", IconShape.Pedal, Layout.At(Anchor.BottomRight, 36f, 36f, 132f, 168f),
             VehicleController.ThrottleAxis, 1f, Key.W, ButtonLook.Accent, round: false);

@@ -5,14 +5,6 @@ namespace Roadside.Game;
 /// It is built in slices so that the loading screen shows real progress.
 public static partial class GamePlaySceneData
 {
-    /// Which mission each level plays (index = level − 1), and whether it shows the progress bar.
-    static readonly (Mission Mission, bool ProgressBar)[] Missions =
-    [
-        (Mission.Mission1, true), (Mission.Mission2, false), (Mission.Mission3, false), (Mission.Mission4, false),
-        (Mission.Mission7, false), (Mission.Mission5, false), (Mission.Mission12, false), (Mission.Mission7, false),
-        (Mission.Mission6, false), (Mission.Mission6, false),
-    ];
-
     public static IEnumerable<float> Build(Scene scene)
     {
         const float Steps = 6f + RoadsideGame.LevelCount;
@@ -44,10 +36,10 @@ public static partial class GamePlaySceneData
         EndPanels(scene, refs);
         yield return 6 / Steps;
 
-        for (int level = 1; level <= RoadsideGame.LevelCount; level++)
+        foreach (var level in LevelCatalog.Levels)
         {
             levelManager.Levels.Add(LevelRoot(scene, refs, level));
-            yield return (6 + level) / Steps;
+            yield return (6 + level.Number) / Steps;
         }
     }
 
@@ -60,17 +52,21 @@ public static partial class GamePlaySceneData
     }
 
     /// A level's root, inactive until the level manager activates it, with the level's brief to
-    /// the director. A built level's scene data fills it; any other keeps only a marked plot.
-    static SceneObject LevelRoot(Scene scene, GamePlayRefs refs, int level)
+    /// the director. A built level's scene data fills it and its clock runs; any other keeps only
+    /// a marked plot.
+    static SceneObject LevelRoot(Scene scene, GamePlayRefs refs, LevelRecord level)
     {
-        var root = scene.Add("Level " + level).Hidden();
-        var (mission, progressBar) = Missions[level - 1];
+        var root = scene.Add("Level " + level.Number).Hidden();
         var brief = root.AddComponent<LevelMission>();
-        brief.mission = mission;
-        brief.activePercent = progressBar;
-        var content = LevelCatalog.For(level);
-        if (content != null) content.Build(new LevelContext { Scene = scene, Level = level, Root = root, Mission = brief, Shared = refs });
-        else MarkedPlot(root, brief, SitePlan.WorkArea[level - 1]);
+        brief.mission = level.Mission;
+        brief.activePercent = level.ProgressBar;
+        if (level.Build == null)
+        {
+            MarkedPlot(root, brief, level.WorkArea);
+            return root;
+        }
+        level.Build(new LevelContext { Scene = scene, Level = level.Number, Root = root, Mission = brief, Shared = refs });
+        if (level.Countdown is { } seconds) root.AddComponent<LevelCountdown>().seconds = seconds;
         return root;
     }
 }

@@ -23,14 +23,9 @@ public static class SitePlan
     public static readonly Vector3 RestaurantCenter = new(5f, 0f, 12f);
     public static readonly Vector2 RestaurantSize = new(20f, 13f);
     public static readonly Vector3 AquariumCenter = new(-9f, 0f, 14f);
+    /// The aquarium pool's rim: width along X, depth along Z.
+    public static readonly Vector2 AquariumSize = new(6f, 4f);
     public static readonly Vector3 RestaurantParking = new(20f, 0f, -14f);
     public static readonly Vector3 Helipad = new(-34f, 0f, 22f);
     public static readonly Vector3 RoadsideTable = new(8f, 0f, -16f);
-
-    /// Where each level's work takes place (index = level − 1): the unbuilt levels mark it.
-    public static readonly Vector3[] WorkArea =
-    [
-        PlotCenter, RestaurantCenter, AquariumCenter, RestaurantParking, AquariumCenter,
-        RestaurantCenter, RestaurantCenter, RestaurantCenter, RestaurantCenter, RoadsideTable,
-    ];
 }

@@ -17,6 +17,13 @@ public static class Level1Scene
         new(10f, 0f, 19f), new(1f, 0f, 15f), new(-7f, 0f, 20f), new(-15f, 0f, 15f), new(-19f, 0f, 6f),
     ];
 
+    /// Where the roller is put back when it is stuck: a lap inside the fence, round the piles.
+    static readonly Vector3[] RoundThePlot =
+    [
+        new(SitePlan.AccessRoadX, 0f, -5f), new(20f, 0f, -5f), new(20f, 0f, 22f), new(-21f, 0f, 22f), new(-21f, 0f, -5f),
+        new(SitePlan.AccessRoadX, 0f, -5f),
+    ];
+
     public static void Build(LevelContext level)
     {
         var site = level.Root;
@@ -40,8 +47,12 @@ public static class Level1Scene
         level.Mission.cameraAngles = new Vector3(24f, 0f, 0f);
         level.Mission.cameraDistance = 13f;
         level.Mission.cameraHeight = 3f;
-        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.headingOffset = 18f; });
+        site.With<ChaseView>(c => c.rig = level.Shared.ChaseCamera.Get<CameraRig>());
+
+        level.PointTo(() => roller.NearestWithTag("Pile"));
+        level.Route(roller, RoundThePlot);
     }
+
 
     /// The owner parks by the road and walks towards the site office; the worker comes out to
     /// meet him once he is near. When they meet, the scene stops their walk and they shake hands.

@@ -23,17 +23,16 @@ public static class Level2Scene
         var loads = new SceneObject[3];
         for (int i = 0; i < loads.Length; i++)
             loads[i] = Prefabs.WallPanelLoad(truck, $"part{i + 1}Loader", Prefabs.LoaderLoadSpots[i]);
-        (brief.part1Loader, brief.part2Loader, brief.part3Loader) = (loads[0], loads[1], loads[2]);
 
         var sites = Prefabs.RestaurantWalls
             .Select(w => Prefabs.WallSite(site, w.Name, w.At, w.Yaw, w.Length, w.Window)).ToArray();
-        (brief.part1, brief.part2, brief.part3) = (sites[0], sites[1], sites[2]);
+        brief.Walls(sites[0], sites[1], sites[2], loads[0], loads[1], loads[2]);
         Prefabs.RestaurantFloor(site);
 
         Prefabs.TowerCrane(site, CraneFoot, CraneHeading, jibBearing: 10f, minBearing: -80f, maxBearing: 80f,
             startReach: 24f, startRope: 8f, "PickAble");
 
-        Prefabs.ParkingBay(site, Bay, 0f);
+        var parking = Prefabs.ParkingBay(site, Bay, 0f);
         var gate = Prefabs.SiteGate(site, SitePlan.Gate, 0f, SitePlan.AccessRoadWidth);
         var scanner = Level2Hud.ThumbScanner(level.Shared);
         gate.Approach.With<BarrierSystem>(b =>
@@ -62,5 +61,22 @@ public static class Level2Scene
         brief.cameraDistance = 15f;
         brief.cameraHeight = 3.5f;
         site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.workDistance = 21f; });
+
+        level.PointTo(() => Goal(truck, gate, parking, loads, sites));
+        level.Route(truck, TruckStart, new(-24f, 0f, SitePlan.EastboundLaneZ), new(SitePlan.AccessRoadX, 0f, -21f),
+            new(SitePlan.AccessRoadX, 0f, -6f), Bay + new Vector3(0f, 0f, -4f), Bay + new Vector3(0f, 0f, 3f));
+    }
+
+    /// Where the player is headed: through the gate, into the bay, then with the crane, by turns,
+    /// the marked panel on the truck and the wall site it goes to. The mission's step count says
+    /// which: the bay reports the first step, and each panel two more (taken, then set).
+    static SceneObject? Goal(SceneObject truck, SiteGateRig gate, SceneObject parking, SceneObject[] loads, SceneObject[] sites)
+    {
+        int done = MissionAI.instance?.CurrentCount ?? 0;
+        if (done == 0)
+            return truck.Transform.Position.Z < SitePlan.Gate.Z + 1f ? gate.Approach : parking;
+        int panel = (done - 1) / 2;
+        if (panel >= loads.Length) return null;
+        return done % 2 == 1 ? loads[panel] : sites[panel];
     }
 }

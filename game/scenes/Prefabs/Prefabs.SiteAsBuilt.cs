@@ -18,6 +18,8 @@ public static partial class Prefabs
     public static void SiteAsBuilt(SceneObject site, int levelsDone)
     {
         if (levelsDone >= 2) StandingWalls(site);
+        if (levelsDone >= 5) GlazedAquarium(site);
+        if (levelsDone >= 8) Furniture(site);
     }
 
     /// The walls the crane set in level 2, solid, with the restaurant's floor slab between them.

@@ -26,8 +26,7 @@ public sealed class MissionAITests
                 walls.OnLoader[i] = root.Child("Wall " + (i + 1) + " on loader").With<BoxCollider>();
                 walls.OnLoader[i].Child("Marker").Hidden();
             }
-            (brief.part1, brief.part2, brief.part3) = (walls.Placed[0], walls.Placed[1], walls.Placed[2]);
-            (brief.part1Loader, brief.part2Loader, brief.part3Loader) = (walls.OnLoader[0], walls.OnLoader[1], walls.OnLoader[2]);
+            brief.Walls(walls.Placed[0], walls.Placed[1], walls.Placed[2], walls.OnLoader[0], walls.OnLoader[1], walls.OnLoader[2]);
             walls.Hook = root.Child("Crane Hook").At(0f, 20f, 0f).Tagged("Hook").With<HookPick>();
         });
         site = walls;
@@ -101,7 +100,7 @@ public sealed class MissionAITests
         {
             var root = run.LevelRoot(TestLevel);
             brief.mission = Mission.Mission6;
-            brief.pillerAnim = pillar = root.Child("Pillar").Hidden();
+            brief.Serving(pillar = root.Child("Pillar").Hidden());
             table = root.Child("_camTarget").At(5f, 1f, 5f);
         });
         var director = run.Director;
@@ -160,7 +159,7 @@ public sealed class MissionAITests
         using var run = GameRun.AtLevel(TestLevel, (run, brief) =>
         {
             brief.mission = mission;
-            brief.placingHeliPad = run.LevelRoot(TestLevel).Child("Helipad Marker").Shape(Mesh.Box, Palette.MachineYellow);
+            brief.Helipad(run.LevelRoot(TestLevel).Child("Helipad Marker").Shape(Mesh.Box, Palette.MachineYellow));
         });
         SceneObject Panel(string field) => (SceneObject)typeof(MissionAI).GetField(field)!.GetValue(run.Director)!;
 

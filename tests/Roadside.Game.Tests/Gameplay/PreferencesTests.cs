@@ -38,16 +38,18 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void ResetDeletesEveryKeyAndReturnsToTheDefaults()
     {
-        using var run = new GameRun(folder);
-        KeyValueStore.Current.SetInt("somethingElse", 9);
-        var progress = Preferences.Instance;
-        progress.LevelUnlock = 7;
-        progress.Level = 5;
+        using (var run = new GameRun(folder))
+        {
+            KeyValueStore.Current.SetInt("somethingElse", 9);
+            var progress = Preferences.Instance;
+            progress.LevelUnlock = 7;
+            progress.Level = 5;
 
-        progress.Reset();
+            progress.Reset();
 
-        Assert.Equal((1, 1), (progress.Level, progress.LevelUnlock));
-        Assert.Equal(0, KeyValueStore.Current.Count);
+            Assert.Equal((1, 1), (progress.Level, progress.LevelUnlock));
+            Assert.Equal(0, KeyValueStore.Current.Count);
+        }
         using var next = new GameRun(folder);
         Assert.Equal(1, Preferences.Instance.LevelUnlock);
     }

@@ -3,8 +3,9 @@ using Roadside.Playthrough.Tests.Window;
 
 namespace Roadside.Playthrough.Tests.Levels;
 
-/// The built levels played to the end by their autopilots, through the same input a player uses:
-/// in the real program, headless, and in this process on the real scenes.
+/// Every built level played to the end by its autopilot, through the same input a player uses: in
+/// the real program, headless, and in this process on the real scenes. One case per level, each
+/// with the level as the furthest one unlocked, so that completing it unlocks the next.
 public sealed class LevelPlaythroughTests : IDisposable
 {
     /// Game seconds a level may take before its run counts as stuck.
@@ -14,52 +15,67 @@ public sealed class LevelPlaythroughTests : IDisposable
 
     public void Dispose() => Directory.Delete(dataDir, recursive: true);
 
-    static readonly int[] Built = [1, 2];
+    public static TheoryData<int> BuiltLevels() => new(LevelCatalog.Built.Select(l => l.Number));
 
     [Fact]
-    public void TheProgramPlaysEachLevelToItsEndAndUnlocksTheNext()
+    public void TheCatalogHoldsEveryLevelInOrderAndEachBuiltLevelHasItsAutopilot()
     {
-        foreach (int level in Built)
-        {
-            var run = GameProcess.Run("--headless", "--level", $"{level}", "--autoplay", "--exit-on-complete",
-                "--timeout", $"{Bound}", "--data-dir", dataDir);
-            Assert.True(run.ExitCode == 0, $"level {level} exited {run.ExitCode}: {run.Errors}{LastLines(run.Output)}");
-            Assert.Contains("Level Complete", run.Output);
-
-            var progress = GameProcess.Run("--print-progress", "--data-dir", dataDir);
-            Assert.Contains($"levelUnlock={level + 1} ", progress.Output);
-        }
+        Assert.Equal(Enumerable.Range(1, RoadsideGame.LevelCount), LevelCatalog.Levels.Select(l => l.Number));
+        Assert.All(LevelCatalog.Levels, l => Assert.Equal(l.Build != null, l.Autopilot != null));
     }
 
-    [Fact]
-    public void InThisProcessEachLevelCompletesWithinItsBoundAndUnlocksTheNext()
+    [Theory]
+    [MemberData(nameof(BuiltLevels))]
+    public void TheProgramPlaysTheLevelToItsEndAndUnlocksTheNext(int level)
     {
+        UnlockUpTo(level);
+        var run = GameProcess.Run("--headless", "--level", $"{level}", "--autoplay", "--exit-on-complete",
+            "--timeout", $"{Bound}", "--data-dir", dataDir);
+        Assert.True(run.ExitCode == 0, $"level {level} exited {run.ExitCode}: {run.Errors}{LastLines(run.Output)}");
+        Assert.Contains("Level Complete", run.Output);
+
+        var progress = GameProcess.Run("--print-progress", "--data-dir", dataDir);
+        Assert.Contains($"levelUnlock={Next(level)} ", progress.Output);
+    }
+
+    [Theory]
+    [MemberData(nameof(BuiltLevels))]
+    public void InThisProcessTheLevelCompletesWithinItsBoundAndUnlocksTheNext(int level)
+    {
+        UnlockUpTo(level);
         using var host = new GameHost(new HostOptions { DataFolder = dataDir });
         Log.EchoToConsole = false;
         try
         {
             RoadsideGame.Install(host);
-            foreach (int level in Built)
-            {
-                RoadsideGame.Start(host, level);
-                var pilot = RoadsideGame.AutopilotFor(level)!;
-                host.Input.AddSource(pilot);
-                double started = Time.GameTime;
-                bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, Bound);
-                host.Input.RemoveSource(pilot);
+            RoadsideGame.Start(host, level);
+            var pilot = RoadsideGame.AutopilotFor(level)!;
+            host.Input.AddSource(pilot);
+            double started = Time.GameTime;
+            bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, Bound);
 
-                Assert.True(ended, $"level {level} was still being played after {Bound} s");
-                Assert.Equal(LevelOutcome.Completed, RoadsideGame.Outcome);
-                Assert.InRange(Time.GameTime - started, 5, Bound);
-                Assert.Equal(level + 1, Preferences.Instance.LevelUnlock);
-                Assert.Equal(level + 1, host.Store.GetInt("levelUnlock", 1));
-            }
+            Assert.True(ended, $"level {level} was still being played after {Bound} s");
+            Assert.Equal(LevelOutcome.Completed, RoadsideGame.Outcome);
+            Assert.InRange(Time.GameTime - started, 5, Bound);
+            Assert.Equal(Next(level), Preferences.Instance.LevelUnlock);
+            Assert.Equal(Next(level), host.Store.GetInt("levelUnlock", 1));
         }
         finally
         {
             Log.EchoToConsole = true;
         }
     }
+
+    /// Stores the progress of a player who has just reached the level.
+    void UnlockUpTo(int level)
+    {
+        var store = KeyValueStore.Open(dataDir);
+        store.SetInt("levelUnlock", level);
+        store.Flush();
+    }
+
+    /// The furthest level unlocked once the level is complete (the last level unlocks nothing).
+    static int Next(int level) => Math.Min(level + 1, RoadsideGame.LevelCount);
 
     static string LastLines(string output) =>
         string.Join('\n', output.Split('\n').Where(l => !l.StartsWith("Distance") && !l.StartsWith("Inside") && !l.StartsWith("InSide")).TakeLast(12));

@@ -16,8 +16,14 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--level 0", "--level wants a number from 1 to 10, not '0'")]
     [InlineData("--level 11", "--level wants a number from 1 to 10, not '11'")]
     [InlineData("--level three", "--level wants a number from 1 to 10, not 'three'")]
-    [InlineData("--timeout -5", "--timeout wants seconds (a number above 0), not '-5'")]
-    [InlineData("--timeout 0", "--timeout wants seconds (a number above 0), not '0'")]
+    [InlineData("--timeout -5", "--timeout wants seconds (a number above 0, at most 1000000), not '-5'")]
+    [InlineData("--timeout 0", "--timeout wants seconds (a number above 0, at most 1000000), not '0'")]
+    [InlineData("--timeout 2e6", "--timeout wants seconds (a number above 0, at most 1000000), not '2e6'")]
+    [InlineData("--timeout NaN", "--timeout wants seconds (a number above 0, at most 1000000), not 'NaN'")]
+    [InlineData("--screenshot a.png --at -1", "--at wants seconds (a number from 0 to 1000000), not '-1'")]
+    [InlineData("--print-progress --level 2", "--print-progress does not start the game; leave out --level")]
+    [InlineData("--reset-progress --headless", "--reset-progress does not start the game; leave out --headless")]
+    [InlineData("--screenshot /nowhere/at/all/shot.png", "--screenshot saves into a folder that does not exist: '/nowhere/at/all'")]
     [InlineData("--size 1280", "--size wants WIDTHxHEIGHT between 320x240 and 8192x8192, not '1280'")]
     [InlineData("--size 100x100", "--size wants WIDTHxHEIGHT between 320x240 and 8192x8192, not '100x100'")]
     [InlineData("--screenshot shot.jpg", "--screenshot saves a PNG picture; the path must end in .png, not 'shot.jpg'")]
@@ -42,17 +48,21 @@ public sealed class CommandLineTests : IDisposable
     [Fact]
     public void EveryOptionIsReadAndListedInTheHelp()
     {
+        string shot = Path.Combine(folder, "s.png");
         var o = CommandLineOptions.Parse(
-            ["--level", "4", "--autoplay", "--exit-on-complete", "--timeout", "90.5", "--screenshot", "out/s.png", "--at=2.5",
+            ["--level", "4", "--autoplay", "--exit-on-complete", "--timeout", "90.5", "--screenshot", shot, "--at=2.5",
              "--fps", "--data-dir", folder, "--size", "1600x900"]);
         Assert.Equal(4, o.Level);
         Assert.True(o.Autoplay && o.ExitOnComplete && o.Fps && !o.Headless);
         Assert.Equal(90.5, o.TimeoutSeconds);
-        Assert.Equal(Path.GetFullPath("out/s.png"), o.ScreenshotPath);
+        Assert.Equal(shot, o.ScreenshotPath);
         Assert.Equal(2.5, o.ScreenshotAt);
         Assert.Equal(folder, o.DataDir);
         Assert.Equal(new WindowSize(1600, 900), o.Size);
         Assert.Equal(CommandLineOptions.DefaultScreenshotAt, CommandLineOptions.Parse(["--screenshot", "a.png"]).ScreenshotAt);
+        // Seconds may be written in any plain decimal form, an exponent included.
+        Assert.Equal(1e6, CommandLineOptions.Parse(["--timeout", "1e6"]).TimeoutSeconds);
+        Assert.Equal(0, CommandLineOptions.Parse(["--screenshot", "a.png", "--at", "0"]).ScreenshotAt);
 
         foreach (var option in new[] { "--level", "--autoplay", "--headless", "--exit-on-complete", "--timeout", "--screenshot", "--at",
                      "--fps", "--data-dir", "--print-progress", "--reset-progress", "--size", "--sample", "--help" })
@@ -64,7 +74,7 @@ public sealed class CommandLineTests : IDisposable
     {
         var print = CommandLineOptions.Parse(["--print-progress", "--data-dir", folder]);
         var output = new StringWriter();
-        ProgressCommands.Run(print, output);
+        ProgressCommands.Run(print, output, TextWriter.Null);
         Assert.Equal("level=1 levelUnlock=1 score=0 rateUs=1 control=1", output.ToString().Trim());
 
         var store = KeyValueStore.Open(folder);
@@ -73,13 +83,66 @@ public sealed class CommandLineTests : IDisposable
         store.SetInt("rateUs", 3);
         store.Flush();
         output = new StringWriter();
-        ProgressCommands.Run(print, output);
+        ProgressCommands.Run(print, output, TextWriter.Null);
         Assert.Equal("level=4 levelUnlock=6 score=0 rateUs=3 control=1", output.ToString().Trim());
 
         output = new StringWriter();
-        ProgressCommands.Run(CommandLineOptions.Parse(["--reset-progress", "--print-progress", "--data-dir", folder]), output);
+        ProgressCommands.Run(CommandLineOptions.Parse(["--reset-progress", "--print-progress", "--data-dir", folder]), output, TextWriter.Null);
         Assert.Equal("level=1 levelUnlock=1 score=0 rateUs=1 control=1", output.ToString().Trim());
         Assert.Equal(0, KeyValueStore.Open(folder).Count);
+    }
+
+    [Fact]
+    public void ProgressThatCannotBeClearedSaysSoInOneLineAndFails()
+    {
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("levelUnlock", 6);
+        Assert.True(store.Flush());
+        // A folder where the partial file goes: nothing, not even root, can write the progress.
+        Directory.CreateDirectory(Path.Combine(folder, "progress.dat.tmp", "in the way"));
+
+        var (output, errors) = (new StringWriter(), new StringWriter());
+        int code = ProgressCommands.Run(CommandLineOptions.Parse(["--reset-progress", "--data-dir", folder]), output, errors);
+
+        Assert.Equal(ProgressCommands.NotCleared, code);
+        Assert.Equal("", output.ToString());
+        var line = Assert.Single(errors.ToString().TrimEnd('\n').Split('\n'));
+        Assert.StartsWith("roadside: the progress was not cleared: ", line);
+        Assert.Equal(6, KeyValueStore.OpenReadOnly(folder).GetInt("levelUnlock"));
+    }
+
+    [Fact]
+    public void ASecondCopyOfTheGameOnTheSameDataFolderSaysSoAndEndsWhileTheProgressStillReads()
+    {
+        var store = KeyValueStore.Open(folder);
+        store.SetInt("levelUnlock", 3);
+        Assert.True(store.Flush());
+        using var first = GameProcess.Start(withoutDisplay: true, "--headless", "--data-dir", folder);
+        try
+        {
+            // Its first line is written once it holds the folder.
+            Assert.NotNull(first.StandardOutput.ReadLine());
+            _ = first.StandardOutput.ReadToEndAsync();
+            _ = first.StandardError.ReadToEndAsync();
+
+            var second = GameProcess.Run("--headless", "--level", "2", "--data-dir", folder);
+            Assert.Equal((GameSession.CannotStart, $"roadside: the game is already running with the data folder {folder}"),
+                (second.ExitCode, second.Errors.Trim()));
+            var print = GameProcess.Run("--print-progress", "--data-dir", folder);
+            Assert.Equal(0, print.ExitCode);
+            Assert.StartsWith("level=1 levelUnlock=3 ", print.Output);
+            var reset = GameProcess.Run("--reset-progress", "--data-dir", folder);
+            Assert.Equal((ProgressCommands.NotCleared, $"roadside: the game is already running with the data folder {folder}; the progress was not cleared"),
+                (reset.ExitCode, reset.Errors.Trim()));
+        }
+        finally
+        {
+            first.Kill();
+            first.WaitForExit();
+        }
+        // However the first copy ended, the folder is free again.
+        Assert.Equal(0, GameProcess.Run("--reset-progress", "--data-dir", folder).ExitCode);
+        Assert.Equal(0, KeyValueStore.OpenReadOnly(folder).Count);
     }
 
     [Theory]
@@ -98,5 +161,20 @@ public sealed class CommandLineTests : IDisposable
         for (int i = 1; i <= 100; i++) times.Add(i);
         Assert.Equal("frame-ms p50=50.00 p95=95.00 p99=99.00", times.Summary());
         Assert.Equal("frame-ms p50=0.00 p95=0.00 p99=0.00", new FrameTimes().Summary());
+    }
+
+    [Fact]
+    public void FrameTimesOfALongRunTakeBoundedMemoryAndStillGiveThePercentiles()
+    {
+        var times = new FrameTimes();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // Eight hours at 60 frames a second.
+        for (int i = 0; i < 8 * 3600 * 60; i++) times.Add(i % 100 + 1);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(allocated < 1 << 20, $"{allocated} bytes allocated for frame times");
+        Assert.InRange(times.Percentile(50), 49, 51);
+        Assert.InRange(times.Percentile(95), 94, 96);
+        Assert.InRange(times.Percentile(99), 98, 100);
     }
 }

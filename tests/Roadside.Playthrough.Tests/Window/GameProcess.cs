@@ -15,6 +15,20 @@ internal static class GameProcess
     /// Runs the program, optionally as if no display existed.
     public static Result Run(bool withoutDisplay, params string[] args)
     {
+        using var process = Start(withoutDisplay, args);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            Assert.Fail($"roadside {string.Join(' ', args)} did not exit within {Limit.TotalSeconds} s");
+        }
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// Starts the program and leaves it running; its output and errors are the caller's to read.
+    public static Process Start(bool withoutDisplay, params string[] args)
+    {
         string program = Path.Combine(AppContext.BaseDirectory, "roadside.dll");
         var start = new ProcessStartInfo("dotnet")
         {
@@ -29,14 +43,6 @@ internal static class GameProcess
         }
         start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"roadside {string.Join(' ', args)} did not exit within {Limit.TotalSeconds} s");
-        }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return Process.Start(start)!;
     }
 }

@@ -66,9 +66,10 @@ public sealed class ScreenshotTests : IDisposable
     [InlineData("--sample")]
     public void AScreenshotThatCannotBeSavedEndsWithAnError(string scene)
     {
-        string blocked = Path.Combine(folder, "file");
-        File.WriteAllText(blocked, "");
-        var run = GameProcess.Run(scene, "--screenshot", Path.Combine(blocked, "shot.png"), "--at", "0.2", "--data-dir", Path.Combine(folder, "data"));
+        // A folder where the picture's partial file goes: nothing, not even root, can write it.
+        string shot = Path.Combine(folder, "shot.png");
+        Directory.CreateDirectory(Path.Combine(shot + ".tmp", "in the way"));
+        var run = GameProcess.Run(scene, "--screenshot", shot, "--at", "0.2", "--data-dir", Path.Combine(folder, "data"));
         Assert.Equal(1, run.ExitCode);
         Assert.Contains("screenshot could not be saved", run.Errors + run.Output);
     }

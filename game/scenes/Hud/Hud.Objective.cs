@@ -1,0 +1,33 @@
+namespace Roadside.Game;
+
+public static partial class Hud
+{
+    /// Placed by its pivot anywhere on the screen (the pointer moves it to a pixel each frame).
+    static Layout Floating(Vector2 pivot, float width, float height) => new(Vector2.Zero, Vector2.Zero, pivot, Vector2.Zero, new Vector2(width, height));
+
+    /// The objective pointer's widgets, hidden until a level with a goal starts (see
+    /// <see cref="ObjectivePointer"/>): a yellow chevron with the distance over it, its tip on the
+    /// goal, and a yellow disc with a turning arrow and the distance for the screen's edge.
+    public static SceneObject ObjectivePointer(this SceneObject parent)
+    {
+        var panel = parent.Panel("Objective", Layout.Fill);
+        var marker = panel.Panel("Marker", Floating(new Vector2(0.5f, 1f), 110f, 112f));
+        marker.Icon("Shadow", IconShape.ArrowDown, Layout.At(Anchor.Bottom, 0f, -3f, 66f, 66f), Palette.Track.WithAlpha(0.7f));
+        marker.Icon("Chevron", IconShape.ArrowDown, Layout.At(Anchor.Bottom, 0f, 0f, 60f, 60f), Palette.Accent);
+        Tag(marker, Layout.At(Anchor.Top, 0f, 0f, 104f, 38f));
+
+        var arrow = panel.Panel("Arrow", Floating(new Vector2(0.5f, 0.5f), 84f, 84f));
+        arrow.Box("Disc", Layout.Fill, Palette.Accent, 42f).GetComponent<Image>()!.RaycastTarget = false;
+        arrow.Panel("Head", Layout.Fill).Icon("Icon", IconShape.ArrowUp, Layout.Center(48f, 48f), Palette.AccentText);
+        Tag(arrow, Layout.At(Anchor.Bottom, 0f, -44f, 104f, 38f));
+        return panel.Hidden();
+    }
+
+    /// The dark pill with the distance to the goal.
+    static void Tag(SceneObject parent, Layout layout)
+    {
+        var tag = parent.Box("Tag", layout, Palette.Card.WithAlpha(0.9f), 19f);
+        tag.GetComponent<Image>()!.RaycastTarget = false;
+        tag.Label("Distance", "", Layout.Fill, size: 22f);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Roadside.Game;
+
+/// How a level shows the player the way and gets a stuck vehicle going again, each in a line of
+/// the level's scene data:
+///
+/// <code>
+/// level.PointTo(() => roller.NearestWithTag("Pile"));     // asked every frame; null: nothing to show
+/// level.Route(truck, new(-56f, 0f, -28.6f), new(-16f, 0f, -28.6f), new(-16f, 0f, 3f));
+/// </code>
+///
+/// The pointer (a marker over the goal, an arrow at the screen's edge while the goal is out of
+/// view, both with the distance) follows whatever the function returns, so a level of several
+/// stages returns the goal of the stage it is in. The route is the line on the ground the vehicle
+/// should keep to, from where it starts towards its goal: key R or the HUD's BACK ON ROAD button
+/// puts the vehicle down at rest at the nearest spot of it where it stands clear of everything,
+/// facing along it. Any vehicle with a <see cref="VehicleController"/> can have a route.
+public static class LevelGuidance
+{
+    /// The pointer shows the way to the goal this returns.
+    public static void PointTo(this LevelContext level, Func<SceneObject?> currentGoal) =>
+        level.Root.With<ObjectivePointer>(p =>
+        {
+            p.goal = currentGoal;
+            p.widgets = level.Shared.Objective;
+            p.rig = level.Shared.ChaseCamera.Get<CameraRig>();
+        });
+
+    /// The vehicle can be put back on this route (points on the ground, in order).
+    public static void Route(this LevelContext level, SceneObject vehicle, params Vector3[] route) =>
+        level.Root.With<RouteRecovery>(r =>
+        {
+            r.vehicle = vehicle.Get<VehicleController>();
+            r.route = [.. route];
+            r.button = level.Shared.BackOnRoadButton;
+        });
+
+    /// Of the objects with this tag, the nearest to this one; null when none is left.
+    public static SceneObject? NearestWithTag(this SceneObject from, string tag) =>
+        SceneObject.FindAllWithTag(tag).MinBy(o => Vector3.DistanceSquared(o.Transform.Position, from.Transform.Position));
+}

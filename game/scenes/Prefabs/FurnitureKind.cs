@@ -1,0 +1,7 @@
+namespace Roadside.Game;
+
+public enum FurnitureKind
+{
+    Table,
+    Chair,
+}

@@ -1,0 +1,74 @@
+namespace Roadside.Game.Tests;
+
+/// The objective pointer and "back on the road" in the real levels, as the player meets them.
+public sealed class LevelGuidanceTests
+{
+    static Vector2 ScreenOf(Vector3 world) => Camera.Main!.WorldToScreenPoint(world, GameHost.Current!.Input.ScreenSize) is var p ? new(p.X, p.Y) : default;
+
+    [Fact]
+    public void InLevelOneTheMarkerStandsOverTheNearestPileAndTheArrowPointsBackWhenItIsBehind()
+    {
+        using var run = GameRun.AtLevel(1);
+        run.Host.Advance(3.5f);
+        var pointer = run.LevelRoot(1).GetComponent<ObjectivePointer>()!;
+        var roller = SceneObject.FindWithTag("Player")!;
+        var nearest = SceneObject.FindAllWithTag("Pile").MinBy(p => Vector3.Distance(p.Transform.Position, roller.Transform.Position))!;
+        Assert.Same(nearest, pointer.Current);
+        Assert.False(pointer.PointsFromEdge);
+        var marker = run.Named("Marker").Get<RectTransform>();
+        Assert.True(marker.Object.ActiveInHierarchy);
+        var over = ScreenOf(nearest.Transform.Position + new Vector3(0, 3, 0));
+        Assert.True(Vector2.Distance(marker.Position, over) < 12f, $"marker at {marker.Position}, goal at {over}");
+        Assert.EndsWith(" m", run.TextOf(marker.Object));
+
+        // Turned round on the south edge of the plot, the piles are all behind the camera.
+        roller.Get<VehicleController>().PlaceAt(new Vector3(SitePlan.AccessRoadX, 0f, -7f), 180f);
+        run.Host.Advance(3f);
+        Assert.True(pointer.PointsFromEdge);
+        var arrow = run.Named("Arrow").Get<RectTransform>();
+        Assert.True(arrow.Object.ActiveInHierarchy && !marker.Object.ActiveInHierarchy);
+        Assert.True(arrow.Position.Y > 600f, $"the arrow at {arrow.Position} is at the bottom edge");
+        Assert.True(MathF.Abs(Angles.Signed(run.Named("Head").Get<RectTransform>().Rotation)) > 120f, "and points down, back the way");
+    }
+
+    [Fact]
+    public void KeyRPutsTheRollerOutsideThePlotBackOnItsLapAtRest()
+    {
+        using var run = GameRun.AtLevel(1);
+        run.Host.Advance(3.5f);
+        Assert.True(run.Named("BackOnRoad").ActiveInHierarchy);
+        var roller = SceneObject.FindWithTag("Player")!;
+        roller.Get<VehicleController>().PlaceAt(new Vector3(40f, 0f, 10f), 90f);
+        run.Host.Advance(1f);
+
+        run.Press(Key.R);
+        var at = roller.Transform.Position;
+        Assert.Equal(20f, at.X, 0.1f);
+        Assert.InRange(at.Z, 5f, 15f);
+        Assert.Equal(0f, Angles.Signed(roller.Transform.EulerAngles.Y), 1f);
+    }
+
+    [Fact]
+    public void InLevelTwoThePointerLeadsToTheGateTheBayAndThenEachPanelAndItsWall()
+    {
+        using var run = GameRun.AtLevel(2);
+        run.Host.Advance(3.5f);
+        var pointer = run.LevelRoot(2).GetComponent<ObjectivePointer>()!;
+        Assert.Equal("Gate Approach", pointer.Current?.Name);
+
+        SceneObject.FindWithTag("Player")!.Get<VehicleController>().PlaceAt(new Vector3(SitePlan.AccessRoadX, 0f, -6f), 0f);
+        run.Host.Frame();
+        Assert.Equal("Parking Place", pointer.Current?.Name);
+
+        string[] then = ["part1Loader", "part1", "part2Loader", "part2", "part3Loader", "part3"];
+        foreach (var goal in then)
+        {
+            run.Director.MissionDone();
+            run.Host.Frame();
+            Assert.Equal(goal, pointer.Current?.Name);
+        }
+        run.Director.MissionDone();
+        run.Host.Frame();
+        Assert.Null(pointer.Current);
+    }
+}
