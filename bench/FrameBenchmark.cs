@@ -17,7 +17,7 @@ public sealed class FrameBenchmark : IBenchmark
     public int Run(string[] args)
     {
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 5000;
-        using var host = new GameHost();
+        using var host = new GameHost(new HostOptions { LogToConsole = false });
         host.Scenes.LoadNow(BuildScene);
         for (int i = 0; i < 300; i++) host.Frame(); // warm up: every hook has run and been compiled
 

@@ -20,7 +20,7 @@ public sealed class PhysicsBenchmark : IBenchmark
     public int Run(string[] args)
     {
         int steps = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 3000;
-        using var host = new GameHost();
+        using var host = new GameHost(new HostOptions { LogToConsole = false });
         var driver = new ScriptedInput();
         host.Input.AddSource(driver);
         var counter = new VolumeCounter();

@@ -19,7 +19,6 @@ public static class Program
             foreach (var b in all) Console.WriteLine($"  {b.Name,-16} {b.Description}");
             return args.Length > 0 ? 2 : 0;
         }
-        Log.EchoToConsole = false;
         return chosen.Run(args[1..]);
     }
 }

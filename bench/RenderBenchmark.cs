@@ -31,7 +31,7 @@ public sealed class RenderBenchmark : IBenchmark
             Console.Error.WriteLine("render: needs a display; run under xvfb-run -a -s '-screen 0 1280x720x24'");
             return 2;
         }
-        using var host = new GameHost();
+        using var host = new GameHost(new HostOptions { LogToConsole = false });
         host.Scenes.Register("RenderBenchmark", Build);
         host.Scenes.LoadNow("RenderBenchmark");
         using var window = new GameWindow(host, WindowSize.Default, holdTo60: false);

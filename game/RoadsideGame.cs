@@ -6,10 +6,14 @@ public static class RoadsideGame
     public const string StartupScene = SceneNames.Startup;
     public const int LevelCount = 10;
 
+    /// The game's application identifier (its store pages end in it).
+    public const string Identifier = "com.roadside.restaurantbuilder";
+
     /// Registers every scene of the game with the host. A new host is a new run of the game: the
     /// progress is read again from its store and no scene survivor exists yet.
     public static void Install(GameHost host)
     {
+        App.Identifier = Identifier;
         Preferences.ForgetInstance();
         DontDestroyOnLoad.ForgetSurvivor();
         StayAwake.ForgetSurvivor();

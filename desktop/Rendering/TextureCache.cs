@@ -58,17 +58,7 @@ internal sealed unsafe class TextureCache : IDisposable
     /// Texture rows run from the top down, as the game writes them.
     static void Upload(Texture2D gpu, Texture texture)
     {
-        var pixels = texture.Pixels;
-        var bytes = new byte[pixels.Length * 4];
-        for (int i = 0; i < pixels.Length; i++)
-        {
-            var c = ColorConvert.ToRaylib(pixels[i]);
-            bytes[i * 4] = c.R;
-            bytes[i * 4 + 1] = c.G;
-            bytes[i * 4 + 2] = c.B;
-            bytes[i * 4 + 3] = c.A;
-        }
-        fixed (byte* p = bytes) Raylib.UpdateTexture(gpu, p);
+        fixed (byte* p = texture.Rgba) Raylib.UpdateTexture(gpu, p);
     }
 
     public void Dispose()

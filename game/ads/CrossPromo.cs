@@ -73,24 +73,28 @@ public sealed class CrossPromo : Component
 
         var feed = HttpFetch.Text(PromoFeed.UrlFor(crossPromoXMLUrlAndroid, crossPromoXMLUrlIOS, crossPromoXMLUrlWeb));
         yield return Wait.For(feed);
-        if (PromoFeed.Read(feed, "Zentho Interstitial", ProcessGamesCount, games => ProcessGames(games, skipped)))
+        if (PromoFeed.Read(feed, Who, ProcessGamesCount, games => ProcessGames(games, skipped)))
             network = true;
     }
+
+    /// How the log names this promotion.
+    const string Who = "Zentho Interstitial";
 
     public void ProcessGamesCount(XPathNodeIterator nodes) => countAds = PromoFeed.ReadCount(nodes, countAds);
 
     public void ProcessGames(XPathNodeIterator nodes, int skipped = 0) =>
-        pickGame = PromoFeed.TakeNext(nodes, pickGame, countAds, "name matched intersitial",
+        PromoFeed.TakeNext(nodes, ref pickGame, countAds, Who, "name matched intersitial",
             game => (promoText, thumbURL, link) = (game.PromoText, game.ThumbURL, game.Link),
             passOver: () => { if (skipped + 1 < countAds) StartRoutine(FeedRoutine(skipped + 1)); },
             show: () => StartRoutine(setThumb()));
 
     IEnumerator<Wait> setThumb()
     {
-        var fetch = HttpFetch.Picture(thumbURL);
+        var fetch = PromoFeed.FetchPicture(thumbURL, www);
         www = fetch;
         if (txtTitle != null) txtTitle.Value = promoText;
         yield return Wait.For(fetch);
+        PromoFeed.ReportPicture(fetch, Who);
     }
 
     void SetVisible(bool visible) => PromoFeed.SetVisible(this, visible);

@@ -41,27 +41,62 @@ public static class PromoFeed
         }
     }
 
-    /// Moves a rotation on and takes each game numbered as the chosen one: take sets it as the
+    /// The most games of one number taken from one feed: a feed lists each game once, and a feed
+    /// listing one game many times would otherwise start a picture download for each.
+    public const int MaxGamesTaken = 4;
+
+    /// Pictures are decoded to at most the size the promotions show them at.
+    public const int PictureSide = 512;
+
+    /// Moves a rotation on, then takes each game numbered as the chosen one: take sets it as the
     /// promoted game; one whose page is this game itself is logged with selfLine and passed over
-    /// (passOver asks for the next game), any other is shown (show loads its picture).
-    public static double TakeNext(XPathNodeIterator nodes, double pickGame, int countAds, string selfLine,
+    /// (passOver asks for the next game, once a feed), any other is shown (show loads its
+    /// picture). The rotation moves before the games are read, so a bad entry further down the
+    /// feed (which stops the walk with <see cref="FormatException"/>) cannot hold it on one game.
+    public static void TakeNext(XPathNodeIterator nodes, ref double pickGame, int countAds, string who, string selfLine,
         Action<PromoGame> take, Action passOver, Action show)
     {
         pickGame = NextPick(pickGame, countAds);
+        int taken = 0;
+        bool passedOver = false;
         foreach (var game in GamesNumbered(nodes, pickGame))
         {
+            if (++taken > MaxGamesTaken)
+            {
+                // The rest are still read, so a bad entry further down is found as before.
+                if (taken == MaxGamesTaken + 1)
+                    Log.Info($"{who} feed lists more than {MaxGamesTaken} games numbered {pickGame}; the others are passed over");
+                continue;
+            }
             take(game);
             if (game.Link.Contains(App.Identifier, StringComparison.Ordinal))
             {
                 // The next game is fetched and shown instead, and this one's picture is never
-                // loaded, so it cannot be shown if the next fetch fails.
+                // loaded, so it cannot be shown if the next fetch fails. One request a feed: a
+                // feed listing this game again and again must not fan out into many.
                 Log.Info(selfLine);
-                passOver();
+                if (!passedOver) passOver();
+                passedOver = true;
                 continue;
             }
             show();
         }
-        return pickGame;
+    }
+
+    /// Starts the download of a promotion's picture in place of the one in flight (only the
+    /// latest is ever shown, so the older is given up).
+    public static HttpFetch FetchPicture(string url, HttpFetch? inFlight)
+    {
+        inFlight?.Cancel();
+        return HttpFetch.Picture(url, PictureSide);
+    }
+
+    /// Logs a picture download that failed, in one line as a failed feed is; one given up for a
+    /// newer one is no failure.
+    public static void ReportPicture(HttpFetch picture, string who)
+    {
+        if (picture.Error != null && !picture.IsCancelled)
+            Log.Info($"{who} picture ERROR: {picture.Error} ({picture.Url})");
     }
 
     /// Shows or hides a promotion by its canvas group; hidden, it also takes no taps, so an

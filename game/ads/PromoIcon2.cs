@@ -35,24 +35,28 @@ public sealed class PromoIcon2 : Component
         SetVisible(false);
         var feed = HttpFetch.Text(PromoFeed.UrlFor(crossPromoXMLUrlAndroid, crossPromoXMLUrlIOS, crossPromoXMLUrlWeb));
         yield return Wait.For(feed);
-        PromoFeed.Read(feed, "Zentho icon", ProcessGamesCount, games => ProcessGames(games, skipped));
+        PromoFeed.Read(feed, Who, ProcessGamesCount, games => ProcessGames(games, skipped));
     }
+
+    /// How the log names this promotion.
+    const string Who = "Zentho icon";
 
     public void ProcessGamesCount(XPathNodeIterator nodes) => countAds = PromoFeed.ReadCount(nodes, countAds);
 
     /// <paramref name="skipped"/> counts the games passed over for being this game, so that a feed
     /// listing nothing else stops instead of asking again forever.
     public void ProcessGames(XPathNodeIterator nodes, int skipped = 0) =>
-        pickGame = PromoFeed.TakeNext(nodes, pickGame, countAds, "zentho icon name matched",
+        PromoFeed.TakeNext(nodes, ref pickGame, countAds, Who, "zentho icon name matched",
             game => (promoText, thumbURL, link) = (game.PromoText, game.ThumbURL, game.Link),
             passOver: () => { if (skipped + 1 < countAds) StartRoutine(FeedRoutine(skipped + 1)); },
             show: () => StartRoutine(setThumb()));
 
     IEnumerator<Wait> setThumb()
     {
-        var fetch = HttpFetch.Picture(thumbURL);
+        var fetch = PromoFeed.FetchPicture(thumbURL, thumbFetch);
         thumbFetch = fetch;
         yield return Wait.For(fetch);
+        PromoFeed.ReportPicture(fetch, Who);
         if (fetch != thumbFetch || fetch.Progress != 1f || fetch.Texture == null) yield break;
         if (promoImage != null) promoImage.Texture = fetch.Texture;
         SetVisible(true);

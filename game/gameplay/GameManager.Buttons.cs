@@ -80,15 +80,15 @@ public sealed partial class GameManager
     }
 
     /// Steering with the on-screen wheel.
-    public void Steering() => ChooseSteering(SteeringModeView.Wheel);
+    public void Steering() => ChooseSteering(SteeringMode.Wheel);
 
     /// Steering with the left and right arrow buttons.
-    public void Arrows() => ChooseSteering(SteeringModeView.Arrows);
+    public void Arrows() => ChooseSteering(SteeringMode.Arrows);
 
     /// Steering by tilting.
-    public void MobileMotion() => ChooseSteering(SteeringModeView.Tilt);
+    public void MobileMotion() => ChooseSteering(SteeringMode.Tilt);
 
-    void ChooseSteering(int mode)
+    void ChooseSteering(SteeringMode mode)
     {
         Time.TimeScale = 1f;
         VehicleController.SteeringMode = mode;

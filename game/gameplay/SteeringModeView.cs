@@ -4,10 +4,6 @@ namespace Roadside.Game;
 /// wheel), so the driving panel and the steering choice always match the player's choice.
 public sealed class SteeringModeView : Component
 {
-    public const int Arrows = 0;
-    public const int Tilt = 1;
-    public const int Wheel = 2;
-
     public List<SceneObject> byMode = [];
 
     protected override void onEnable() => Show();
@@ -16,7 +12,7 @@ public sealed class SteeringModeView : Component
 
     void Show()
     {
-        int mode = VehicleController.SteeringMode;
+        int mode = (int)VehicleController.SteeringMode;
         for (int i = 0; i < byMode.Count; i++)
             if (byMode[i].ActiveSelf != (i == mode)) byMode[i].SetActive(i == mode);
     }

@@ -19,14 +19,16 @@ public static class LevelCatalog
             "Tip: watch the clock in the corner. Park inside the bay before it runs out.")
             { Countdown = 180f },
         new(5, Mission.Mission7, SitePlan.AquariumCenter, LevelPictures.AquariumGlass,
-            "Tip: drag each glass panel onto its glowing place. A wrong drop slides back."),
+            "Tip: drag each glass panel onto its glowing place. A wrong drop slides back.")
+            { Build = Level5Scene.Build, Autopilot = () => new Level5Autopilot() },
         new(6, Mission.Mission5, SitePlan.RestaurantCenter, LevelPictures.FloorMachine,
             "Tip: paint the whole floor. Use the gear button to back out of corners.")
             { Countdown = 240f },
         new(7, Mission.Mission12, SitePlan.RestaurantCenter, LevelPictures.Helicopter,
             "Tip: fly gently. Hover over the marker and the helicopter sets the roof itself."),
         new(8, Mission.Mission7, SitePlan.RestaurantCenter, LevelPictures.ChairsAndTables,
-            "Tip: every chair and table has its own place. Look for the outline."),
+            "Tip: every chair and table has its own place. Look for the outline.")
+            { Build = Level8Scene.Build, Autopilot = () => new Level8Autopilot() },
         new(9, Mission.Mission6, SitePlan.RestaurantCenter, LevelPictures.Cake,
             "Tip: walk with the stick or W A S D. The customer waits at the far table."),
         new(10, Mission.Mission6, SitePlan.RoadsideTable, LevelPictures.RoastPig,

@@ -10,9 +10,8 @@ namespace Roadside.Game;
 ///     "Tip: watch the clock in the corner. Park inside the bay before it runs out.")
 ///     { Countdown = 180f, Build = Level4Scene.Build, Autopilot = () => new Level4Autopilot() },
 /// </code>
-/// The scene file fills the <see cref="LevelContext"/> it is given; a level without a builder
-/// keeps a marked plot at its work area, runs no clock and cannot be
-/// completed.
+/// The scene file fills the <see cref="LevelContext"/> it is given. A level without a builder keeps
+/// a marked plot at its work area, runs no clock and cannot be completed.
 public sealed record LevelRecord(int Number, Mission Mission, Vector3 WorkArea, Action<PixelPainter> Picture, string Tip)
 {
     /// The gameplay manager shows the mission's progress bar.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.Collision.Shapes;
 
 namespace Roadside.Platform;
 
@@ -7,35 +6,14 @@ namespace Roadside.Platform;
 /// steps are the caller's business: the controller only moves and reports. The capsule is also a
 /// solid collider of the character's object, moved like a kinematic body: trigger volumes notice
 /// it, and other bodies bump into it.
-public sealed class CharacterController : Collider
+public sealed class CharacterController : CapsuleCollider
 {
     /// Gap kept between the capsule and what it touches, so that the next move starts free.
     const float SkinWidth = 0.02f;
     const int MaxSlides = 4;
 
-    float radius = 0.4f;
-    float height = 1.8f;
-    Vector3 center = new(0, 0.9f, 0);
-
-    public float Radius
-    {
-        get => radius;
-        set { radius = value; GeometryChanged(); }
-    }
-
-    /// Total height including both caps.
-    public float Height
-    {
-        get => height;
-        set { height = value; GeometryChanged(); }
-    }
-
-    /// Centre of the capsule in the object's own frame.
-    public Vector3 Center
-    {
-        get => center;
-        set { center = value; GeometryChanged(); }
-    }
+    /// A person's size, standing on the object's origin.
+    public CharacterController() => (Radius, Height, Center) = (0.4f, 1.8f, new Vector3(0f, 0.9f, 0f));
 
     /// Steepest ground, degrees, that counts as standing on something.
     public float SlopeLimit { get; set; } = 50f;
@@ -48,30 +26,14 @@ public sealed class CharacterController : Collider
     [NotCopied]
     public Vector3 Velocity { get; private set; }
 
-    internal override Vector3 LocalCenter => center;
-
-    internal override RigidBodyShape CreatePrimitive(Vector3 scale)
-    {
-        var (r, length) = CapsuleCollider.Proportions(radius, height, scale);
-        return new CapsuleShape(r, length);
-    }
-
-    internal override bool Resize(RigidBodyShape primitive, Vector3 scale)
-    {
-        var capsule = (CapsuleShape)primitive;
-        var (r, length) = CapsuleCollider.Proportions(radius, height, scale);
-        if (capsule.Radius == r && capsule.Length == length) return false;
-        capsule.Radius = r;
-        capsule.Length = length;
-        return true;
-    }
+    internal override bool MovedByCode => true;
 
     /// Moves by the given world-space motion, sliding along walls; updates <see cref="IsGrounded"/>.
     public void Move(Vector3 motion)
     {
         var world = GameHost.Current!.Physics;
-        var (r, length) = CapsuleCollider.Proportions(radius, height, Transform.LossyScale);
-        var start = Transform.TransformPoint(center);
+        var (r, length) = Proportions(Radius, Height, Transform.LossyScale);
+        var start = Transform.TransformPoint(Center);
         // Whatever moved into the capsule since the last move pushes it out first.
         var position = world.PushOut(start, r, length, SkinWidth * 0.5f, Body);
         float walkable = MathF.Cos(SlopeLimit * Angles.Deg2Rad);

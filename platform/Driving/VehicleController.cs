@@ -39,15 +39,12 @@ public sealed class VehicleController : Component
     Vector3 groundNormal = Vector3.UnitY;
     float throttleInput;
 
-    /// The on-screen steering mode for every vehicle: 0 arrow buttons, 1 tilt, 2 steering wheel.
-    /// Every mode feeds the same steering axis; the mode only says which control shows.
-    public static int SteeringMode { get; set; }
+    /// The on-screen steering mode for every vehicle of this run (arrow buttons at the start).
+    public static SteeringMode SteeringMode { get => Chosen.Mode; set => Chosen.Mode = value; }
 
-    /// Whether the device tilt steers (mode 1).
-    public static bool TiltSteering => SteeringMode == 1;
+    static SteeringChoice Chosen => GameHost.Current!.Service<SteeringChoice>();
 
-    /// Whether the on-screen steering wheel steers (mode 2).
-    public static bool WheelSteering => SteeringMode == 2;
+    sealed class SteeringChoice { public SteeringMode Mode; }
 
     /// Whether the vehicle listens to the driver.
     public bool PlayerControl { get; set; } = true;

@@ -5,33 +5,21 @@ namespace Roadside.Platform;
 public static class Log
 {
     static readonly object Gate = new();
-    static StreamWriter? file;
+    static LogFile? file;
     static readonly List<List<LogLine>> Captures = [];
-
-    /// Writes to the console as well as to the file and captures (off for benchmarks).
-    public static bool EchoToConsole { get; set; } = true;
 
     public static void Info(string message) => Write(new LogLine(message, false));
 
     public static void Error(string message) => Write(new LogLine(message, true));
 
-    /// Sends the log to "roadside.log" in the given folder from now on (appending).
+    /// Sends the log to a new "roadside.log" in the given folder from now on (the previous one is
+    /// kept as "roadside.log.1"; see <see cref="LogFile"/> for how the file stays bounded).
     public static void OpenFile(string folder)
     {
         lock (Gate)
         {
             file?.Dispose();
-            file = null;
-            try
-            {
-                Directory.CreateDirectory(folder);
-                file = new StreamWriter(new FileStream(Path.Combine(folder, "roadside.log"), FileMode.Append,
-                    FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                Console.Error.WriteLine($"ERROR: cannot open the log file in {folder}: {e.Message}");
-            }
+            file = LogFile.Open(folder);
         }
     }
 
@@ -57,12 +45,12 @@ public static class Log
         string text = line.ToString();
         lock (Gate)
         {
-            if (EchoToConsole)
+            if (GameHost.Current?.Options.LogToConsole ?? true)
             {
                 if (line.IsError) Console.Error.WriteLine(text);
                 else Console.WriteLine(text);
             }
-            file?.WriteLine(text);
+            file?.Write(text);
             foreach (var capture in Captures) capture.Add(line);
         }
     }

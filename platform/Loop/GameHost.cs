@@ -24,6 +24,7 @@ public sealed class GameHost : IDisposable
 {
     long order;
     double accumulator;
+    readonly Dictionary<Type, object> services = [];
 
     readonly DataFolderLock? folderLock;
 
@@ -80,6 +81,15 @@ public sealed class GameHost : IDisposable
     public long FixedSteps { get; private set; }
 
     internal long NextOrder() => ++order;
+
+    /// This run's state of an engine service reached through a static front (the steering mode,
+    /// the network limits, the audio switch, the simulated advertising): made on first use, so
+    /// every new host starts each service afresh and nothing carries over from an earlier run.
+    internal T Service<T>() where T : class, new()
+    {
+        if (!services.TryGetValue(typeof(T), out var service)) services[typeof(T)] = service = new T();
+        return (T)service;
+    }
 
     /// One frame of the fixed headless frame time.
     public void Frame() => Frame(Options.FixedFrameTime);

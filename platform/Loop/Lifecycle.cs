@@ -65,10 +65,9 @@ internal sealed class Lifecycle
     void Create(Component c)
     {
         c.Created = true;
-        var mask = HookTable.For(c.GetType());
-        if ((mask & HookMask.Frame) != 0) FrameHooks.Add(c);
-        if ((mask & HookMask.PhysicsStep) != 0) PhysicsHooks.Add(c);
-        if ((mask & HookMask.LateFrame) != 0) LateHooks.Add(c);
+        if (HookTable.Handles(c, Hook.Frame)) FrameHooks.Add(c);
+        if (HookTable.Handles(c, Hook.PhysicsStep)) PhysicsHooks.Add(c);
+        if (HookTable.Handles(c, Hook.LateFrame)) LateHooks.Add(c);
         awaitingBegin.Add(c);
         c.Invoke(static x => x.CallCreate(), "onCreate");
     }
@@ -173,6 +172,7 @@ internal sealed class Lifecycle
         destroyedObjects.Clear();
         foreach (var o in objects) Remove(o);
         CompactHooks();
+        ComponentRegistries.DropDestroyed();
     }
 
     void Remove(SceneObject o)

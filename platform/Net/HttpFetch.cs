@@ -7,9 +7,14 @@ namespace Roadside.Platform;
 /// One HTTP GET of a text document or a picture. The download runs on the thread pool; a routine
 /// waits for it with <c>Wait.For(fetch)</c>, and everything it reports (text, picture, error,
 /// progress) is read on the main thread once <see cref="IsDone"/> says so. A fetch never throws:
-/// whatever goes wrong ends it with <see cref="Error"/> set.
+/// whatever goes wrong ends it with <see cref="Error"/> set. A fetch no longer wanted is
+/// <see cref="Cancel"/>led, which stops its download and its decoding.
 public sealed class HttpFetch : IAwaitable
 {
+    public const string CancelledError = "cancelled";
+
+    static long decodedPictureBytes;
+
     static readonly HttpClient Client = new(new SocketsHttpHandler
     {
         AllowAutoRedirect = true,
@@ -24,15 +29,18 @@ public sealed class HttpFetch : IAwaitable
     readonly bool decodePicture;
     readonly long maxBytes;
     readonly int maxPictureSide;
+    readonly int shownSide;
+    readonly CancellationTokenSource cancelled = new();
     long received;
     long expected = -1;
     Outcome? outcome;
 
-    HttpFetch(string url, bool decodePicture, long maxBytes)
+    HttpFetch(string url, bool decodePicture, long maxBytes, int shownSide = int.MaxValue)
     {
         Url = url;
         this.decodePicture = decodePicture;
         this.maxBytes = maxBytes;
+        this.shownSide = shownSide;
         maxPictureSide = NetSettings.MaxPictureSide;
         if (!Uri.TryCreate(url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
         {
@@ -46,8 +54,18 @@ public sealed class HttpFetch : IAwaitable
     public static HttpFetch Text(string url) => new(url, false, NetSettings.MaxTextBytes);
 
     /// Starts fetching a picture (PNG or JPEG) of at most <see cref="NetSettings.MaxPictureBytes"/>;
-    /// it is decoded off the main thread.
-    public static HttpFetch Picture(string url) => new(url, true, NetSettings.MaxPictureBytes);
+    /// it is decoded off the main thread, and a picture larger than it is shown (wider or taller
+    /// than <paramref name="shownSide"/> pixels) is scaled down to that, so it takes no more memory
+    /// than the view needs.
+    public static HttpFetch Picture(string url, int shownSide = int.MaxValue)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(shownSide, 1);
+        return new(url, true, NetSettings.MaxPictureBytes, shownSide);
+    }
+
+    /// Bytes of every picture decoded in this process so far, as they are kept (for the tests
+    /// and benchmarks that watch memory).
+    public static long DecodedPictureBytes => Interlocked.Read(ref decodedPictureBytes);
 
     public string Url { get; }
 
@@ -80,11 +98,23 @@ public sealed class HttpFetch : IAwaitable
         return total > 0 ? Math.Clamp((float)Interlocked.Read(ref received) / total, 0f, 1f) : 0f;
     }
 
-    void Finish(Outcome result) => Volatile.Write(ref outcome, result);
+    /// Gives the fetch up: it ends at once with <see cref="CancelledError"/> and no picture or text,
+    /// and its download and decoding stop. A fetch already done keeps what it has.
+    public void Cancel()
+    {
+        if (Interlocked.CompareExchange(ref outcome, new Outcome(CancelledError), null) == null) cancelled.Cancel();
+    }
+
+    /// Whether the fetch was given up by <see cref="Cancel"/>.
+    public bool IsCancelled => ReferenceEquals(Error, CancelledError);
+
+    /// The first outcome stands: a fetch cancelled while it ran keeps its cancellation.
+    void Finish(Outcome result) => Interlocked.CompareExchange(ref outcome, result, null);
 
     async Task RunAsync(Uri uri, TimeSpan timeout)
     {
-        using var deadline = new CancellationTokenSource(timeout);
+        using var deadline = CancellationTokenSource.CreateLinkedTokenSource(cancelled.Token);
+        deadline.CancelAfter(timeout);
         try
         {
             using var response = await Client.GetAsync(uri, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
@@ -107,7 +137,11 @@ public sealed class HttpFetch : IAwaitable
                 return;
             }
             Interlocked.Exchange(ref expected, body.Length);
-            Finish(decodePicture ? Decode(body) : new Outcome(null, DecodeText(body), Complete: true));
+            Finish(decodePicture ? Decode(body, deadline.Token) : new Outcome(null, DecodeText(body), Complete: true));
+        }
+        catch (OperationCanceledException) when (cancelled.IsCancellationRequested)
+        {
+            // Cancel() has already ended the fetch.
         }
         catch (OperationCanceledException) when (deadline.IsCancellationRequested)
         {
@@ -138,7 +172,7 @@ public sealed class HttpFetch : IAwaitable
 
     Outcome TooLarge() => new($"larger than the limit of {maxBytes} bytes");
 
-    Outcome Decode(byte[] body)
+    Outcome Decode(byte[] body, CancellationToken token)
     {
         var info = ImageInfo.FromStream(new MemoryStream(body, writable: false));
         if (info == null)
@@ -154,15 +188,11 @@ public sealed class HttpFetch : IAwaitable
         {
             return new Outcome("not a picture: " + e.Message, Complete: true);
         }
-        var texture = new Texture(image.Width, image.Height) { Name = Url };
-        var rgba = image.Data;
-        for (int y = 0; y < image.Height; y++)
-        for (int x = 0; x < image.Width; x++)
-        {
-            int i = (y * image.Width + x) * 4;
-            texture.SetPixel(x, y, new Color(rgba[i] / 255f, rgba[i + 1] / 255f, rgba[i + 2] / 255f, rgba[i + 3] / 255f));
-        }
+        token.ThrowIfCancellationRequested();
+        var texture = PictureScale.ToFit(image.Width, image.Height, image.Data, shownSide);
+        texture.Name = Url;
         texture.Apply();
+        Interlocked.Add(ref decodedPictureBytes, texture.Rgba.Length);
         return new Outcome(null, Picture: texture, Complete: true);
     }
 

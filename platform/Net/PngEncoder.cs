@@ -12,20 +12,12 @@ public static class PngEncoder
     {
         int w = texture.Width, h = texture.Height;
         var raw = new byte[h * (w * 4 + 1)];
-        var pixels = texture.Pixels;
+        var pixels = texture.Rgba;
         for (int y = 0; y < h; y++)
         {
             int row = y * (w * 4 + 1);
             raw[row] = 0; // no filter
-            for (int x = 0; x < w; x++)
-            {
-                var c = pixels[y * w + x];
-                int i = row + 1 + x * 4;
-                raw[i] = ToByte(c.R);
-                raw[i + 1] = ToByte(c.G);
-                raw[i + 2] = ToByte(c.B);
-                raw[i + 3] = ToByte(c.A);
-            }
+            pixels.Slice(y * w * 4, w * 4).CopyTo(raw.AsSpan(row + 1));
         }
 
         using var file = new MemoryStream();
@@ -44,8 +36,6 @@ public static class PngEncoder
         WriteChunk(file, "IEND", []);
         return file.ToArray();
     }
-
-    static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
 
     static void WriteChunk(Stream file, string type, byte[] data)
     {

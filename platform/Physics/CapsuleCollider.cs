@@ -5,7 +5,7 @@ namespace Roadside.Platform;
 
 /// A capsule along the object's own y axis. The object's y scale stretches its height, the larger
 /// of its x and z scales its radius.
-public sealed class CapsuleCollider : Collider
+public class CapsuleCollider : Collider
 {
     Vector3 center;
     float radius = 0.5f;

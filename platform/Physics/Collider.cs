@@ -32,6 +32,10 @@ public abstract class Collider : Component, IAttachable
     /// Whether the collider should be in the world now.
     internal bool TakesPart => IsActiveAndEnabled;
 
+    /// Moved by its own code (a character): without a rigid body its body is kinematic, not
+    /// static, and counts for trigger volumes.
+    internal virtual bool MovedByCode => false;
+
     /// The centre of the primitive in the object's own frame.
     internal abstract Vector3 LocalCenter { get; }
 

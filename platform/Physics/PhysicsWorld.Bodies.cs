@@ -52,7 +52,7 @@ internal sealed partial class PhysicsWorld
         {
             var body = bodyList[i];
             var rb = RigidbodyOf(body.Owner);
-            bool character = rb == null && body.Colliders.Exists(c => c is CharacterController);
+            bool character = rb == null && body.Colliders.Exists(c => c.MovedByCode);
             if (rb == null && body.Colliders.Count == 0)
             {
                 RemoveBody(body, i);

@@ -108,12 +108,12 @@ internal sealed partial class PhysicsWorld
 
     static void Send(SceneObject receiver, Contact contact, bool begins)
     {
-        var hook = begins ? PhysicsHooks.Contact : PhysicsHooks.ContactEnd;
+        var hook = begins ? Hook.Contact : Hook.ContactEnd;
         var components = receiver.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.Created || !c.IsActiveAndEnabled || (PhysicsHookTable.For(c.GetType()) & hook) == 0) continue;
+            if (!c.Created || !c.IsActiveAndEnabled || !HookTable.Handles(c, hook)) continue;
             deliveredContact = contact;
             if (begins) c.Invoke(static x => x.CallContact(deliveredContact), "onContact");
             else c.Invoke(static x => x.CallContactEnd(deliveredContact), "onContactEnd");

@@ -137,26 +137,26 @@ internal sealed partial class PhysicsWorld
     {
         var hook = kind switch
         {
-            VolumeEventKind.Enter => PhysicsHooks.VolumeEnter,
-            VolumeEventKind.Stay => PhysicsHooks.VolumeStay,
-            _ => PhysicsHooks.VolumeExit,
+            VolumeEventKind.Enter => Hook.VolumeEnter,
+            VolumeEventKind.Stay => Hook.VolumeStay,
+            _ => Hook.VolumeExit,
         };
         Send(self.Object, other, hook);
         if (owner != self.Object) Send(owner, other, hook);
     }
 
-    static void Send(SceneObject receiver, Collider other, PhysicsHooks hook)
+    static void Send(SceneObject receiver, Collider other, Hook hook)
     {
         var components = receiver.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (!c.Created || !c.IsActiveAndEnabled || (PhysicsHookTable.For(c.GetType()) & hook) == 0) continue;
+            if (!c.Created || !c.IsActiveAndEnabled || !HookTable.Handles(c, hook)) continue;
             deliveredCollider = other;
             switch (hook)
             {
-                case PhysicsHooks.VolumeEnter: c.Invoke(static x => x.CallVolumeEnter(deliveredCollider!), "onVolumeEnter"); break;
-                case PhysicsHooks.VolumeStay: c.Invoke(static x => x.CallVolumeStay(deliveredCollider!), "onVolumeStay"); break;
+                case Hook.VolumeEnter: c.Invoke(static x => x.CallVolumeEnter(deliveredCollider!), "onVolumeEnter"); break;
+                case Hook.VolumeStay: c.Invoke(static x => x.CallVolumeStay(deliveredCollider!), "onVolumeStay"); break;
                 default: c.Invoke(static x => x.CallVolumeExit(deliveredCollider!), "onVolumeExit"); break;
             }
         }

@@ -2,11 +2,15 @@ namespace Roadside.Platform;
 
 /// The live components of one kind in the running host, in the order they were attached, so the
 /// renderer and the event system reach every canvas, renderer or camera without walking the scene.
-/// Destroyed entries drop out when the list is read; a new host starts an empty list.
+/// What is destroyed leaves the list at the end of the frame it was destroyed in (see
+/// <see cref="ComponentRegistries"/>), whether or not anything reads the list, and is never
+/// handed out after its destruction; a new host starts an empty list.
 internal static class ComponentRegistry<T> where T : Component
 {
     static readonly List<T> items = [];
     static GameHost? owner;
+
+    static ComponentRegistry() => ComponentRegistries.Register(DropDestroyed);
 
     public static void Add(T component)
     {
@@ -19,10 +23,15 @@ internal static class ComponentRegistry<T> where T : Component
     {
         get
         {
-            Sync();
-            items.RemoveAll(static c => c.IsDestroyed || c.Object.IsDestroyed);
+            DropDestroyed();
             return items;
         }
+    }
+
+    static void DropDestroyed()
+    {
+        Sync();
+        items.RemoveAll(static c => c.IsDestroyed || c.Object.IsDestroyed);
     }
 
     static void Sync()

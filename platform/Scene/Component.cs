@@ -3,7 +3,16 @@ using System.Reflection;
 namespace Roadside.Platform;
 
 /// A behaviour attached to a scene object. The host calls the hooks the concrete type overrides;
-/// public fields are scene data, private fields are run-time state.
+/// public fields are scene data, private fields are run-time state. A component's life, in order:
+/// 1. onCreate, then onEnable, when its object is first active in the hierarchy (the components of
+///    a scene being loaded all get onCreate before any of them begins).
+/// 2. onBegin once, in creation order, before its first physics step or frame.
+/// 3. Every frame: onPhysicsStep in each fixed step, onFrame, then onLateFrame (the whole frame
+///    order is on <see cref="GameHost"/>). Volume, contact and pointer hooks come as they happen.
+/// 4. onDisable and onEnable as it or its object is switched off and on; while off it gets no
+///    hooks, and switching its object off stops its routines.
+/// 5. onDisable, then onDestroy at the end of the frame it was destroyed in.
+/// A hook that throws is logged with the object's name, and the frame goes on.
 public abstract partial class Component
 {
     bool enabled = true;

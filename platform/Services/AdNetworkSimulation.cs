@@ -2,7 +2,7 @@ namespace Roadside.Platform;
 
 /// Scene data for the simulated advertising services, placed on the game's advertising object:
 /// how each network fills (set one to no fill or to fail to watch the fall-backs), the video
-/// network's game identifier and the house advertisements shown.
+/// network's game identifier, the house advertisements shown and the colours of their cards.
 public sealed class AdNetworkSimulation : Component
 {
     public AdFill admobBanner = AdFill.Fill;
@@ -14,6 +14,7 @@ public sealed class AdNetworkSimulation : Component
     public AdFill appLovin = AdFill.Fill;
     public string pexaGameId = "";
     public List<HouseAd> houseAds = [];
+    public AdTheme theme = new();
 
     protected override void onCreate()
     {
@@ -25,6 +26,7 @@ public sealed class AdNetworkSimulation : Component
         SimulatedAds.SetFill(SimulatedNetwork.PexaRewardedVideo, pexaRewardedVideo);
         SimulatedAds.SetFill(SimulatedNetwork.AppLovin, appLovin);
         if (houseAds.Count > 0) SimulatedAds.HouseAds = houseAds.ToArray();
+        SimulatedAds.Theme = theme;
         if (pexaGameId.Length > 0) PexaAds.Initialize(pexaGameId);
     }
 }

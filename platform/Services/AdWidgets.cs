@@ -1,5 +1,4 @@
 using System.Numerics;
-using static Roadside.Platform.CardColors;
 using static Roadside.Platform.WidgetKit;
 
 namespace Roadside.Platform;
@@ -15,14 +14,16 @@ internal static class AdWidgets
     /// Full-screen advertisements cover everything, banners included.
     public const int FullScreenSortingOrder = 30000;
 
+    static AdTheme Theme => SimulatedAds.Theme;
+
     /// A full-screen advertisement: picture, "Ad" badge with the network's name, title, line,
     /// an action button and a close button in the card's corner.
     public static SceneObject FullScreen(string network, HouseAd ad, string actionLabel, Action onAction, Action onClose)
     {
         var root = Root("AdFullScreen", FullScreenSortingOrder);
         var card = FullScreenCard(root, network, ad);
-        var action = Box("AdAction", card, WidgetLayout.TopLeft, new Vector2(520, 440), new Vector2(320, 76), Accent, 18);
-        Label("Label", action, actionLabel, 26, DarkInk, bold: true);
+        var action = Box("AdAction", card, WidgetLayout.TopLeft, new Vector2(520, 440), new Vector2(320, 76), Theme.Accent, 18);
+        Label("Label", action, actionLabel, 26, Theme.AccentInk, bold: true);
         action.AddComponent<Button>().AddClickHandler(onAction);
         CloseButton(card, onClose);
         return root;
@@ -35,14 +36,14 @@ internal static class AdWidgets
     {
         var root = Root("AdVideo", FullScreenSortingOrder);
         var card = FullScreenCard(root, network, ad);
-        var track = Box("ProgressTrack", card, WidgetLayout.TopLeft, new Vector2(520, 470), new Vector2(350, 14), Control, 7);
-        var progress = Box("ProgressFill", track, WidgetLayout.Stretch, Vector2.Zero, Vector2.Zero, Accent, 7).GetComponent<Image>()!;
+        var track = Box("ProgressTrack", card, WidgetLayout.TopLeft, new Vector2(520, 470), new Vector2(350, 14), Theme.Control, 7);
+        var progress = Box("ProgressFill", track, WidgetLayout.Stretch, Vector2.Zero, Vector2.Zero, Theme.Accent, 7).GetComponent<Image>()!;
         progress.Fill = ImageFill.Horizontal;
         progress.FillAmount = 0;
         var status = Label("Status", Widget("StatusLine", card, WidgetLayout.TopLeft, new Vector2(520, 400), new Vector2(350, 48)), "",
-            22, SoftInk, alignment: TextAlignment.Left);
-        var skip = Box("AdSkip", card, WidgetLayout.TopRight, new Vector2(-28, 28), new Vector2(130, 56), Control, 28);
-        Label("Label", skip, skipLabel, 22, Ink, bold: true);
+            22, Theme.SoftInk, alignment: TextAlignment.Left);
+        var skip = Box("AdSkip", card, WidgetLayout.TopRight, new Vector2(-28, 28), new Vector2(130, 56), Theme.Control, 28);
+        Label("Label", skip, skipLabel, 22, Theme.Ink, bold: true);
         skip.AddComponent<Button>().AddClickHandler(onSkip);
         var close = CloseButton(card, onClose);
         close.SetActive(false);
@@ -53,13 +54,13 @@ internal static class AdWidgets
     public static SceneObject Banner(AdSize size, AdPosition position, HouseAd ad, Action onClick)
     {
         var root = Root("AdBanner", ViewSortingOrder);
-        var strip = Placed("BannerStrip", root, size, position, Card.WithAlpha(0.96f), 10);
+        var strip = Placed("BannerStrip", root, size, position, Theme.Card.WithAlpha(0.96f), 10);
         float h = size.Height;
         Picture(strip, WidgetLayout.LeftMiddle, new Vector2(5, 0), h - 10, ad);
         Badge(strip, WidgetLayout.LeftMiddle, new Vector2(h + 2, 0));
         var title = Widget("Title", strip, new WidgetLayout(Vector2.Zero, Vector2.One, Vector2.Zero), new Vector2(h + 48, 0),
             new Vector2(-(h + 56), 0));
-        Label("Text", title, ad.Title, 22, Ink, bold: true, alignment: TextAlignment.Left, shrink: true).Wrap = false;
+        Label("Text", title, ad.Title, 22, Theme.Ink, bold: true, alignment: TextAlignment.Left, shrink: true).Wrap = false;
         strip.AddComponent<Button>().AddClickHandler(onClick);
         return root;
     }
@@ -68,16 +69,16 @@ internal static class AdWidgets
     public static SceneObject Native(AdSize size, AdPosition position, HouseAd ad, Action onClick)
     {
         var root = Root("AdNative", ViewSortingOrder);
-        var card = Placed("NativeCard", root, size, position, Card.WithAlpha(0.96f), 18);
+        var card = Placed("NativeCard", root, size, position, Theme.Card.WithAlpha(0.96f), 18);
         float w = size.Width;
         Picture(card, WidgetLayout.TopCentre, new Vector2(0, 14), 150, ad);
         Badge(card, WidgetLayout.TopLeft, new Vector2(12, 12));
         Label("Title", Widget("TitleLine", card, WidgetLayout.TopCentre, new Vector2(0, 172), new Vector2(w - 28, 34)), ad.Title, 22,
-            Ink, bold: true, shrink: true);
+            Theme.Ink, bold: true, shrink: true);
         Label("Line", Widget("TextLine", card, WidgetLayout.TopCentre, new Vector2(0, 206), new Vector2(w - 28, 50)), ad.Line, 18,
-            SoftInk, shrink: true);
-        var action = Box("AdAction", card, WidgetLayout.BottomCentre, new Vector2(0, -14), new Vector2(200, 48), Accent, 14);
-        Label("Label", action, "Learn more", 20, DarkInk, bold: true);
+            Theme.SoftInk, shrink: true);
+        var action = Box("AdAction", card, WidgetLayout.BottomCentre, new Vector2(0, -14), new Vector2(200, 48), Theme.Accent, 14);
+        Label("Label", action, "Learn more", 20, Theme.AccentInk, bold: true);
         action.AddComponent<Button>().AddClickHandler(onClick);
         return root;
     }
@@ -85,16 +86,16 @@ internal static class AdWidgets
     static SceneObject FullScreenCard(SceneObject root, string network, HouseAd ad)
     {
         // The backdrop takes every pointer press, so nothing under the advertisement is touched.
-        Box("Backdrop", root, WidgetLayout.Stretch, Vector2.Zero, Vector2.Zero, Backdrop, 0);
-        var card = Box("AdCard", root, WidgetLayout.Centre, Vector2.Zero, new Vector2(920, 560), Card, 28);
+        Box("Backdrop", root, WidgetLayout.Stretch, Vector2.Zero, Vector2.Zero, Theme.Backdrop, 0);
+        var card = Box("AdCard", root, WidgetLayout.Centre, Vector2.Zero, new Vector2(920, 560), Theme.Card, 28);
         Picture(card, WidgetLayout.LeftMiddle, new Vector2(40, 0), 440, ad);
         Badge(card, WidgetLayout.TopLeft, new Vector2(520, 70));
         Label("Network", Widget("NetworkLine", card, WidgetLayout.TopLeft, new Vector2(572, 68), new Vector2(220, 34)), network, 18,
-            SoftInk, alignment: TextAlignment.Left);
+            Theme.SoftInk, alignment: TextAlignment.Left);
         Label("Title", Widget("TitleLine", card, WidgetLayout.TopLeft, new Vector2(520, 118), new Vector2(360, 110)), ad.Title, 36,
-            Ink, bold: true, alignment: TextAlignment.TopLeft, shrink: true);
+            Theme.Ink, bold: true, alignment: TextAlignment.TopLeft, shrink: true);
         Label("Line", Widget("TextLine", card, WidgetLayout.TopLeft, new Vector2(520, 236), new Vector2(360, 150)), ad.Line, 24,
-            SoftInk, alignment: TextAlignment.TopLeft, shrink: true);
+            Theme.SoftInk, alignment: TextAlignment.TopLeft, shrink: true);
         return card;
     }
 
@@ -108,15 +109,15 @@ internal static class AdWidgets
 
     static void Badge(SceneObject parent, WidgetLayout layout, Vector2 position)
     {
-        var badge = Box("AdBadge", parent, layout, position, new Vector2(40, 28), Accent, 7);
+        var badge = Box("AdBadge", parent, layout, position, new Vector2(40, 28), Theme.Accent, 7);
         badge.GetComponent<Image>()!.RaycastTarget = false;
-        Label("Label", badge, "Ad", 18, DarkInk, bold: true);
+        Label("Label", badge, "Ad", 18, Theme.AccentInk, bold: true);
     }
 
     static SceneObject CloseButton(SceneObject card, Action onClose)
     {
-        var close = Box("AdClose", card, WidgetLayout.TopRight, new Vector2(-28, 28), new Vector2(56, 56), Control, 28);
-        Icon("Icon", close, IconShape.Close, 26, Ink);
+        var close = Box("AdClose", card, WidgetLayout.TopRight, new Vector2(-28, 28), new Vector2(56, 56), Theme.Control, 28);
+        Icon("Icon", close, IconShape.Close, 26, Theme.Ink);
         close.AddComponent<Button>().AddClickHandler(onClose);
         return close;
     }

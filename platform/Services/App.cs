@@ -5,7 +5,7 @@ namespace Roadside.Platform;
 public static class App
 {
     /// The running application's identifier (a reverse domain name).
-    public static string Identifier { get; set; } = "com.roadside.restaurantbuilder";
+    public static string Identifier { get; set; } = "com.example.app";
 
     public static RuntimePlatform Platform { get; set; } = RuntimePlatform.Other;
 
@@ -23,10 +23,6 @@ public static class App
     /// Whether the screen is kept from dimming and locking.
     public static bool KeepScreenAwake { get; set; }
 
-    /// A new host is a new run of the game: nothing asked, no advertising service state carried over.
-    internal static void ResetForNewHost()
-    {
-        QuitRequested = false;
-        SimulatedAds.Reset();
-    }
+    /// A new host is a new run of the game: nothing asked yet.
+    internal static void ResetForNewHost() => QuitRequested = false;
 }

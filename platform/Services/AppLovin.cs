@@ -8,41 +8,39 @@ public static class AppLovin
 {
     public const string EventMethod = "onAppLovinEventReceived";
 
-    static bool preloaded;
-    static bool loading;
-    static FullScreenAd? shown;
-
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized => Run.IsInitialized;
 
     /// The name of the scene object that receives the events.
-    public static string? EventReceiver { get; private set; }
+    public static string? EventReceiver => Run.EventReceiver;
 
-    public static bool IsShowing => shown?.IsOpen == true;
+    public static bool IsShowing => Run.Shown?.IsOpen == true;
 
-    public static void InitializeSdk() => IsInitialized = true;
+    public static void InitializeSdk() => Run.IsInitialized = true;
 
-    public static void SetEventReceiver(string objectName) => EventReceiver = objectName;
+    public static void SetEventReceiver(string objectName) => Run.EventReceiver = objectName;
 
     /// Loads one interstitial unless one is loaded or loading.
     public static void PreloadInterstitial()
     {
-        if (!IsInitialized || preloaded || loading) return;
-        loading = true;
+        var run = Run;
+        if (!run.IsInitialized || run.Preloaded || run.Loading) return;
+        run.Loading = true;
         SimulatedAds.After(SimulatedAds.LoadSeconds, () =>
         {
-            loading = false;
-            preloaded = SimulatedAds.LoadError(SimulatedNetwork.AppLovin) == null;
-            Send(preloaded ? "LOADEDINTER" : "LOADINTERFAILED");
+            run.Loading = false;
+            run.Preloaded = SimulatedAds.LoadError(SimulatedNetwork.AppLovin) == null;
+            Send(run.Preloaded ? "LOADEDINTER" : "LOADINTERFAILED");
         });
     }
 
-    public static bool HasPreloadedInterstitial() => preloaded;
+    public static bool HasPreloadedInterstitial() => Run.Preloaded;
 
     public static void ShowInterstitial()
     {
-        if (!preloaded || IsShowing) return;
-        preloaded = false;
-        shown = FullScreenAd.Show("AppLovin", SimulatedAds.NextHouseAd(), closed: () => Send("HIDDENINTER"));
+        var run = Run;
+        if (!run.Preloaded || IsShowing) return;
+        run.Preloaded = false;
+        run.Shown = FullScreenAd.Show("AppLovin", SimulatedAds.NextHouseAd(), closed: () => Send("HIDDENINTER"));
         Send("DISPLAYEDINTER");
     }
 
@@ -52,12 +50,14 @@ public static class AppLovin
         SceneObject.Find(EventReceiver)?.SendMessage(EventMethod, ev);
     }
 
-    internal static void Reset()
+    static Service Run => GameHost.Current!.Service<Service>();
+
+    sealed class Service
     {
-        preloaded = false;
-        loading = false;
-        shown = null;
-        IsInitialized = false;
-        EventReceiver = null;
+        public bool Preloaded;
+        public bool Loading;
+        public FullScreenAd? Shown;
+        public bool IsInitialized;
+        public string? EventReceiver;
     }
 }

@@ -4,9 +4,11 @@ namespace Roadside.Platform;
 /// game gives it for the default app.
 public static class CloudDatabase
 {
-    public static string? DefaultDatabaseUrl { get; private set; }
+    public static string? DefaultDatabaseUrl => Run.Url;
 
-    public static void SetDefaultDatabaseUrl(string url) => DefaultDatabaseUrl = url;
+    public static void SetDefaultDatabaseUrl(string url) => Run.Url = url;
 
-    internal static void Reset() => DefaultDatabaseUrl = null;
+    static Service Run => GameHost.Current!.Service<Service>();
+
+    sealed class Service { public string? Url; }
 }

@@ -11,7 +11,7 @@ internal sealed class FullScreenAd
     FullScreenAd(string network, HouseAd ad, Action? leaving, Action? closed)
     {
         this.closed = closed;
-        SimulatedAds.OpenFullScreens++;
+        SimulatedAds.FullScreenOpened(+1);
         root = AdWidgets.FullScreen(network, ad, "Learn more", () =>
         {
             leaving?.Invoke();
@@ -29,7 +29,7 @@ internal sealed class FullScreenAd
     {
         if (!isOpen) return;
         isOpen = false;
-        SimulatedAds.OpenFullScreens--;
+        SimulatedAds.FullScreenOpened(-1);
         SceneObject.Destroy(root);
         closed?.Invoke();
     }

@@ -8,34 +8,33 @@ public static class PexaAds
     public const string VideoPlacement = "video";
     public const string RewardedPlacement = "rewardedVideo";
 
-    static readonly HashSet<string> Ready = [];
-    static bool playing;
-
     /// The game's identifier with the network; empty until configured.
-    public static string GameId { get; private set; } = "";
+    public static string GameId => Run.GameId;
 
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized => Run.IsInitialized;
 
     /// Starts the service for a game; both placements begin loading.
     public static void Initialize(string gameId)
     {
-        GameId = gameId;
-        if (IsInitialized) return;
-        IsInitialized = true;
+        var run = Run;
+        run.GameId = gameId;
+        if (run.IsInitialized) return;
+        run.IsInitialized = true;
         Load(VideoPlacement);
         Load(RewardedPlacement);
     }
 
     public static bool IsReady() => IsReady(VideoPlacement);
 
-    public static bool IsReady(string placement) => !playing && Ready.Contains(placement);
+    public static bool IsReady(string placement) => !Run.Playing && Run.Ready.Contains(placement);
 
     public static void Show() => Show(VideoPlacement, null);
 
     /// Plays the placement's video; the callback hears how it ended (failed at once when nothing is ready).
     public static void Show(string placement, Action<ShowResult>? resultCallback)
     {
-        if (playing || !Ready.Remove(placement))
+        var run = Run;
+        if (run.Playing || !run.Ready.Remove(placement))
         {
             resultCallback?.Invoke(ShowResult.Failed);
             return;
@@ -46,10 +45,10 @@ public static class PexaAds
             resultCallback?.Invoke(ShowResult.Failed);
             return;
         }
-        playing = true;
+        run.Playing = true;
         VideoAdPlayer.Play("Pexa video", SimulatedAds.NextHouseAd(), rewarded: placement == RewardedPlacement, result =>
         {
-            playing = false;
+            run.Playing = false;
             Load(placement);
             resultCallback?.Invoke(result);
         });
@@ -61,14 +60,16 @@ public static class PexaAds
     /// A video that fails to play still loads: the failure shows only when it is shown.
     static void Load(string placement) => SimulatedAds.After(SimulatedAds.LoadSeconds, () =>
     {
-        if (IsInitialized && SimulatedAds.FillOf(NetworkOf(placement)) != AdFill.NoFill) Ready.Add(placement);
+        if (IsInitialized && SimulatedAds.FillOf(NetworkOf(placement)) != AdFill.NoFill) Run.Ready.Add(placement);
     });
 
-    internal static void Reset()
+    static Service Run => GameHost.Current!.Service<Service>();
+
+    sealed class Service
     {
-        Ready.Clear();
-        playing = false;
-        IsInitialized = false;
-        GameId = "";
+        public readonly HashSet<string> Ready = [];
+        public bool Playing;
+        public string GameId = "";
+        public bool IsInitialized;
     }
 }

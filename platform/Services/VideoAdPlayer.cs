@@ -18,7 +18,7 @@ internal sealed class VideoAdPlayer : Component
         VideoAdPlayer? player = null;
         var (root, progress, status, skip, close) = AdWidgets.Video(network, ad, rewarded ? "Close" : "Skip",
             () => player!.End(ShowResult.Skipped), () => player!.End(ShowResult.Finished));
-        SimulatedAds.OpenFullScreens++;
+        SimulatedAds.FullScreenOpened(+1);
         player = root.AddComponent<VideoAdPlayer>();
         player.ended = ended;
         player.progress = progress;
@@ -52,7 +52,7 @@ internal sealed class VideoAdPlayer : Component
     void End(ShowResult result)
     {
         if (Object.IsDestroyed) return;
-        SimulatedAds.OpenFullScreens--;
+        SimulatedAds.FullScreenOpened(-1);
         SceneObject.Destroy(Object);
         ended(result);
     }

@@ -99,12 +99,12 @@ public sealed class EventSystem
         pressedElement = over;
         IsPressOverWidget = over != null;
         IsDragging = false;
-        var downReceiver = Receiver(over, PointerHook.Down);
+        var downReceiver = Receiver(over, Hook.PointerDown);
         var selectable = downReceiver?.GetComponent<Selectable>();
         Selected = selectable is { IsActiveAndEnabled: true } && selectable.IsInteractable() ? downReceiver : null;
-        if (downReceiver != null) Send(downReceiver, PointerHook.Down, Event(position, Vector2.Zero, over));
-        pressReceiver = downReceiver ?? Receiver(over, PointerHook.Click);
-        dragReceiver = Receiver(over, PointerHook.Drag);
+        if (downReceiver != null) Send(downReceiver, Hook.PointerDown, Event(position, Vector2.Zero, over));
+        pressReceiver = downReceiver ?? Receiver(over, Hook.PointerClick);
+        dragReceiver = Receiver(over, Hook.Drag);
     }
 
     void Hold(SceneObject? over, Vector2 position, Vector2 delta)
@@ -113,30 +113,30 @@ public sealed class EventSystem
         if (!IsDragging && Vector2.Distance(position, pressPosition) >= DragThreshold)
         {
             IsDragging = true;
-            Send(dragReceiver, PointerHook.DragBegin, Event(position, delta, over));
+            Send(dragReceiver, Hook.DragBegin, Event(position, delta, over));
             if (pressReceiver != null && pressReceiver != dragReceiver)
             {
-                Send(pressReceiver, PointerHook.Up, Event(position, delta, over));
+                Send(pressReceiver, Hook.PointerUp, Event(position, delta, over));
                 pressReceiver = null;
             }
         }
-        if (IsDragging && delta != Vector2.Zero) Send(dragReceiver, PointerHook.DragMove, Event(position, delta, over));
+        if (IsDragging && delta != Vector2.Zero) Send(dragReceiver, Hook.DragMove, Event(position, delta, over));
     }
 
     void Release(Vector2 position, SceneObject? over)
     {
         if (pressReceiver != null)
         {
-            Send(pressReceiver, PointerHook.Up, Event(position, Vector2.Zero, over));
-            if (pressReceiver == Receiver(over, PointerHook.Click))
-                Send(pressReceiver, PointerHook.Click, Event(position, Vector2.Zero, over));
+            Send(pressReceiver, Hook.PointerUp, Event(position, Vector2.Zero, over));
+            if (pressReceiver == Receiver(over, Hook.PointerClick))
+                Send(pressReceiver, Hook.PointerClick, Event(position, Vector2.Zero, over));
         }
         if (IsDragging && dragReceiver != null)
         {
             var target = tree.HitTest(position, ignoreBranch: pressedElement)?.Object;
-            var dropReceiver = Receiver(target, PointerHook.Drop);
-            if (dropReceiver != null) Send(dropReceiver, PointerHook.Drop, Event(position, Vector2.Zero, target));
-            Send(dragReceiver, PointerHook.DragEnd, Event(position, Vector2.Zero, over));
+            var dropReceiver = Receiver(target, Hook.Drop);
+            if (dropReceiver != null) Send(dropReceiver, Hook.Drop, Event(position, Vector2.Zero, target));
+            Send(dragReceiver, Hook.DragEnd, Event(position, Vector2.Zero, over));
         }
         pressedElement = pressReceiver = dragReceiver = null;
         IsDragging = false;
@@ -148,13 +148,13 @@ public sealed class EventSystem
         hoveredNext.Clear();
         for (var t = over?.Transform; t != null; t = t.Parent) hoveredNext.Add(t.Object);
         foreach (var o in hovered)
-            if (!hoveredNext.Contains(o)) SendToHandlers(o, PointerHook.Exit, position, over);
+            if (!hoveredNext.Contains(o)) SendToHandlers(o, Hook.PointerExit, position, over);
         foreach (var o in hoveredNext)
-            if (!hovered.Contains(o)) SendToHandlers(o, PointerHook.Enter, position, over);
+            if (!hovered.Contains(o)) SendToHandlers(o, Hook.PointerEnter, position, over);
         (hovered, hoveredNext) = (hoveredNext, hovered);
     }
 
-    void SendToHandlers(SceneObject o, PointerHook hook, Vector2 position, SceneObject? over)
+    void SendToHandlers(SceneObject o, Hook hook, Vector2 position, SceneObject? over)
     {
         if (HandlesNow(o, hook)) Send(o, hook, Event(position, Vector2.Zero, over));
     }
@@ -171,28 +171,44 @@ public sealed class EventSystem
     };
 
     /// The nearest object at or above the element with a live component that handles the hook.
-    static SceneObject? Receiver(SceneObject? element, PointerHook hook)
+    static SceneObject? Receiver(SceneObject? element, Hook hook)
     {
         for (var t = element?.Transform; t != null; t = t.Parent)
             if (HandlesNow(t.Object, hook)) return t.Object;
         return null;
     }
 
-    static bool HandlesNow(SceneObject o, PointerHook hook)
+    static bool HandlesNow(SceneObject o, Hook hook)
     {
         var components = o.Components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i].IsActiveAndEnabled && PointerHooks.Handles(components[i], hook)) return true;
+            if (components[i].IsActiveAndEnabled && HookTable.Handles(components[i], hook)) return true;
         return false;
     }
 
-    static void Send(SceneObject receiver, PointerHook hook, PointerEvent e)
+    static void Send(SceneObject receiver, Hook hook, PointerEvent e)
     {
         var components = receiver.Components;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.IsActiveAndEnabled && PointerHooks.Handles(c, hook)) PointerHooks.Call(c, hook, e);
+            if (c.IsActiveAndEnabled && HookTable.Handles(c, hook)) Call(c, hook, e);
+        }
+    }
+
+    static void Call(Component c, Hook hook, PointerEvent e)
+    {
+        switch (hook)
+        {
+            case Hook.PointerEnter: c.Invoke(static (x, e) => x.CallPointerEnter(e), e, "onPointerEnter"); break;
+            case Hook.PointerExit: c.Invoke(static (x, e) => x.CallPointerExit(e), e, "onPointerExit"); break;
+            case Hook.PointerDown: c.Invoke(static (x, e) => x.CallPointerDown(e), e, "onPointerDown"); break;
+            case Hook.PointerUp: c.Invoke(static (x, e) => x.CallPointerUp(e), e, "onPointerUp"); break;
+            case Hook.PointerClick: c.Invoke(static (x, e) => x.CallPointerClick(e), e, "onPointerClick"); break;
+            case Hook.DragBegin: c.Invoke(static (x, e) => x.CallDragBegin(e), e, "onDragBegin"); break;
+            case Hook.DragMove: c.Invoke(static (x, e) => x.CallDragMove(e), e, "onDragMove"); break;
+            case Hook.DragEnd: c.Invoke(static (x, e) => x.CallDragEnd(e), e, "onDragEnd"); break;
+            case Hook.Drop: c.Invoke(static (x, e) => x.CallDropReceived(e), e, "onDropReceived"); break;
         }
     }
 }

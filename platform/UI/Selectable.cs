@@ -9,4 +9,7 @@ public class Selectable : Component
 
     /// Interactable, and every canvas group above it lets it interact.
     public bool IsInteractable() => Interactable && UILayout.GroupsAllowInteraction(Object);
+
+    /// Pressing a selectable selects it, so it takes the press even without a reaction of its own.
+    protected override void onPointerDown(PointerEvent e) { }
 }

@@ -39,7 +39,7 @@ public sealed class MenuFlowTests
         Assert.True(PlaythroughRun.Showing("ControlSetting"));
         Assert.Equal(0.1f, Time.TimeScale);
         run.Tap("Wheel");
-        Assert.Equal(SteeringModeView.Wheel, VehicleController.SteeringMode);
+        Assert.Equal(SteeringMode.Wheel, VehicleController.SteeringMode);
         Assert.Equal(1f, Time.TimeScale);
         Assert.True(PlaythroughRun.Showing("Wheel Steering"));
         Assert.False(PlaythroughRun.Showing("Arrow Steering"));
@@ -51,6 +51,5 @@ public sealed class MenuFlowTests
         Assert.False(AudioListener.Pause);
         Assert.True(SceneObject.Find("Music")!.GetComponent<AudioSource>()!.IsPlaying);
         Assert.True(PlaythroughRun.Showing("MainMenu"));
-        VehicleController.SteeringMode = SteeringModeView.Arrows;
     }
 }

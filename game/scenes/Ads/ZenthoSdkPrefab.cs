@@ -15,6 +15,12 @@ public static class ZenthoSdkPrefab
 
         var simulation = sdk.AddComponent<AdNetworkSimulation>();
         simulation.pexaGameId = settings.PexaGameId;
+        // The advertisements' cards wear the HUD's colours over a near-black dimming.
+        simulation.theme = new AdTheme
+        {
+            Backdrop = Color.FromHex("#14171AE0"), Card = Palette.Card, Accent = Palette.Accent, Ink = Palette.HudText,
+            SoftInk = Palette.HudTextDim, AccentInk = Palette.AccentText, Control = Palette.CardRaised,
+        };
         simulation.houseAds =
         [
             new HouseAd("Harbour Crane Operator", "Stack the containers by colour and load the ship before the tide turns.",

@@ -36,7 +36,7 @@ public static partial class Prefabs
     }
 
     /// The glass every pane is made of.
-    public static readonly Material GlassMaterial = new(Palette.Glass.WithAlpha(0.38f)) { Transparent = true, Emission = 0.15f };
+    public static readonly Material GlassMaterial = new(Palette.Glass.WithAlpha(0.45f)) { Transparent = true, Emission = 0.3f };
 
     /// The steel frame round the pool that holds the glass: a sill along the rim and a post at each
     /// corner and between the two panes of a side.

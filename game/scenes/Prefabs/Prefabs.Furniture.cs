@@ -11,8 +11,13 @@ public static partial class Prefabs
     static readonly Color WoodDark = Color.FromHex("#8A623F");
     static readonly Color Cushion = Color.FromHex("#C8553D");
 
-    /// Where the tables stand inside the restaurant, from its open front (the highway side) back.
-    static readonly Vector3[] TableSpots = [new(0.5f, 0f, 9.6f), new(9.5f, 0f, 9.6f), new(3f, 0f, 14.6f), new(12f, 0f, 14.6f)];
+    /// Where the tables stand inside the restaurant: two near its open front (the highway side),
+    /// two wider apart at the back.
+    static readonly Vector3[] TableSpots =
+    [
+        SitePlan.RestaurantCenter + new Vector3(-2.8f, 0f, -1.6f), SitePlan.RestaurantCenter + new Vector3(2.8f, 0f, -1.6f),
+        SitePlan.RestaurantCenter + new Vector3(-5.6f, 0f, 2.8f), SitePlan.RestaurantCenter + new Vector3(5.6f, 0f, 2.8f),
+    ];
 
     /// The restaurant's places: each table with a chair on its west and its east side, both facing
     /// it. Level 8 furnishes them; levels 9 and 10 seat their guests there.

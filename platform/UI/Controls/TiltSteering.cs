@@ -2,7 +2,7 @@ namespace Roadside.Platform;
 
 /// Steering by tilting, as a desktop does it: while the pointer is pressed on the 3D view (not on a
 /// widget), its horizontal offset from the screen's centre steers, full lock at
-/// <see cref="FullLockShare"/> of the half width. It acts only in on-screen steering mode 1 unless
+/// <see cref="FullLockShare"/> of the half width. It acts only in the tilt steering mode unless
 /// told otherwise, and turns its indicator, if any, to show the tilt.
 public sealed class TiltSteering : OnScreenControl
 {
@@ -11,7 +11,7 @@ public sealed class TiltSteering : OnScreenControl
     /// Share of the half screen width at which the steering is at full lock.
     public float FullLockShare { get; set; } = 0.6f;
 
-    /// Act only while the vehicles' on-screen steering mode is 1 (tilt).
+    /// Act only while the vehicles' on-screen steering mode is tilt.
     public bool FollowSteeringMode { get; set; } = true;
 
     /// A picture turned by up to <see cref="IndicatorAngle"/> degrees with the tilt (scene data).
@@ -30,7 +30,7 @@ public sealed class TiltSteering : OnScreenControl
     }
 
     bool Active =>
-        (!FollowSteeringMode || VehicleController.SteeringMode == 1) &&
+        (!FollowSteeringMode || VehicleController.SteeringMode == SteeringMode.Tilt) &&
         VirtualInput.Pointer is { Present: true, Pressed: true } &&
         !GameHost.Current!.Events.IsPressOverWidget && CanInteract;
 

@@ -15,7 +15,7 @@ public abstract class AdsFixture : IDisposable
     {
         CrossPromo.pickGame = 0;
         PromoIcon2.pickGame = 0;
-        NetSettings.Reset();
+        App.Identifier = RoadsideGame.Identifier;
         App.IsDebugBuild = true;
         App.Platform = RuntimePlatform.Other;
         UrlOpener.Handler = Opened.Add;
@@ -24,7 +24,6 @@ public abstract class AdsFixture : IDisposable
     public virtual void Dispose()
     {
         UrlOpener.Handler = null;
-        NetSettings.Reset();
         Logged.Dispose();
         Host.Dispose();
         GC.SuppressFinalize(this);

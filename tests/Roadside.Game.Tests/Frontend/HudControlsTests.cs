@@ -59,7 +59,6 @@ public sealed class HudControlsTests
     public void TheSteeringChoiceShowsTheChosenControlAndMarksIt()
     {
         using var run = Driving(out var finger);
-        VehicleController.SteeringMode = SteeringModeView.Arrows;
         run.Host.Frame();
         finger.Tap("Settings");
         Finish(run, finger);
@@ -68,7 +67,7 @@ public sealed class HudControlsTests
 
         finger.Tap("Wheel");
         Finish(run, finger);
-        Assert.Equal(SteeringModeView.Wheel, VehicleController.SteeringMode);
+        Assert.Equal(SteeringMode.Wheel, VehicleController.SteeringMode);
         Assert.True(run.Named("Wheel Steering").ActiveInHierarchy);
         Assert.False(run.Named("Arrow Steering").ActiveSelf);
 

@@ -169,16 +169,16 @@ public sealed class GameManagerTests
         Assert.True(run.Manager.controllSetting.ActiveSelf);
 
         run.Manager.Steering();
-        Assert.Equal((1f, SteeringModeView.Wheel), (Time.TimeScale, VehicleController.SteeringMode));
+        Assert.Equal((1f, SteeringMode.Wheel), (Time.TimeScale, VehicleController.SteeringMode));
         Assert.False(run.Manager.controllSetting.ActiveSelf);
         Assert.True(run.Manager.pnGamePlay.ActiveSelf);
 
         run.Manager.Setting();
         run.Manager.MobileMotion();
-        Assert.Equal(SteeringModeView.Tilt, VehicleController.SteeringMode);
+        Assert.Equal(SteeringMode.Tilt, VehicleController.SteeringMode);
         run.Manager.Setting();
         run.Manager.Arrows();
-        Assert.Equal(SteeringModeView.Arrows, VehicleController.SteeringMode);
+        Assert.Equal(SteeringMode.Arrows, VehicleController.SteeringMode);
     }
 
     [Fact]

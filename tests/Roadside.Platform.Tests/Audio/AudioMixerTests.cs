@@ -5,12 +5,7 @@ public sealed class AudioMixerTests : IDisposable
     readonly GameHost host = new();
     readonly AudioMixer mixer = new(sampleRate: 100);
 
-    public void Dispose()
-    {
-        AudioListener.Pause = false;
-        AudioListener.Volume = 1f;
-        host.Dispose();
-    }
+    public void Dispose() => host.Dispose();
 
     /// A clip of 10 samples at 100 per second whose samples count up: 0.01, 0.02, … 0.10.
     static readonly AudioClip Ramp = new("Ramp", [.. Enumerable.Range(1, 10).Select(i => i / 100f)], sampleRate: 100);

@@ -161,16 +161,4 @@ public sealed class VehicleControllerTests : IDisposable
         host.Advance(2f);
         Assert.True(Vector3.Distance(at, car.Transform.Position) < 0.05f, "holds on the slope");
     }
-
-    [Fact]
-    public void SteeringModeIsOneSettingForEveryVehicle()
-    {
-        VehicleController.SteeringMode = 1;
-        Assert.True(VehicleController.TiltSteering);
-        Assert.False(VehicleController.WheelSteering);
-        VehicleController.SteeringMode = 2;
-        Assert.True(VehicleController.WheelSteering);
-        VehicleController.SteeringMode = 0;
-        Assert.False(VehicleController.TiltSteering || VehicleController.WheelSteering);
-    }
 }

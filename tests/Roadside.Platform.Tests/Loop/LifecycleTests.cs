@@ -120,6 +120,50 @@ public sealed class LifecycleTests : IDisposable
             Transform.Timer(3f).OnComplete(() => EndedAt = Time.GameTime);
     }
 
+    /// Counts one per-frame hook and, the first time it runs, may wake an object that sleeps.
+    sealed class Waker : Component
+    {
+        public string Hook = "";
+        public SceneObject? Wakes;
+        public int Runs;
+
+        void Ran(string hook)
+        {
+            if (hook != Hook) return;
+            Runs++;
+            if (Wakes is { ActiveSelf: false }) Wakes.SetActive(true);
+        }
+
+        protected override void onFrame() => Ran("onFrame");
+        protected override void onPhysicsStep() => Ran("onPhysicsStep");
+        protected override void onLateFrame() => Ran("onLateFrame");
+    }
+
+    [Theory]
+    [InlineData("onFrame")]
+    [InlineData("onPhysicsStep")]
+    [InlineData("onLateFrame")]
+    public void AHookThatWakesAnObjectBuiltEarlierRunsOnceAndEveryOtherComponentStillRuns(string hook)
+    {
+        Waker sleeper = null!, waker = null!, middle = null!, last = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            var asleep = s.Add("Asleep");
+            sleeper = asleep.AddComponent<Waker>();
+            asleep.SetActive(false);
+            waker = s.Add("Waker").AddComponent<Waker>();
+            waker.Wakes = asleep;
+            middle = s.Add("Middle").AddComponent<Waker>();
+            last = s.Add("Last").AddComponent<Waker>();
+            foreach (var w in new[] { sleeper, waker, middle, last }) w.Hook = hook;
+        });
+
+        host.Frame(Time.FixedDeltaTime);
+        Assert.Equal((0, 1, 1, 1), (sleeper.Runs, waker.Runs, middle.Runs, last.Runs));
+        host.Frame(Time.FixedDeltaTime);
+        Assert.Equal((1, 2, 2, 2), (sleeper.Runs, waker.Runs, middle.Runs, last.Runs));
+    }
+
     [Fact]
     public void ThreeSecondTimerEndsInTheFrameThatReachesThreeSeconds()
     {

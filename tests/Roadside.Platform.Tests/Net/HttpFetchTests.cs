@@ -9,16 +9,12 @@ public sealed class HttpFetchTests : IDisposable
     readonly Dictionary<string, HttpReply> replies = [];
     readonly LoopbackHttpServer server;
 
-    public HttpFetchTests()
-    {
-        NetSettings.Reset();
+    public HttpFetchTests() =>
         server = new LoopbackHttpServer(path => { lock (replies) return replies.GetValueOrDefault(path, HttpReply.NotFound); });
-    }
 
     public void Dispose()
     {
         server.Dispose();
-        NetSettings.Reset();
         host.Dispose();
     }
 

@@ -176,19 +176,26 @@ public sealed class SceneObjectTests : IDisposable
         }
     }
 
+    sealed class Ticker : Component
+    {
+        public int Frames;
+        protected override void onFrame() => Frames++;
+    }
+
     [Fact]
     public void AHookThatThrowsIsLoggedWithItsObjectAndTheFrameGoesOn()
     {
         Faulty faulty = null!;
-        Hook after = null!;
+        Ticker after = null!;
         host.Scenes.LoadNow(s =>
         {
             faulty = s.Add("Broken Lamp").AddComponent<Faulty>();
-            after = s.Add("After").AddComponent<Hook>();
+            after = s.Add("After").AddComponent<Ticker>();
         });
         host.Frame();
         host.Frame();
         Assert.Equal(2, faulty.Frames);
+        Assert.Equal(2, after.Frames);
         var errors = log.Lines.Where(l => l.IsError).ToList();
         Assert.Equal(2, errors.Count);
         Assert.Contains("'Broken Lamp'", errors[0].Message);

@@ -150,29 +150,22 @@ public sealed class OnScreenControlTests : UiFixture
         AddImage(canvas, "Pause", new Vector2(500, -300), new Vector2(100, 100));
         var tilt = Scene.Add("Tilt").AddComponent<TiltSteering>();
         tilt.FullLockShare = 0.5f;
-        VehicleController.SteeringMode = 1;
-        try
-        {
-            Host.Frame();
-            Press(new Vector2(640 + 160, 400));
-            Assert.Equal(0.5f, PlatformInput.GetAxis("Horizontal"), 3);
-            MoveTo(new Vector2(100, 400));
-            Assert.Equal(-1f, PlatformInput.GetAxis("Horizontal"));
-            Release();
-            Assert.Equal(0f, PlatformInput.GetAxis("Horizontal"));
+        VehicleController.SteeringMode = SteeringMode.Tilt;
+        Host.Frame();
+        Press(new Vector2(640 + 160, 400));
+        Assert.Equal(0.5f, PlatformInput.GetAxis("Horizontal"), 3);
+        MoveTo(new Vector2(100, 400));
+        Assert.Equal(-1f, PlatformInput.GetAxis("Horizontal"));
+        Release();
+        Assert.Equal(0f, PlatformInput.GetAxis("Horizontal"));
 
-            // A press on a widget is not a tilt.
-            Press(Centre + new Vector2(500, -300));
-            Assert.Equal(0f, PlatformInput.GetAxis("Horizontal"));
-            Release();
+        // A press on a widget is not a tilt.
+        Press(Centre + new Vector2(500, -300));
+        Assert.Equal(0f, PlatformInput.GetAxis("Horizontal"));
+        Release();
 
-            VehicleController.SteeringMode = 0;
-            Press(new Vector2(1200, 400));
-            Assert.Equal(0f, PlatformInput.GetAxis("Horizontal"));
-        }
-        finally
-        {
-            VehicleController.SteeringMode = 0;
-        }
+        VehicleController.SteeringMode = SteeringMode.Arrows;
+        Press(new Vector2(1200, 400));
+        Assert.Equal(0f, PlatformInput.GetAxis("Horizontal"));
     }
 }

@@ -43,27 +43,18 @@ public sealed class LevelPlaythroughTests : IDisposable
     public void InThisProcessTheLevelCompletesWithinItsBoundAndUnlocksTheNext(int level)
     {
         UnlockUpTo(level);
-        using var host = new GameHost(new HostOptions { DataFolder = dataDir });
-        Log.EchoToConsole = false;
-        try
-        {
-            RoadsideGame.Install(host);
-            RoadsideGame.Start(host, level);
-            var pilot = RoadsideGame.AutopilotFor(level)!;
-            host.Input.AddSource(pilot);
-            double started = Time.GameTime;
-            bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, Bound);
+        using var host = new GameHost(new HostOptions { DataFolder = dataDir, LogToConsole = false });
+        RoadsideGame.Install(host);
+        RoadsideGame.Start(host, level);
+        host.Input.AddSource(RoadsideGame.AutopilotFor(level)!);
+        double started = Time.GameTime;
+        bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, Bound);
 
-            Assert.True(ended, $"level {level} was still being played after {Bound} s");
-            Assert.Equal(LevelOutcome.Completed, RoadsideGame.Outcome);
-            Assert.InRange(Time.GameTime - started, 5, Bound);
-            Assert.Equal(Next(level), Preferences.Instance.LevelUnlock);
-            Assert.Equal(Next(level), host.Store.GetInt("levelUnlock", 1));
-        }
-        finally
-        {
-            Log.EchoToConsole = true;
-        }
+        Assert.True(ended, $"level {level} was still being played after {Bound} s");
+        Assert.Equal(LevelOutcome.Completed, RoadsideGame.Outcome);
+        Assert.InRange(Time.GameTime - started, 5, Bound);
+        Assert.Equal(Next(level), Preferences.Instance.LevelUnlock);
+        Assert.Equal(Next(level), host.Store.GetInt("levelUnlock", 1));
     }
 
     /// Stores the progress of a player who has just reached the level.

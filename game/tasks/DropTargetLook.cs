@@ -1,0 +1,43 @@
+namespace Roadside.Game;
+
+/// How a drop target shows itself: a ring that lights up and grows while a dragged icon's finger
+/// is over it, and, once the target has taken its icon (it no longer catches the pointer), turns
+/// green and fades away.
+public sealed class DropTargetLook : Component
+{
+    const float LitScale = 1.2f;
+    const float FadeSeconds = 0.6f;
+
+    public Image ring = null!;
+    public Color idle = Color.White.WithAlpha(0.85f);
+    public Color lit = Palette.Accent;
+
+    Image area = null!;
+    RectTransform rect = null!;
+    bool done;
+
+    protected override void onBegin()
+    {
+        area = Object.Get<Image>();
+        rect = Object.Get<RectTransform>();
+    }
+
+    protected override void onFrame()
+    {
+        if (done) return;
+        if (!area.RaycastTarget)
+        {
+            done = true;
+            ring.Color = Palette.Success;
+            ring.TweenAlpha(0f, FadeSeconds).SetDelay(0.3f);
+            area.TweenAlpha(0f, FadeSeconds).SetDelay(0.3f);
+            Transform.TweenScale(1f, 0.15f);
+            return;
+        }
+        var host = GameHost.Current!;
+        var pointer = host.Input.Pointer;
+        bool over = host.Events.IsDragging && pointer.Present && rect.ContainsScreenPoint(pointer.Position);
+        ring.Color = over ? lit : idle;
+        Transform.LocalScale = new Vector3(over ? LitScale : 1f);
+    }
+}
