@@ -39,18 +39,9 @@ public readonly struct LevelAround
         return false;
     }
 
-    static GameManager? Manager => InPlay(GameManager.instance);
+    static GameManager? Manager => SceneInstances.InPlay(GameManager.instance);
 
-    static MissionAI? Director => InPlay(MissionAI.instance);
-
-    /// The instance, if it belongs to a scene being played now (an earlier scene's, or an earlier
-    /// run's, stays in the static field).
-    static T? InPlay<T>(T? instance) where T : Component
-    {
-        if (instance == null || instance.IsDestroyed) return null;
-        var scenes = GameHost.Current?.Scenes;
-        return scenes != null && (instance.Object.Scene == scenes.ActiveScene || instance.Object.Scene == scenes.Survivors) ? instance : null;
-    }
+    static MissionAI? Director => SceneInstances.InPlay(MissionAI.instance);
 
     public void LevelComplete()
     {

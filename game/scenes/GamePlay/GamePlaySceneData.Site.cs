@@ -10,7 +10,7 @@ public static partial class GamePlaySceneData
     static readonly Color NearHill = Color.FromHex("#79AC62");
     static readonly Color Stake = Color.FromHex("#EDE6DA");
 
-    static void Terrain(Scene scene)
+    public static void Terrain(Scene scene)
     {
         var ground = scene.Add("Ground").At(0f, -0.5f, 0f).Sized(GroundSize, 1f, GroundSize).Shape(Mesh.Box, Palette.Grass, castShadows: false);
         ground.With<BoxCollider>();
@@ -48,7 +48,7 @@ public static partial class GamePlaySceneData
         Rail("South East", new(gateX + gateHalf, 0, -halfZ), new(halfX, 0, -halfZ));
     }
 
-    static void Highway(Scene scene)
+    public static void Highway(Scene scene)
     {
         var road = scene.Add("Highway").At(0f, 0.03f, SitePlan.HighwayZ);
         float half = SitePlan.HighwayWidth / 2f;
@@ -72,7 +72,7 @@ public static partial class GamePlaySceneData
     }
 
     /// Trees, hills and clouds around the site.
-    static void Surroundings(Scene scene)
+    public static void Surroundings(Scene scene)
     {
         var land = scene.Add("Countryside");
         var random = new Random(7);

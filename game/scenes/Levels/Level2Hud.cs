@@ -65,9 +65,8 @@ public static class Level2Hud
     static void Pair(SceneObject panel, string name, string caption, Anchor anchor, float x,
         (string Name, IconShape Icon, Key Key) first, (string Name, IconShape Icon, Key Key) second)
     {
-        var card = panel.Card(name + " Controls", Layout.At(anchor, x, 24f, 300f, 176f), opacity: 0.7f);
-        card.Label("Caption", caption, Layout.At(Anchor.Top, 0f, 8f, 280f, 30f), size: 22f, color: Palette.Accent);
-        card.HoldButton(first.Name, first.Icon, Layout.At(Anchor.BottomLeft, 20f, 14f, 118f, 118f), first.Key);
-        card.HoldButton(second.Name, second.Icon, Layout.At(Anchor.BottomRight, 20f, 14f, 118f, 118f), second.Key);
+        var card = panel.ControlCard(name + " Controls", caption, Layout.At(anchor, x, 24f, 300f, 176f));
+        card.HoldButton(first.Name, first.Icon, Hud.PairSlot(second: false, 118f), first.Key);
+        card.HoldButton(second.Name, second.Icon, Hud.PairSlot(second: true, 118f), second.Key);
     }
 }
