@@ -7,11 +7,11 @@ public static partial class YardJobs
     static void ForkliftJob(YardContext yard)
     {
         var site = yard.Root;
-        var forklift = Prefabs.Forklift(site, new Vector3(1.5f, 0f, 13f), 0f);
-        Prefabs.ForkLoad(site, Prefabs.ForkLoadKind.Stone, new Vector3(-2.5f, 0f, 21f), 0f);
-        Prefabs.ForkLoad(site, Prefabs.ForkLoadKind.Bomb, new Vector3(1f, 0f, 21.5f), 0f);
-        var cement = Prefabs.ForkLoad(site, Prefabs.ForkLoadKind.Cement, new Vector3(4.5f, 0f, 21f), 0f);
-        var rack = site.Child("Store Rack").At(1f, 0f, 23.6f);
+        var forklift = Prefabs.Forklift(site, new Vector3(6f, 0f, 12f), 0f);
+        Prefabs.ForkLoad(site, Prefabs.ForkLoadKind.Stone, new Vector3(3f, 0f, 21f), 0f);
+        Prefabs.ForkLoad(site, Prefabs.ForkLoadKind.Bomb, new Vector3(6f, 0f, 21.5f), 0f);
+        var cement = Prefabs.ForkLoad(site, Prefabs.ForkLoadKind.Cement, new Vector3(9f, 0f, 21f), 0f);
+        var rack = site.Child("Store Rack").At(6f, 0f, 23.6f);
         foreach (float x in new[] { -4.5f, -1.5f, 1.5f, 4.5f })
             rack.Block("Upright", new Vector3(x, 1.5f, 0), new Vector3(0.12f, 3f, 0.9f), Color.FromHex("#2F6FD1"));
         foreach (float y in new[] { 1.4f, 2.8f })

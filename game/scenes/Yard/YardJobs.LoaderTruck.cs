@@ -7,7 +7,7 @@ public static partial class YardJobs
     static void LoaderTruckJob(YardContext yard)
     {
         var site = yard.Root;
-        var truck = Prefabs.LoaderTruck(site, new Vector3(-9f, 0f, 6.5f), -90f).Tagged("Loader");
+        var truck = Prefabs.LoaderTruck(site, new Vector3(-7.5f, 0f, -1f), -90f).Tagged("Loader");
         truck.Name = "Loader";
         truck.Child("Bed Place Front").At(0f, 1.25f, 0.1f);
         truck.Child("Bed Place Back").At(0f, 1.25f, -2.4f);
@@ -16,7 +16,7 @@ public static partial class YardJobs
         var bar = panel.ProgressBar("Parking Bar", Layout.At(Anchor.Top, 60f, 160f, 420f, 48f), "PARKING");
         var fill = bar.AddComponent<Slider>();
         fill.FillImage = bar.Transform.Find("Fill")!.Object.Get<Image>();
-        var bay = Prefabs.SensorBay(site, new Vector3(-20.5f, 0f, -3.5f), 0f, fill);
+        var bay = Prefabs.SensorBay(site, new Vector3(-19f, 0f, -1f), -90f, fill);
 
         var job = yard.Job;
         job.machine = truck;

@@ -8,13 +8,13 @@ public static partial class YardJobs
     static void MobileCraneJob(YardContext yard)
     {
         var site = yard.Root;
-        var crane = Prefabs.MobileCrane(site, site, new Vector3(14f, 0f, 12f), 0f);
-        var stack = site.Child("Panel Stack").At(9f, 0f, 21f);
+        var crane = Prefabs.MobileCrane(site, site, new Vector3(18f, 0f, 13f), 0f);
+        var stack = site.Child("Panel Stack").At(13.5f, 0f, 20.5f);
         foreach (float x in new[] { -0.9f, 0.9f })
             stack.Block("Timber", new Vector3(x, 0.15f, 0), new Vector3(0.3f, 0.3f, 1.4f), Palette.Bark);
-        var panelLoad = Prefabs.WallPanelLoad(site, "Wall Panel", new Vector3(9f, 3.5f, 21f)).Tagged("PickAble");
+        var panelLoad = Prefabs.WallPanelLoad(site, "Wall Panel", new Vector3(13.5f, 3.5f, 20.5f)).Tagged("PickAble");
         panelLoad.Transform.GetChild(0).Object.SetActive(true);
-        var wallSite = Prefabs.WallSite(site, "Wall Site", new Vector3(19f, 0f, 21f), 0f, 4.4f, window: false);
+        var wallSite = Prefabs.WallSite(site, "Wall Site", new Vector3(21f, 0f, 21f), 0f, 4.4f, window: false);
 
         var panel = yard.ControlsPanel();
         AxisCard(panel, 0, "SLEW", MobileCrane.SlewAxis, ("Slew Left", IconShape.RotateLeft, Key.Q, -1f), ("Slew Right", IconShape.RotateRight, Key.E, 1f));

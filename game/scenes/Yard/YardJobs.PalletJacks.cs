@@ -7,8 +7,8 @@ public static partial class YardJobs
     static void DockJackJob(YardContext yard)
     {
         var site = yard.Root;
-        var jack = AddPalletJack(yard, "Dock Pallet Jack", new Vector3(-4f, 0f, -7f), "Bed Place Front");
-        var pallet = Prefabs.JackPallet(site, "Dock Pallet", new Vector3(-4f, 0f, -3.6f), 0f, Color.FromHex("#C9A46A"));
+        var jack = AddPalletJack(yard, "Dock Pallet Jack", new Vector3(-3f, 0f, -8f), "Bed Place Front");
+        var pallet = Prefabs.JackPallet(site, "Dock Pallet", new Vector3(-3f, 0f, -4.6f), 0f, Color.FromHex("#C9A46A"));
         yard.Job.goal = () => jack.myObject == null && !jack.picked ? pallet : jack.loader;
     }
 

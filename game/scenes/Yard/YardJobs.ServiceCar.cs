@@ -10,7 +10,7 @@ public static partial class YardJobs
     static void ServiceCarJob(YardContext yard)
     {
         var site = yard.Root;
-        var car = Prefabs.ServiceCar(site, new Vector3(18f, 0f, -7f), 0f, Color.FromHex("#2F6FD1"));
+        var car = Prefabs.ServiceCar(site, new Vector3(18f, 0f, -8f), 0f, Color.FromHex("#2F6FD1"));
         var driving = car.Get<VehicleController>();
         var sensor = car.Transform.Find("Front Sensor")!.Object;
         CarLifter lifter = null!;
@@ -28,7 +28,7 @@ public static partial class YardJobs
             driving.PlayerControl = false;
             lifter.LiftDown(sensor);
         }, Key.F).Hidden();
-        var lift = Prefabs.CarLift(site, new Vector3(18f, 0f, 2f), 0f, up.Get<Button>(), down.Get<Button>());
+        var lift = Prefabs.CarLift(site, new Vector3(18f, 0f, 0f), 0f, up.Get<Button>(), down.Get<Button>());
         lifter = lift.GetComponentInChildren<CarLifter>(includeInactive: true)!;
 
         var job = yard.Job;

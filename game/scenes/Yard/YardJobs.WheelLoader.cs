@@ -2,16 +2,16 @@ namespace Roadside.Game;
 
 public static partial class YardJobs
 {
-    /// The wheel loader by its pile of sand, with the mixing plant across the way: two buckets into
+    /// The wheel loader by its pile of sand, with the mixing plant to the east: two buckets into
     /// the hopper fill the bar; set up as level 6, the heap is then carried up into the tank and
     /// the mixture button pours the mix. One start in four, it rains.
     static void WheelLoaderJob(YardContext yard)
     {
         var site = yard.Root;
-        var loader = Prefabs.WheelLoader(site, new Vector3(-14f, 0f, 11f), 0f);
-        var pile = Prefabs.SandPile(site, "Sand Pile", new Vector3(-20f, 0f, 20f));
-        var plant = Prefabs.MixingPlant(site, new Vector3(-9f, 0f, 22f), 0f);
-        var rain = site.Child("Rain").At(-13f, 16f, 16f).Turned(90f, 0f, 0f).Hidden();
+        var loader = Prefabs.WheelLoader(site, new Vector3(-15f, 0f, 12f), 0f);
+        var pile = Prefabs.SandPile(site, "Sand Pile", new Vector3(-15f, 0f, 22.5f));
+        var plant = Prefabs.MixingPlant(site, new Vector3(-3.5f, 0f, 17.5f), 90f);
+        var rain = site.Child("Rain").At(-10f, 16f, 15f).Turned(90f, 0f, 0f).Hidden();
         rain.With<ParticleSystem>(p =>
         {
             p.StartColor = Color.FromHex("#A9CDE8").WithAlpha(0.7f);

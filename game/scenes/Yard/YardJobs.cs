@@ -11,19 +11,19 @@ public static partial class YardJobs
     public static readonly IReadOnlyList<YardJobPlan> All =
     [
         new("Wheel loader", "Fill the mixing plant", "Tip two buckets of sand into the hopper, then load the mix",
-            6, MachinePictures.WheelLoader, WheelLoaderJob),
+            6, MachinePictures.WheelLoader, WheelLoaderJob) { Pilot = () => new WheelLoaderPilot() },
         new("Mobile crane", "Set the wall panel", "Hook the panel and lower it into the glowing wall site",
-            0, MachinePictures.MobileCrane, MobileCraneJob),
+            0, MachinePictures.MobileCrane, MobileCraneJob) { Pilot = () => new MobileCranePilot() },
         new("Forklift", "Lift the cement pallet", "Drive the forks right under the cement bags to take them",
-            6, MachinePictures.Forklift, ForkliftJob),
+            6, MachinePictures.Forklift, ForkliftJob) { Pilot = () => new ForkliftPilot() },
         new("Loader truck", "Park in the bay", "Stand wholly inside the bay until its bar is full",
-            0, MachinePictures.LoaderTruck, LoaderTruckJob),
+            0, MachinePictures.LoaderTruck, LoaderTruckJob) { Pilot = () => new LoaderTruckPilot() },
         new("Dock pallet jack", "Load the truck", "Raise the pallet on the fork, take it to the loader truck",
-            9, MachinePictures.PalletJack, DockJackJob),
+            9, MachinePictures.PalletJack, DockJackJob) { Pilot = () => new DockJackPilot() },
         new("Store pallet jack", "Store two pallets", "Carry each pallet onto the green spot and lower it there",
-            8, MachinePictures.PalletJack, StoreJackJob),
+            8, MachinePictures.PalletJack, StoreJackJob) { Pilot = () => new StoreJackPilot() },
         new("Service car", "Raise the car", "Drive right onto the lift's platform to be raised",
-            0, MachinePictures.CarLift, ServiceCarJob),
+            0, MachinePictures.CarLift, ServiceCarJob) { Pilot = () => new ServiceCarPilot() },
     ];
 
 
