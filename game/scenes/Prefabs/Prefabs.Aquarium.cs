@@ -16,8 +16,9 @@ public static partial class Prefabs
 
     /// The earth that fills the aquarium's hole before the pit is dug, flush with the plot: the
     /// piece level 3 lowers stage by stage. Its first child is the loose soil on top that each scoop
-    /// takes; it is solid, so what stands on it stays on it as it sinks.
-    public static SceneObject PitGround(SceneObject site, string name = "Pit Ground")
+    /// takes (shown only where the digging is about to start); it is solid, so what stands on it
+    /// stays on it as it sinks.
+    public static SceneObject PitGround(SceneObject site, string name = "Pit Ground", bool loosened = true)
     {
         // Inside the pit's lining, which stands a little in from the opening.
         var size = new Vector3(SitePlan.AquariumSize.X - 0.42f, SitePlan.PitDepth, SitePlan.AquariumSize.Y - 0.42f);
@@ -33,6 +34,7 @@ public static partial class Prefabs
             float r = 0.6f + random.NextSingle() * 0.5f;
             loose.Child("Clod").At(at).Sized(r * 1.6f, r * 0.45f, r * 1.3f).Shape(Mesh.Sphere, Palette.LooseSoil);
         }
+        loose.SetActive(loosened);
         return ground;
     }
 
@@ -40,9 +42,8 @@ public static partial class Prefabs
     /// it where the excavator dumped it, one load on another.
     static void DugPit(SceneObject site)
     {
-        var floor = PitGround(site, "Dug Pit");
+        var floor = PitGround(site, "Dug Pit", loosened: false);
         floor.Transform.LocalPosition = floor.Transform.LocalPosition with { Y = DugPitFloor };
-        floor.Transform.GetChild(0).Object.SetActive(false);
         // Each heap as a dump grows it, at the scale a dump gives it, the next one landing on its top.
         const float heapScale = 1.5f;
         for (int i = 0; i < 3; i++)
