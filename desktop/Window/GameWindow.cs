@@ -18,6 +18,7 @@ internal sealed class GameWindow : IDisposable
     readonly UiRenderer ui;
     readonly AudioOutput audio;
     readonly InterfaceSounds clicks;
+    readonly MouseFinger mouse;
 
     public GameWindow(GameHost host, WindowSize size, bool holdTo60)
     {
@@ -44,7 +45,8 @@ internal sealed class GameWindow : IDisposable
         clicks = new InterfaceSounds(host.Events, audio.Mixer);
 
         host.Input.AddSource(new KeyboardInput());
-        host.Input.AddPointerSource(new MouseFinger());
+        mouse = new MouseFinger();
+        host.Input.AddPointerSource(mouse);
         host.Input.ScreenSize = ScreenSize;
         UrlOpener.Handler = DesktopUrlOpener.Open;
     }
@@ -81,6 +83,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (UrlOpener.Handler == DesktopUrlOpener.Open) UrlOpener.Handler = null;
         clicks.Dispose();
+        mouse.Dispose();
         audio.Dispose();
         ui.Dispose();
         world.Dispose();

@@ -150,6 +150,7 @@ public sealed class BarrierSystem : Component
         pnFingerScanner.SetActive(false);
         pnGamePlay.SetActive(true);
         barr.Transform.TweenLocalRotation(new Vector3(0f, 0f, -90f), 3f);
+        StepCue.At(barr.Transform.Position);
         SetDriverControl(true);
         StartRoutine(WaitForClose());
     }

@@ -3,8 +3,9 @@ namespace Roadside.Game;
 /// Frames the chase camera for the level. Behind a vehicle or a walking character it follows, the
 /// view's heading eases round to the mover's, a little above and behind it. When the camera follows
 /// anything else (the crane's hook), it stands further back and aims a little below what it
-/// follows, so that the load hanging there and the ground it goes to are in view; the view's
-/// direction is then left to whoever turned it there.
+/// follows, so that the load hanging there and the ground it goes to are in view, and it holds
+/// still while the hook works within a few metres, moving on only when the hook goes further; the
+/// view's direction is then left to whoever turned it there.
 public sealed class ChaseView : Component
 {
     public CameraRig rig = null!;
@@ -18,11 +19,14 @@ public sealed class ChaseView : Component
     /// The wider view while the camera follows something other than a vehicle.
     public float workDistance = 26f;
     public float workHeight = 2f;
-    public Vector3 workOffset = new(0f, -3f, 0f);
+    public Vector3 workOffset = new(0f, -1.5f, 0f);
+    /// Metres the hook may move before the work view follows it, and how slowly it then does.
+    public float workSlack = 5f;
+    public float workSmoothing = 0.6f;
 
     const float StandingSpeed = 0.3f;
 
-    float driveDistance, driveHeight;
+    float driveDistance, driveHeight, driveSmoothing;
     Vector3 driveOffset;
     float yawVelocity;
 
@@ -31,9 +35,12 @@ public sealed class ChaseView : Component
         driveDistance = rig.Distance;
         driveHeight = rig.Height;
         driveOffset = rig.AnchorOffset;
+        driveSmoothing = rig.Smoothing;
     }
 
-    protected override void onLateFrame()
+    /// Before the rig places its eye (late in the frame): the eye is the rig's child, so turning the
+    /// rig after that would swing the placed eye off its place, into a wall beside it.
+    protected override void onFrame()
     {
         var followed = rig.Anchor;
         if (followed == null) return;
@@ -45,6 +52,8 @@ public sealed class ChaseView : Component
         rig.Height = Ease(rig.Height, driving ? driveHeight : workHeight, 4f * dt);
         var offset = driving ? driveOffset : workOffset;
         rig.AnchorOffset += Vector3.Clamp(offset - rig.AnchorOffset, new Vector3(-3f * dt), new Vector3(3f * dt));
+        rig.FollowSlack = driving ? 0f : workSlack;
+        rig.Smoothing = driving ? driveSmoothing : workSmoothing;
         if (!driving) return;
 
         var view = rig.Transform;

@@ -32,8 +32,38 @@ public static partial class GamePlaySceneData
         director.draggingPn = drag;
 
         manager.msnBriefing = Briefing(hud, manager);
-        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Bottom, 0f, 44f, 440f, 48f)).Hidden();
+        // Above the strip where the banner shows on the pause and end panels.
+        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Bottom, 0f, 88f, 440f, 48f)).Hidden();
         manager.timerBG = Countdown(hud);
+        StepCue(scene, hud, manager.percentage);
+    }
+
+    /// Sparks, a chime and a "+1" for every step of the work done.
+    static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
+    {
+        var plusOne = hud.Label("Step +1", "+1", Layout.Center(120f, 60f), size: 44f, color: Palette.Accent).With<CanvasGroup>().Hidden();
+        var cue = scene.Add("Step Cue");
+        var sparks = cue.Child("Sparks").Turned(-90f, 0f, 0f).With<ParticleSystem>(p =>
+        {
+            p.PlayOnEnable = false;
+            p.Loop = false;
+            p.Emission.Enabled = false;
+            p.StartLifetime = 0.9f;
+            p.StartSpeed = 6f;
+            p.StartSize = 0.28f;
+            p.EndSizeFactor = 0.4f;
+            p.StartColor = Palette.Accent;
+            p.ConeAngle = 40f;
+            p.ShapeRadius = 0.6f;
+            p.GravityModifier = 1.2f;
+        });
+        cue.With<AudioSource>(a => { a.Clip = SoundBank.Chime; a.Volume = 0.7f; }).With<StepCue>(c =>
+        {
+            c.burst = sparks.Get<ParticleSystem>();
+            c.chime = cue.Get<AudioSource>();
+            c.plusOne = plusOne.Get<CanvasGroup>();
+            c.bar = bar;
+        });
     }
 
     static void PauseButton(SceneObject panel, GameManager manager) =>
@@ -43,7 +73,7 @@ public static partial class GamePlaySceneData
     /// The mission's briefing as a card at the top; its first child is the text.
     static SceneObject Briefing(SceneObject hud, GameManager manager)
     {
-        var card = hud.Card("MissionBriefing", Layout.At(Anchor.Top, 0f, Margin, 680f, 116f), opacity: 0.82f);
+        var card = hud.Card("MissionBriefing", Layout.At(Anchor.Top, 0f, Margin, 680f, 116f), opacity: 0.92f);
         card.Label("Text", "", Layout.At(Anchor.TopLeft, 28f, 46f, 570f, 60f), size: 26f, alignment: TextAlignment.TopLeft);
         card.Label("Level", "LEVEL 1", Layout.At(Anchor.TopLeft, 28f, 14f, 400f, 28f), size: 20f,
             alignment: TextAlignment.Left, color: Palette.Accent).NamesCurrentLevel("LEVEL {0} · MISSION");

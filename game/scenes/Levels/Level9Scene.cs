@@ -7,9 +7,11 @@ namespace Roadside.Game;
 /// level is done.
 public static class Level9Scene
 {
-    /// The kitchen stands in front of the restaurant's east end, its hatch facing west.
-    static readonly Vector3 KitchenAt = SitePlan.RestaurantCenter + new Vector3(14f, 0f, -9f);
-    static readonly Vector3 WaiterStart = KitchenAt + new Vector3(-2.3f, 0f, 0f);
+    /// The kitchen stands in front of the restaurant's east end, its hatch facing north; the waiter
+    /// has just stepped away from it towards the restaurant's open front, with nothing behind him
+    /// to get in the camera's way.
+    static readonly Vector3 KitchenAt = SitePlan.RestaurantCenter + new Vector3(12.5f, 0f, -12f);
+    static readonly Vector3 WaiterStart = KitchenAt + new Vector3(-1f, 0f, 3.4f);
     /// The customer sits at the far west table at the back, on its west chair, looking east.
     const string CustomersTable = "Table 3";
     const string CustomersChair = "Chair 3W";
@@ -24,7 +26,7 @@ public static class Level9Scene
         var chair = Prefabs.RestaurantPlaces.Single(p => p.Name == CustomersChair);
         Prefabs.SeatedPerson(site, "Customer", chair.At + new Vector3(0f, SeatTop, 0f), chair.Heading, Prefabs.CustomerLook);
 
-        Prefabs.Kitchen(site, KitchenAt, -90f);
+        Prefabs.Kitchen(site, KitchenAt, 0f);
         var waiter = Prefabs.Waiter(site, WaiterStart, -90f, level.Shared.WalkingPanel, tray: true);
         var cake = Prefabs.StrawberryCake(waiter.Transform.Find("Hands")!.Object, "Strawberry Cake", Vector3.Zero);
         // On the table top, before the customer.
@@ -55,6 +57,6 @@ public static class Level9Scene
         brief.cameraAngles = new Vector3(12f, waiter.Transform.EulerAngles.Y, 0f);
         brief.cameraDistance = 4.2f;
         brief.cameraHeight = 0.45f;
-        level.Root.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 12f; c.smoothing = 0.45f; });
+        level.Root.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 12f; c.smoothing = 0.3f; });
     }
 }

@@ -24,6 +24,8 @@ public static partial class Prefabs
         if (levelsDone >= 3) DugPit(site);
         if (levelsDone >= 4) FilledAquarium(site);
         if (levelsDone >= 5) GlazedAquarium(site);
+        if (levelsDone >= 6) PaintedFloor(site);
+        if (levelsDone >= 7) FinishedRoof(site);
         if (levelsDone >= 8) Furniture(site);
     }
 

@@ -70,7 +70,7 @@ public sealed class GameManagerTests
         var text = run.Manager.percentage.GetComponentInChildren<Text>()!;
         var fill = run.Manager.percentage.GetComponentInChildren<Image>()!;
         Assert.True(run.Manager.percentage.ActiveInHierarchy);
-        Assert.Equal("0 %", text.Value);
+        Assert.Equal("0.0%", text.Value);
 
         run.Manager.Percentage(89, 100);
         run.Host.Advance(3f);

@@ -240,7 +240,7 @@ public sealed class MissionAITests
             Assert.True(run.Host.RunUntil(() => run.Host.Scenes.ActiveScene.Name == SceneNames.Loading, 1f));
             Assert.True(run.Host.RunUntil(() => run.Host.Scenes.ActiveScene.Name == SceneNames.GamePlay, 10f));
             run.Host.Frame();
-            Assert.Equal("Drivev floor machine to paint the floor.", run.BriefingText);
+            Assert.Equal("Drive the floor machine to paint the floor.", run.BriefingText);
         }
     }
 }
