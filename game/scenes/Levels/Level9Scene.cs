@@ -41,7 +41,7 @@ public static class Level9Scene
                 a.parentL = table.Transform;
             });
         Prefabs.HighwayTraffic(site);
-        WalkingView(level, waiter);
+        WalkingView(level, waiter, table);
         var mark = Prefabs.MarkOf(spot);
         level.PointTo(() => Walking(waiter) ? mark : null);
     }
@@ -49,14 +49,23 @@ public static class Level9Scene
     /// Whether the waiter is still on his way (his walking controls show).
     public static bool Walking(SceneObject waiter) => waiter.Get<WalkingCharacter>().controls.ActiveInHierarchy;
 
-    /// The chase camera at walking height, behind the waiter.
-    public static void WalkingView(LevelContext level, SceneObject waiter)
+    /// The chase camera at walking height, behind the waiter; once he serves, it turns to the table.
+    public static void WalkingView(LevelContext level, SceneObject waiter, SceneObject table)
     {
         var brief = level.Mission;
         brief.cameraTarget = waiter.Transform.Find(Prefabs.WaiterCameraTarget)!.Object;
         brief.cameraAngles = new Vector3(12f, waiter.Transform.EulerAngles.Y, 0f);
         brief.cameraDistance = 4.2f;
         brief.cameraHeight = 0.45f;
-        level.Root.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 12f; c.smoothing = 0.3f; });
+        var rig = level.Shared.ChaseCamera.Get<CameraRig>();
+        var behind = level.Root.AddComponent<ChaseView>();
+        (behind.rig, behind.pitch, behind.smoothing) = (rig, 12f, 0.3f);
+        level.Root.With<ServingView>(v =>
+        {
+            v.controls = level.Shared.WalkingPanel;
+            v.rig = rig;
+            v.framing = behind;
+            v.table = table.Transform;
+        });
     }
 }
