@@ -6,17 +6,20 @@ namespace Roadside.Desktop.Services;
 /// argument, never through a shell.
 internal static class DesktopUrlOpener
 {
-    public static void Open(Uri address)
+    /// Whether the opener could be started (it may still find no browser to hand the page to).
+    public static bool Open(Uri address)
     {
         var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
         start.ArgumentList.Add(address.AbsoluteUri);
         try
         {
             using var process = Process.Start(start);
+            return process != null;
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             Log.Error($"could not open {address.AbsoluteUri}: {e.Message}");
+            return false;
         }
     }
 }

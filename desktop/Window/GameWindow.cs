@@ -18,19 +18,20 @@ internal sealed class GameWindow : IDisposable
     readonly UiRenderer ui;
     readonly AudioOutput audio;
     readonly InterfaceSounds clicks;
+    readonly MouseFinger mouse;
 
     public GameWindow(GameHost host, WindowSize size, bool holdTo60)
     {
         this.host = host;
         if (!DisplayConnection.Available())
             throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (holdTo60) flags |= ConfigFlags.VSyncHint;
         // Smooth edges cost little on a graphics card and double the frame of a software
         // rasteriser, so they are asked for only when a card draws.
         if (GraphicsProbe.HasGraphicsCard()) flags |= ConfigFlags.Msaa4xHint;
-        if (!Open(size, flags)) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        if (!NativeWindow.Open(size.Width, size.Height, flags))
+            throw new InvalidOperationException($"the window could not be opened on the display {DisplayConnection.Name} ({NativeWindow.Tries} tries); --headless plays without one");
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(640, 360);
         // Esc belongs to the game (it goes back), not to closing the window.
@@ -44,23 +45,10 @@ internal sealed class GameWindow : IDisposable
         clicks = new InterfaceSounds(host.Events, audio.Mixer);
 
         host.Input.AddSource(new KeyboardInput());
-        host.Input.AddPointerSource(new MouseFinger());
+        mouse = new MouseFinger();
+        host.Input.AddPointerSource(mouse);
         host.Input.ScreenSize = ScreenSize;
         UrlOpener.Handler = DesktopUrlOpener.Open;
-    }
-
-    /// Opens the window. Right after the probe's window has closed, a display server now and then
-    /// refuses the next one, so a refusal is tried again a few times before it counts.
-    static bool Open(WindowSize size, ConfigFlags flags)
-    {
-        for (int attempt = 0; attempt < 4; attempt++)
-        {
-            if (attempt > 0) Thread.Sleep(250);
-            Raylib.SetConfigFlags(flags);
-            Raylib.InitWindow(size.Width, size.Height, Title);
-            if (Raylib.IsWindowReady()) return true;
-        }
-        return false;
     }
 
     /// The window's copy of the scene's meshes (the render benchmark's plain loop draws the same ones).
@@ -95,6 +83,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (UrlOpener.Handler == DesktopUrlOpener.Open) UrlOpener.Handler = null;
         clicks.Dispose();
+        mouse.Dispose();
         audio.Dispose();
         ui.Dispose();
         world.Dispose();

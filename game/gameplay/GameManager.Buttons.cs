@@ -63,11 +63,14 @@ public sealed partial class GameManager
         GameHost.Current!.Scenes.LoadScene(SceneNames.MainMenu);
     }
 
+    /// Opens the maker's page of more games; where no browser can be opened, the player is told.
     public void btn_moreFun()
     {
         var sdk = ZenthoSdk.Instance;
-        if (sdk != null) UrlOpener.Open(sdk.MoreFunURL());
+        if (sdk != null && !UrlOpener.Open(sdk.MoreFunURL())) Toast.OfScene?.Show(NoBrowser);
     }
+
+    public const string NoBrowser = "More games open in a web browser, and none could be started here.";
 
     public void HideMsn() => msnBriefing.SetActive(false);
 

@@ -56,6 +56,14 @@ public sealed partial class GameManager : Component
         "Pick roasted pig and serve the couple on roadside table.",
     ];
 
+    /// What the player reads where a stored briefing has a slip; the stored texts stay as they are.
+    static readonly Dictionary<string, string> ShownBriefing = new()
+    {
+        ["Level the ground, Drive roller."] = "Level the ground: drive the roller over the piles.",
+        ["Drive loader to parking plcae and use crane for pick and drop."] = "Drive the loader to the parking place, then use the crane to pick and drop.",
+        ["Drivev floor machine to paint the floor."] = "Drive the floor machine to paint the floor.",
+    };
+
     /// How this visit ended so far: the first of completion and failure wins.
     public LevelOutcome Outcome => outcome;
 
@@ -86,7 +94,7 @@ public sealed partial class GameManager : Component
     {
         int level = Preferences.Instance.Level;
         if (level >= 1 && level <= msn.Count)
-            msnBriefing.Transform.GetChild(0).Object.GetComponent<Text>()!.Value = msn[level - 1];
+            msnBriefing.Transform.GetChild(0).Object.GetComponent<Text>()!.Value = ShownBriefing.GetValueOrDefault(msn[level - 1], msn[level - 1]);
         msnBriefing.SetActive(true);
         Transform.Timer(BriefingSeconds).OnComplete(HideMsn);
     }
@@ -98,7 +106,8 @@ public sealed partial class GameManager : Component
         percentage.SetActive(true);
         percentText = percentage.GetComponentInChildren<Text>();
         percentImg = percentage.GetComponentInChildren<Image>();
-        percentText?.Value = "0 %";
+        // One format from the first moment: the bar never reads "0 %" and then "10.0%".
+        percentText?.Value = PercentText(0f);
         percentImg?.FillAmount = 0f;
     }
 
@@ -106,10 +115,12 @@ public sealed partial class GameManager : Component
     public void Percentage(int current, int total)
     {
         float ratio = (float)current / total;
-        percentText?.Value = (ratio * 100f).ToString("F1", CultureInfo.InvariantCulture) + "%";
+        percentText?.Value = PercentText(ratio);
         percentImg?.TweenFillAmount(ratio, ProgressFillSeconds).SetEase(Ease.Linear);
         if (ratio >= CompletionRatio) invokeLater(nameof(LevelComplete), CompletionDelay);
     }
+
+    static string PercentText(float ratio) => (ratio * 100f).ToString("F1", CultureInfo.InvariantCulture) + "%";
 
     /// Completes the level once per visit, and not after a failure.
     public void LevelComplete()
@@ -126,7 +137,8 @@ public sealed partial class GameManager : Component
     {
         Log.Info("Level Complete");
         var progress = Preferences.Instance;
-        if (progress.Level == progress.LevelUnlock && progress.LevelUnlock < LevelCount) progress.LevelUnlock += 1;
+        // The last level raises it one past the last, which keeps that every level is done.
+        if (progress.Level == progress.LevelUnlock && progress.LevelUnlock <= LevelCount) progress.LevelUnlock += 1;
         pnGamePlay.SetActive(false);
         pnLevelComplete.SetActive(true);
         if (progress.Level >= LevelCount) nextButton.SetActive(false);

@@ -27,6 +27,7 @@ public sealed class GamePlayRefs
     public SceneObject ExcavatorPanel = null!;
     public SceneObject CranePanel = null!;
     public SceneObject HelicopterPanel = null!;
+    /// The walking stick of the missions on foot (full-screen and hidden like the others).
     public SceneObject WalkingPanel = null!;
     /// The drag-and-drop panel sits beside the in-game panel (it replaces it in drag levels).
     public SceneObject DragPanel = null!;

@@ -9,6 +9,9 @@ static class DragIcon
     const float GrowSeconds = 0.1f;
     const float HomeSeconds = 0.5f;
 
+    /// The log line of a drag with no icon selected.
+    public const string NoSelectionLine = "...Exception Handeled...";
+
     public static Vector3 PositionOf(SceneObject icon) => new(icon.Get<RectTransform>().Position, icon.Transform.LocalPosition.Z);
 
     public static void MoveTo(SceneObject icon, Vector3 position)
@@ -42,6 +45,4 @@ static class DragIcon
         icon.SetActive(false);
         target.Get<Image>().RaycastTarget = false;
     }
-
-    public const string NoSelectionLine = "...Exception Handeled...";
 }

@@ -36,7 +36,9 @@ public sealed class DropTargetLook : Component
         }
         var host = GameHost.Current!;
         var pointer = host.Input.Pointer;
-        bool over = host.Events.IsDragging && pointer.Present && rect.ContainsScreenPoint(pointer.Position);
+        // An icon is being dragged (a press on the panel's background selects nothing).
+        bool dragging = host.Events.IsDragging && host.Events.Selected != null;
+        bool over = dragging && pointer.Present && rect.ContainsScreenPoint(pointer.Position);
         ring.Color = over ? lit : idle;
         Transform.LocalScale = new Vector3(over ? LitScale : 1f);
     }

@@ -34,6 +34,10 @@ public sealed class FlatteningSurface : Component
         // The report carries the count of the moment the colour has settled, not of the touch.
         var renderer = pile.Object.GetComponent<MeshRenderer>();
         var settle = renderer != null ? renderer.TweenColor(LevelledEarth, 1f) : pile.Timer(1f);
-        settle.SetEase(Ease.Linear).OnComplete(() => GameManager.instance?.Percentage(current, total));
+        settle.SetEase(Ease.Linear).OnComplete(() =>
+        {
+            GameManager.instance?.Percentage(current, total);
+            StepCue.At(pile.Position);
+        });
     }
 }

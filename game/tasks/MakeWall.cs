@@ -50,6 +50,7 @@ public sealed class MakeWall : Component
             if (current >= total)
             {
                 LevelAround.Of(this).MissionDone();
+                StepCue.At(Transform.Position);
                 return;
             }
             var piece = Transform.GetChild(current);

@@ -1,18 +1,24 @@
 namespace Roadside.Game;
 
-/// A site gate with a barrier arm and a thumb scanner. A car whose front reaches the gate is held
-/// and the scanner panel replaces the controls; a thumb held on the pad for the whole three-second
-/// sweep opens the gate, lifting it early denies access. Ten seconds after opening the arm closes
-/// and the gate waits for the next car.
+/// A site gate with a barrier arm and a thumb scanner. A car whose front reaches the gate is held,
+/// drawn up at the stop line in line with the opening, and the scanner panel replaces the controls;
+/// a thumb held on the pad for the whole three-second sweep opens the gate, lifting it early denies
+/// access. Ten seconds after opening the arm closes, but never onto a vehicle: while any part of one
+/// is in the gate's volume (in front of the arm or under it) the arm stays up. Then the gate waits
+/// for the next car.
 public sealed class BarrierSystem : Component
 {
     const float ScanSeconds = 3f;
     const float SweepTarget = 250f;
+    const float LineUpSeconds = 1.2f;
 
     public SceneObject pnFingerScanner = null!;
     public SceneObject pnGamePlay = null!;
     /// The barrier arm; it swings about its own z axis.
     public SceneObject barr = null!;
+    /// The middle of the stop line, facing along the road into the gate; a held car is drawn up
+    /// with its front there. Without one, a car stops where it is.
+    public Transform? stopLine;
 
     bool thumbScanning;
     bool onceComplete = true;
@@ -27,6 +33,10 @@ public sealed class BarrierSystem : Component
     Image identityMatched = null!;
     Image welcomeNote = null!;
     float scanBarInitValue;
+    readonly HashSet<Collider> vehicleParts = [];
+
+    /// Whether any part of a vehicle is in the gate's volume.
+    public bool Occupied => vehicleParts.Count > 0;
 
     /// The gate the scanner pad's presses go to: the one a car last arrived at.
     public static BarrierSystem? instance;
@@ -51,12 +61,34 @@ public sealed class BarrierSystem : Component
 
     protected override void onVolumeEnter(Collider other)
     {
+        if (other.GetComponentInParent<VehicleController>() != null) vehicleParts.Add(other);
         if (!other.CompareTag("CarFront") || !onceComplete) return;
         instance = this;
         car = other.Object;
         SetDriverControl(false);
+        if (stopLine != null && car.GetComponentInParent<VehicleController>() is { } held) StartRoutine(LineUp(held, car.Transform, stopLine));
         pnFingerScanner.SetActive(true);
         pnGamePlay.SetActive(false);
+    }
+
+    protected override void onVolumeExit(Collider other) => vehicleParts.Remove(other);
+
+    /// The held car glides to the stop line, its front on the line and its heading along the road,
+    /// so that it drives straight through the opening once the arm is up.
+    static IEnumerator<Wait> LineUp(VehicleController vehicle, Transform front, Transform line)
+    {
+        var t = vehicle.Transform;
+        float reach = Vector3.Dot(front.Position - t.Position, t.Forward);
+        var from = t.Position with { Y = line.Position.Y };
+        var to = line.Position - line.Forward * reach;
+        float fromHeading = t.EulerAngles.Y, turn = Angles.Delta(fromHeading, line.EulerAngles.Y);
+        for (float share = 0f; share < 1f; share += Time.DeltaTime / LineUpSeconds)
+        {
+            float eased = share * share * (3f - 2f * share);
+            vehicle.PlaceAt(Vector3.Lerp(from, to, eased), fromHeading + turn * eased);
+            yield return Wait.Frame();
+        }
+        vehicle.PlaceAt(to, fromHeading + turn);
     }
 
     /// The thumb goes down on the pad: the bar sweeps over the print for three seconds, and the
@@ -118,6 +150,7 @@ public sealed class BarrierSystem : Component
         pnFingerScanner.SetActive(false);
         pnGamePlay.SetActive(true);
         barr.Transform.TweenLocalRotation(new Vector3(0f, 0f, -90f), 3f);
+        StepCue.At(barr.Transform.Position);
         SetDriverControl(true);
         StartRoutine(WaitForClose());
     }
@@ -125,6 +158,8 @@ public sealed class BarrierSystem : Component
     public IEnumerator<Wait> WaitForClose()
     {
         yield return Wait.Seconds(10f);
+        // A fixed timer would bring the arm down on a car still passing under it.
+        if (Occupied) yield return Wait.Until(() => !Occupied);
 
         barr.Transform.TweenLocalRotation(Vector3.Zero, 3f);
         onceComplete = true;

@@ -141,9 +141,9 @@ public sealed class YardDirector : Component
         rig.AnchorOffset = Vector3.Zero;
         rig.Distance = job.cameraDistance;
         rig.Height = job.cameraHeight;
-        view.headingOffset = job.cameraHeading;
+        view.standingTurn = job.cameraTurn;
         view.Reframe();
-        rig.Transform.EulerAngles = new Vector3(view.pitch, job.machine.Transform.EulerAngles.Y + job.cameraHeading, 0f);
+        rig.Transform.EulerAngles = new Vector3(view.pitch, job.machine.Transform.EulerAngles.Y + job.cameraTurn, 0f);
         pointer.goal = job.goal;
         machineLabel.Value = job.level > 0 ? $"{job.machineName.ToUpperInvariant()} · SET UP AS LEVEL {job.level}" : job.machineName.ToUpperInvariant();
         taskLabel.Value = job.task;

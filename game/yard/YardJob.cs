@@ -23,8 +23,9 @@ public sealed class YardJob : Component, ILevelStandIn
     /// How far behind and above the machine the camera sits.
     public float cameraDistance = 10f;
     public float cameraHeight = 3f;
-    /// Degrees the view stands off straight behind (a crane is best seen from a little aside).
-    public float cameraHeading;
+    /// Degrees the view comes round while the machine stands (a crane at work is best seen from a
+    /// little aside).
+    public float cameraTurn;
     /// Mission steps that finish the job (0: a task completes it), and what each step does.
     public int stepsToFinish;
     public Action<int>? onStep;

@@ -2,8 +2,8 @@ namespace Roadside.Platform;
 
 /// The game's sounds, synthesised by code the first time they are asked for (the window asks for
 /// all of them at start): a button click, an engine hum and a helicopter rotor and running water
-/// (all three loop; set the source's pitch to follow speed), a cheerful music loop and a short
-/// success jingle.
+/// (all three loop; set the source's pitch to follow speed), a cheerful music loop, a short
+/// success jingle and a bright two-note chime for a step of the work done.
 public static class SoundBank
 {
     public const int SampleRate = AudioMixer.DefaultSampleRate;
@@ -14,6 +14,7 @@ public static class SoundBank
     static readonly Lazy<AudioClip> water = new(() => new AudioClip("Water", MakeWater()));
     static readonly Lazy<AudioClip> music = new(() => new AudioClip("Music", MakeMusic()));
     static readonly Lazy<AudioClip> success = new(() => new AudioClip("Success", MakeSuccess()));
+    static readonly Lazy<AudioClip> chime = new(() => new AudioClip("Chime", MakeChime()));
 
     public static AudioClip Click => click.Value;
 
@@ -29,7 +30,10 @@ public static class SoundBank
 
     public static AudioClip Success => success.Value;
 
-    public static IReadOnlyList<AudioClip> All => [Click, EngineHum, HelicopterRotor, Water, Music, Success];
+    /// Under half a second: a step of the work is done.
+    public static AudioClip Chime => chime.Value;
+
+    public static IReadOnlyList<AudioClip> All => [Click, EngineHum, HelicopterRotor, Water, Music, Success, Chime];
 
     static float[] MakeClick()
     {
@@ -158,5 +162,13 @@ public static class SoundBank
         foreach (int note in new[] { 72, 76, 79, 84 })
             s.Strike(0.48, 1.1, Synth.Frequency(note), 0.22f, 0.45f, Synth.Mallet, wrap: false);
         return s.Normalized(0.55f);
+    }
+
+    static float[] MakeChime()
+    {
+        var s = new Synth(45, seed: 7);
+        s.Strike(0, 0.45, Synth.Frequency(84), 0.5f, 0.12f, Synth.Mallet, wrap: false);
+        s.Strike(0.08, 0.37, Synth.Frequency(91), 0.45f, 0.14f, Synth.Mallet, wrap: false);
+        return s.Normalized(0.5f);
     }
 }

@@ -39,6 +39,10 @@ public sealed class CameraRig : Component
     /// Seconds to close most of the gap to a moving anchor.
     public float Smoothing { get; set; } = 0.15f;
 
+    /// How far the anchor may move from the point followed before the view moves with it, metres:
+    /// a view that holds still while the anchor works close by (a crane's hook).
+    public float FollowSlack { get; set; }
+
     /// Nearest the camera comes to the ground below it, metres.
     public float GroundClearance { get; set; } = 0.5f;
 
@@ -72,6 +76,9 @@ public sealed class CameraRig : Component
             placed = true;
             return;
         }
+        var gap = target - Transform.Position;
+        float beyond = gap.Length() - FollowSlack;
+        if (FollowSlack > 0f) target = beyond > 0f ? Transform.Position + Vector3.Normalize(gap) * beyond : Transform.Position;
         Transform.Position = Angles.SmoothDamp(Transform.Position, target, ref pivotVelocity, Smoothing, dt);
     }
 

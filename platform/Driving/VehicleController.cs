@@ -11,7 +11,13 @@ namespace Roadside.Platform;
 /// springs at the corners of its solid colliders, so its chassis floats <see cref="RideHeight"/>
 /// above the ground. Grip, drive and steering act on its velocity directly, the way an arcade
 /// machine should feel: it goes where it points, never slides sideways unless the hand brake is
-/// pulled, and stays upright on flat and gently sloped ground.
+/// pulled, and stays upright on flat and gently sloped ground. It answers at once: the steered
+/// wheels turn as soon as the wheel is turned (<see cref="SteerAngle"/> is their angle), and it
+/// brakes and coasts like a heavy machine, to a stop within a few metres.
+///
+/// A vehicle never stays caught on a solid: while its body touches anything, the tyres give way to
+/// the push of the contact instead of holding against it, and a body that has come to rest on an
+/// obstacle with its wheels off the ground still drives off it.
 ///
 /// Figures that suit the site machines (the body's mass in brackets): roller (8000 kg) top speed 4,
 /// 2 gears, engine 40000; loader truck (6000 kg) 9, 4 gears, 42000; excavator (12000 kg) 3.5,
@@ -29,12 +35,15 @@ public sealed class VehicleController : Component
     /// Share of the sideways slip the tyres take away each step, with and without the hand brake.
     const float Grip = 0.85f;
     const float HandBrakeGrip = 0.12f;
-    /// Slowing down with the throttle released, metres per second squared.
-    const float Coasting = 1.2f;
     /// Below this speed a vehicle without throttle stands still, even on a slope.
     const float StandStill = 0.25f;
 
+    /// Share of the sideways slip the tyres take away while the body touches a solid, so that the
+    /// contact's push is not undone.
+    const float TouchingGrip = 0.2f;
+
     Rigidbody? body;
+    readonly HashSet<Collider> touching = [];
     Vector3[] wheels = [];
     Vector3 groundNormal = Vector3.UnitY;
     float throttleInput;
@@ -61,8 +70,13 @@ public sealed class VehicleController : Component
     /// Engine force at full throttle, newtons.
     public float EngineForce { get; set; } = 8000f;
 
-    /// Braking force at full brake, newtons (the hand brake and a stop without control use it too).
-    public float BrakeForce { get; set; } = 12000f;
+    /// Slowing down at full brake, metres per second squared (the hand brake and a stop without
+    /// control brake as hard).
+    public float BrakeDeceleration { get; set; } = 6f;
+
+    /// Slowing down with the throttle released, metres per second squared: engine braking and
+    /// rolling resistance.
+    public float CoastDeceleration { get; set; } = 2.5f;
 
     /// Steering lock at low speed, degrees.
     public float MaxSteerAngle { get; set; } = 30f;
@@ -94,9 +108,16 @@ public sealed class VehicleController : Component
     [NotCopied]
     public float Steering { get; private set; }
 
+    /// Degrees the steered wheels stand turned (positive to the right); less at speed.
+    [NotCopied]
+    public float SteerAngle { get; private set; }
+
     /// Whether any wheel touched the ground in the last physics step.
     [NotCopied]
     public bool IsGrounded { get; private set; }
+
+    /// Whether the body touches a solid (a wall, a post, another vehicle).
+    public bool IsTouching => touching.Count > 0;
 
     /// Whether the vehicle would stand clear of every solid collider with its tyres on the ground at
     /// this point, facing this heading (degrees about the vertical, 0 along +z).
@@ -142,7 +163,9 @@ public sealed class VehicleController : Component
         }
         float grounded = Suspend(rb, dt);
         IsGrounded = grounded > 0f;
-        if (IsGrounded) Drive(rb, dt, grounded);
+        // Resting on an obstacle with the wheels off the ground, the body still pushes off it.
+        if (!IsGrounded && IsTouching) grounded = 1f;
+        if (grounded > 0f) Drive(rb, dt, grounded);
         KeepUpright(rb, dt);
         UpdateEngine(dt, Speed);
     }
@@ -158,9 +181,15 @@ public sealed class VehicleController : Component
             steering = Input.GetAxis(SteeringAxis);
         }
         throttleInput = throttle;
-        Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 3f : 6f) * dt);
-        Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 2.5f : 4f) * dt);
+        Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 5f : 8f) * dt);
+        Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 4f : 6f) * dt);
+        float speedShare = Math.Clamp(MathF.Abs(Speed) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
+        SteerAngle = Steering * MaxSteerAngle * (1f - 0.5f * speedShare);
     }
+
+    protected override void onContact(Contact contact) => touching.Add(contact.Other);
+
+    protected override void onContactEnd(Contact contact) => touching.Remove(contact.Other);
 
     Rigidbody? FindBody()
     {
@@ -248,9 +277,9 @@ public sealed class VehicleController : Component
         var velocity = rb.Velocity;
         float along = Vector3.Dot(velocity, forward);
         float across = Vector3.Dot(velocity, right);
-        float mass = rb.Mass;
-        float brake = BrakeForce / mass * dt;
-        float engine = EngineForce / mass * dt;
+        float brake = BrakeDeceleration * dt;
+        float coast = CoastDeceleration * dt;
+        float engine = EngineForce / rb.Mass * dt;
         bool handBrake = PlayerControl && Input.GetKey(HandBrakeKey);
 
         float change;
@@ -259,21 +288,20 @@ public sealed class VehicleController : Component
             change = along < -StandStill ? -Toward0(along, brake * Throttle) : Math.Clamp(TopSpeed - along, 0f, engine * Throttle);
         else if (Throttle < -0.01f)
             change = along > StandStill ? -Toward0(along, brake * -Throttle) : -Math.Clamp(ReverseSpeed + along, 0f, engine * -Throttle);
-        else change = MathF.Abs(along) < StandStill && throttleInput == 0f ? -along : -Toward0(along, Coasting * dt);
+        else change = MathF.Abs(along) < StandStill && throttleInput == 0f ? -along : -Toward0(along, coast);
         // Over the top speed (downhill, say) the engine holds back gently.
-        if (along > TopSpeed) change = MathF.Min(change, -Toward0(along - TopSpeed, Coasting * dt));
-        if (along < -ReverseSpeed) change = MathF.Max(change, Toward0(-ReverseSpeed - along, Coasting * dt));
+        if (along > TopSpeed) change = MathF.Min(change, -Toward0(along - TopSpeed, coast));
+        if (along < -ReverseSpeed) change = MathF.Max(change, Toward0(-ReverseSpeed - along, coast));
 
-        float grip = handBrake ? HandBrakeGrip : Grip;
+        float grip = IsTouching ? TouchingGrip : handBrake ? HandBrakeGrip : Grip;
         rb.Velocity = velocity + (forward * change - right * (across * grip)) * grounded;
 
-        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed.
-        float speedShare = Math.Clamp(MathF.Abs(along) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
-        float angle = Steering * MaxSteerAngle * (1f - 0.5f * speedShare) * Angles.Deg2Rad;
-        float yawRate = along * MathF.Tan(angle) / MathF.Max(Wheelbase, 0.1f);
+        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed. Against
+        // a solid the contact may turn the body too.
+        float yawRate = along * MathF.Tan(SteerAngle * Angles.Deg2Rad) / MathF.Max(Wheelbase, 0.1f);
         var spin = rb.AngularVelocity;
         float yaw = Vector3.Dot(spin, n);
-        rb.AngularVelocity = spin + n * ((yawRate - yaw) * 0.5f * grounded);
+        rb.AngularVelocity = spin + n * ((yawRate - yaw) * (IsTouching ? 0.2f : 0.5f) * grounded);
     }
 
     /// Turns the body back toward the ground's normal (or upright in the air) and damps rolling and

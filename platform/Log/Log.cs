@@ -6,7 +6,7 @@ public static class Log
 {
     static readonly object Gate = new();
     static LogFile? file;
-    static readonly List<List<LogLine>> Captures = [];
+    static readonly List<(List<LogLine> Lines, Func<LogLine, bool>? Keep)> Captures = [];
 
     public static void Info(string message) => Write(new LogLine(message, false));
 
@@ -32,12 +32,13 @@ public static class Log
         }
     }
 
-    /// Collects every line written until the returned capture is disposed.
-    public static LogCapture Capture()
+    /// Collects every line written (or only those <paramref name="keep"/> picks, for a long run
+    /// that watches for a few) until the returned capture is disposed.
+    public static LogCapture Capture(Func<LogLine, bool>? keep = null)
     {
         var lines = new List<LogLine>();
-        lock (Gate) Captures.Add(lines);
-        return new LogCapture(lines, () => { lock (Gate) Captures.Remove(lines); });
+        lock (Gate) Captures.Add((lines, keep));
+        return new LogCapture(lines, () => { lock (Gate) Captures.RemoveAll(c => c.Lines == lines); });
     }
 
     static void Write(LogLine line)
@@ -51,7 +52,8 @@ public static class Log
                 else Console.WriteLine(text);
             }
             file?.Write(text);
-            foreach (var capture in Captures) capture.Add(line);
+            foreach (var (lines, keep) in Captures)
+                if (keep == null || keep(line)) lines.Add(line);
         }
     }
 }

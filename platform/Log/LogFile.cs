@@ -85,7 +85,7 @@ internal sealed class LogFile : IDisposable
             int count = repeats[text];
             if (count == 0) continue;
             int lineEnd = text.IndexOf('\n');
-            Append($"(repeated {count} more times) {(lineEnd < 0 ? text : text[..lineEnd])}");
+            Append($"(repeated {count} more {(count == 1 ? "time" : "times")}) {(lineEnd < 0 ? text : text[..lineEnd])}");
         }
         repeats.Clear();
         remembered.Clear();

@@ -51,7 +51,9 @@ public sealed class LoopbackHttpServer : IDisposable
             {
                 continue;
             }
-            _ = ServeAsync(client);
+            // Each connection on its own: a handler that takes its time (painting a picture, or a
+            // test holding a reply back) must not keep the next connection waiting to be accepted.
+            _ = Task.Run(() => ServeAsync(client));
         }
     }
 

@@ -25,7 +25,8 @@ internal static class AdWidgets
         var action = Box("AdAction", card, WidgetLayout.TopLeft, new Vector2(520, 440), new Vector2(320, 76), Theme.Accent, 18);
         Label("Label", action, actionLabel, 26, Theme.AccentInk, bold: true);
         action.AddComponent<Button>().AddClickHandler(onAction);
-        CloseButton(card, onClose);
+        var close = CloseButton(card, onClose);
+        root.AddComponent<EscapeCloses>().buttons = [close.GetComponent<Button>()!];
         return root;
     }
 
@@ -45,8 +46,10 @@ internal static class AdWidgets
         var skip = Box("AdSkip", card, WidgetLayout.TopRight, new Vector2(-28, 28), new Vector2(130, 56), Theme.Control, 28);
         Label("Label", skip, skipLabel, 22, Theme.Ink, bold: true);
         skip.AddComponent<Button>().AddClickHandler(onSkip);
+        EscBadge(skip);
         var close = CloseButton(card, onClose);
         close.SetActive(false);
+        root.AddComponent<EscapeCloses>().buttons = [close.GetComponent<Button>()!, skip.GetComponent<Button>()!];
         return (root, progress, status, skip, close);
     }
 
@@ -119,7 +122,16 @@ internal static class AdWidgets
         var close = Box("AdClose", card, WidgetLayout.TopRight, new Vector2(-28, 28), new Vector2(56, 56), Theme.Control, 28);
         Icon("Icon", close, IconShape.Close, 26, Theme.Ink);
         close.AddComponent<Button>().AddClickHandler(onClose);
+        EscBadge(close);
         return close;
+    }
+
+    /// The badge under a button's corner that names its key, Esc.
+    static void EscBadge(SceneObject button)
+    {
+        var badge = Box("Key", button, WidgetLayout.At(1, 1), new Vector2(6, 18), new Vector2(44, 26), Theme.Card, 8);
+        badge.GetComponent<Image>()!.RaycastTarget = false;
+        Label("Label", badge, "Esc", 18, Theme.Accent, bold: true);
     }
 
     static SceneObject Root(string name, int sortingOrder)

@@ -1,17 +1,19 @@
 namespace Roadside.Platform;
 
 /// Opens web addresses in the user's browser. Only http and https addresses are opened; anything
-/// else is refused with a log line.
+/// else is refused with a log line. Whether a page opened is told to the caller, so that a game can
+/// say so when no browser could be started.
 public static class UrlOpener
 {
-    /// What actually opens an address (the window sets the desktop's opener; tests record).
-    public static Action<Uri>? Handler { get; set; }
+    /// What actually opens an address, and says whether it could (the window sets the desktop's
+    /// opener; tests record). Without one, nothing opens.
+    public static Func<Uri, bool>? Handler { get; set; }
 
     /// Whether the address is absolute and http or https.
     public static bool IsAllowed(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
-    /// Opens the address; returns whether it was passed on.
+    /// Opens the address; returns whether a browser took it.
     public static bool Open(string? url)
     {
         if (!IsAllowed(url))
@@ -21,7 +23,8 @@ public static class UrlOpener
         }
         var uri = new Uri(url!);
         Log.Info("Opening " + uri.AbsoluteUri);
-        Handler?.Invoke(uri);
-        return true;
+        if (Handler?.Invoke(uri) == true) return true;
+        Log.Error("no web browser could open " + uri.AbsoluteUri);
+        return false;
     }
 }

@@ -9,6 +9,11 @@ namespace Roadside.Platform;
 public sealed class UIDrawList
 {
     const float PressedShade = 0.78f;
+    /// Brightest channel of a colour that counts as a dark control, the share of the way to white
+    /// it lights up by while pressed, and the opacity it takes at least.
+    const float DarkControl = 0.4f;
+    const float PressedLift = 0.35f;
+    const float PressedDarkAlpha = 0.95f;
     const float DisabledShade = 0.7f;
     const float DisabledAlpha = 0.6f;
 
@@ -35,12 +40,17 @@ public sealed class UIDrawList
         }
     }
 
+    /// A pressed control darkens; a dark one, which darkening would hardly change, lights up instead.
     static Color Tint(Color c, float groupAlpha, bool pressed, bool disabled)
     {
-        float shade = disabled ? DisabledShade : pressed ? PressedShade : 1f;
         float alpha = c.A * groupAlpha * (disabled ? DisabledAlpha : 1f);
+        if (pressed && !disabled && MathF.Max(c.R, MathF.Max(c.G, c.B)) < DarkControl)
+            return new Color(Lighten(c.R), Lighten(c.G), Lighten(c.B), MathF.Max(alpha, PressedDarkAlpha * groupAlpha));
+        float shade = disabled ? DisabledShade : pressed ? PressedShade : 1f;
         return new Color(c.R * shade, c.G * shade, c.B * shade, alpha);
     }
+
+    static float Lighten(float channel) => channel + (1f - channel) * PressedLift;
 
     static UIDrawItem Describe(Graphic graphic, in WidgetState state)
     {

@@ -44,6 +44,18 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void ALineThatComesOnceMoreSaysSo()
+    {
+        using (var log = LogFile.Open(folder)!)
+        {
+            log.Write("no ads available");
+            log.Write("Level Complete");
+            log.Write("no ads available");
+        }
+        Assert.Equal(["no ads available", "Level Complete", "(repeated 1 more time) no ads available"], File.ReadAllLines(Current));
+    }
+
+    [Fact]
     public void AnExceptionRepeatedAmongOtherLinesIsCollapsedToo()
     {
         const string failure = "ERROR: onFrame of Thrower on 'Crane' failed: InvalidOperationException: stuck\n" +

@@ -22,7 +22,7 @@ public sealed class MenuFlowTests
         run.WaitForScene(SceneNames.GamePlay, 12f);
 
         var manager = GameManager.instance!;
-        Assert.Equal("Level the ground, Drive roller.", manager.msnBriefing.Transform.GetChild(0).Object.GetComponent<Text>()!.Value);
+        Assert.Equal("Level the ground: drive the roller over the piles.", manager.msnBriefing.Transform.GetChild(0).Object.GetComponent<Text>()!.Value);
         Assert.True(manager.msnBriefing.ActiveInHierarchy);
         run.Host.Advance(3.1f);
         Assert.False(manager.pnPleaseWait.ActiveSelf);

@@ -24,7 +24,7 @@ public static partial class GamePlaySceneData
         director.excavatorContrls = refs.ExcavatorPanel = inGame.Panel("ExcavatorControls", Layout.Fill).Hidden();
         director.towerCraneContols = refs.CranePanel = inGame.Panel("TowerCraneControls", Layout.Fill).Hidden();
         director.heliControls = refs.HelicopterPanel = inGame.Panel("HeliControls", Layout.Fill).Hidden();
-        director.humanControls = refs.WalkingPanel = inGame.Panel("HumanControls", Layout.Fill).Hidden();
+        director.humanControls = refs.WalkingPanel = WalkingControls(inGame);
 
         // The drag levels play on this panel instead of the in-game one; it has its own pause button.
         var drag = refs.DragPanel = hud.Panel("DraggingPanel", Layout.Fill).Hidden();
@@ -32,8 +32,38 @@ public static partial class GamePlaySceneData
         director.draggingPn = drag;
 
         manager.msnBriefing = Briefing(hud, manager);
-        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Bottom, 0f, 44f, 440f, 48f)).Hidden();
+        // Above the strip where the banner shows on the pause and end panels.
+        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Bottom, 0f, 88f, 440f, 48f)).Hidden();
         manager.timerBG = Countdown(hud);
+        StepCue(scene, hud, manager.percentage);
+    }
+
+    /// Sparks, a chime and a "+1" for every step of the work done.
+    static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
+    {
+        var plusOne = hud.Label("Step +1", "+1", Layout.Center(120f, 60f), size: 44f, color: Palette.Accent).With<CanvasGroup>().Hidden();
+        var cue = scene.Add("Step Cue");
+        var sparks = cue.Child("Sparks").Turned(-90f, 0f, 0f).With<ParticleSystem>(p =>
+        {
+            p.PlayOnEnable = false;
+            p.Loop = false;
+            p.Emission.Enabled = false;
+            p.StartLifetime = 0.9f;
+            p.StartSpeed = 6f;
+            p.StartSize = 0.28f;
+            p.EndSizeFactor = 0.4f;
+            p.StartColor = Palette.Accent;
+            p.ConeAngle = 40f;
+            p.ShapeRadius = 0.6f;
+            p.GravityModifier = 1.2f;
+        });
+        cue.With<AudioSource>(a => { a.Clip = SoundBank.Chime; a.Volume = 0.7f; }).With<StepCue>(c =>
+        {
+            c.burst = sparks.Get<ParticleSystem>();
+            c.chime = cue.Get<AudioSource>();
+            c.plusOne = plusOne.Get<CanvasGroup>();
+            c.bar = bar;
+        });
     }
 
     static void PauseButton(SceneObject panel, GameManager manager) =>
@@ -43,7 +73,7 @@ public static partial class GamePlaySceneData
     /// The mission's briefing as a card at the top; its first child is the text.
     static SceneObject Briefing(SceneObject hud, GameManager manager)
     {
-        var card = hud.Card("MissionBriefing", Layout.At(Anchor.Top, 0f, Margin, 680f, 116f), opacity: 0.82f);
+        var card = hud.Card("MissionBriefing", Layout.At(Anchor.Top, 0f, Margin, 680f, 116f), opacity: 0.92f);
         card.Label("Text", "", Layout.At(Anchor.TopLeft, 28f, 46f, 570f, 60f), size: 26f, alignment: TextAlignment.TopLeft);
         card.Label("Level", "LEVEL 1", Layout.At(Anchor.TopLeft, 28f, 14f, 400f, 28f), size: 20f,
             alignment: TextAlignment.Left, color: Palette.Accent).NamesCurrentLevel("LEVEL {0} · MISSION");
@@ -71,7 +101,7 @@ public static partial class GamePlaySceneData
         var (gas, brake) = DrivingControls(panel);
         director.reverseBrake = brake;
         refs.BackOnRoadButton = panel.TextButton("BackOnRoad", "BACK ON ROAD", IconShape.Replay,
-            Layout.At(Anchor.TopRight, Margin, Margin * 2 + CornerButton, 270f, 64f),
+            Layout.At(Anchor.TopRight, Margin, Margin * 2 + CornerButton, 300f, 64f),
             () => SceneObject.FindObjectOfType<RouteRecovery>()?.btnBackOnRoad(), Key.R).Hidden();
 
         director.handBrake = panel.HoldButton("HandBrake", IconShape.HandBrake, Layout.At(Anchor.BottomRight, 36f, 224f, 132f, 100f),
@@ -90,6 +120,15 @@ public static partial class GamePlaySceneData
         var brake = panel.HoldButton("ReverseBrake", IconShape.Brake, Layout.At(Anchor.BottomRight, 192f, 36f, 124f, 124f),
             VehicleController.ThrottleAxis, -1f, Key.S, ButtonLook.Stop);
         return (gas, brake);
+    }
+
+    /// The walking stick of the missions on foot, with what it does written over it.
+    static SceneObject WalkingControls(SceneObject inGame)
+    {
+        var panel = inGame.Panel("HumanControls", Layout.Fill).Hidden();
+        panel.WalkingStick("Walking Stick", Layout.At(Anchor.BottomLeft, 40f, 40f, 236f, 236f));
+        panel.Label("Caption", "WALK", Layout.At(Anchor.BottomLeft, 40f, 284f, 236f, 30f), size: 22f, color: Palette.Accent);
+        return panel;
     }
 
     /// Arrows, tilting or the wheel, as the player chose; only the chosen one shows.

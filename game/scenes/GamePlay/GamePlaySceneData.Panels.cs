@@ -13,6 +13,7 @@ public static partial class GamePlaySceneData
         manager.pnLevelComplete = CompletePanel(panels, manager);
         manager.pnGameOver = FailurePanel(panels, manager);
         manager.pnPleaseWait = PleaseWaitCover(scene);
+        Game.Hud.Toast(scene, 25);
     }
 
     static SceneObject PausePanel(SceneObject canvas, GameManager manager)
@@ -53,7 +54,9 @@ public static partial class GamePlaySceneData
         card.Transform.Find("Title")!.Object.NamesCurrentLevel("LEVEL {0} COMPLETE");
         for (int i = 0; i < 3; i++)
             card.Icon("Star " + (i + 1), IconShape.Star, Layout.At(Anchor.Top, (i - 1) * 96f, i == 1 ? 92f : 108f, i == 1 ? 92f : 76f, i == 1 ? 92f : 76f), Palette.Accent);
-        card.Label("Praise", "Great work! The site is one step closer.", Layout.At(Anchor.Top, 0f, 200f, 660f, 36f), size: 24f, bold: false);
+        const string praise = "Great work! The site is one step closer.";
+        card.Label("Praise", praise, Layout.At(Anchor.Top, 0f, 200f, 660f, 36f), size: 24f, bold: false)
+            .NamesCurrentLevel(praise, lastLevelFormat: "The restaurant is finished: every level is done!");
 
         var next = card.TextButton("Next", "NEXT LEVEL", IconShape.Next, Layout.At(Anchor.Top, 0f, 254f, 380f, 86f), manager.btn_Next, Key.Enter, ButtonLook.Accent);
         manager.nextButton = next;
@@ -63,8 +66,8 @@ public static partial class GamePlaySceneData
 
         var feedback = card.Panel("UserExperience", Layout.At(Anchor.Bottom, 0f, 14f, 560f, 52f));
         feedback.Label("Ask", "Did you enjoy this level?", Layout.At(Anchor.Left, 0f, 0f, 360f, 52f), size: 22f, bold: false, alignment: TextAlignment.Left);
-        feedback.RoundButton("Good", IconShape.Check, Layout.At(Anchor.Right, 72f, 0f, 52f, 52f), () => manager.UserExpGood(feedback), look: ButtonLook.Go);
-        feedback.RoundButton("Bad", IconShape.Close, Layout.At(Anchor.Right, 0f, 0f, 52f, 52f), () => manager.UserExpBad(feedback), look: ButtonLook.Stop);
+        feedback.RoundButton("Good", IconShape.Check, Layout.At(Anchor.Right, 72f, 0f, 52f, 52f), () => manager.UserExpGood(feedback), Key.Y, ButtonLook.Go);
+        feedback.RoundButton("Bad", IconShape.Close, Layout.At(Anchor.Right, 0f, 0f, 52f, 52f), () => manager.UserExpBad(feedback), Key.N, ButtonLook.Stop);
         return panel;
     }
 

@@ -12,11 +12,19 @@ public static partial class GamePlaySceneData
 
     public static void Terrain(Scene scene)
     {
-        var ground = scene.Add("Ground").At(0f, -0.5f, 0f).Sized(GroundSize, 1f, GroundSize).Shape(Mesh.Box, Palette.Grass, castShadows: false);
-        ground.With<BoxCollider>();
+        // The ground and the plot's earth leave a hole where the aquarium's pit goes; until it is
+        // dug, the levels fill it with undug ground.
+        var pit = new Vector2(SitePlan.AquariumCenter.X, SitePlan.AquariumCenter.Z);
+        var ground = scene.Add("Ground");
+        foreach (var (center, size) in Around(Vector2.Zero, new Vector2(GroundSize), pit, SitePlan.AquariumSize))
+            ground.Child("Grass").At(center.X, -0.5f, center.Y).Sized(size.X, 1f, size.Y).Shape(Mesh.Box, Palette.Grass, castShadows: false)
+                .With<BoxCollider>();
+        PitLining(ground, pit);
 
         var plot = scene.Add("Plot").At(SitePlan.PlotCenter with { Y = 0.01f });
-        plot.Block("Earth", Vector3.Zero, new Vector3(SitePlan.PlotSize.X, 0.04f, SitePlan.PlotSize.Y), Palette.Earth);
+        var plotCenter = new Vector2(SitePlan.PlotCenter.X, SitePlan.PlotCenter.Z);
+        foreach (var (center, size) in Around(plotCenter, SitePlan.PlotSize, pit, SitePlan.AquariumSize))
+            plot.Block("Earth", new Vector3(center.X - plotCenter.X, 0f, center.Y - plotCenter.Y), new Vector3(size.X, 0.04f, size.Y), Palette.Earth);
         PlotFence(plot);
 
         var access = scene.Add("Access Road").At(SitePlan.AccessRoadX, 0.02f, 0f);
@@ -25,11 +33,49 @@ public static partial class GamePlaySceneData
         access.Block("Asphalt", new Vector3(0f, 0f, (fromZ + toZ) / 2f), new Vector3(SitePlan.AccessRoadWidth, 0.04f, toZ - fromZ), Palette.Asphalt);
     }
 
-    /// Low posts with a rail around the plot, open where the access road comes in.
+    /// A rectangle (centre and size on the ground plane) less a rectangular opening inside it, as up
+    /// to four rectangles: the strips south and north of the opening, and west and east of it.
+    static IEnumerable<(Vector2 Center, Vector2 Size)> Around(Vector2 center, Vector2 size, Vector2 opening, Vector2 openingSize)
+    {
+        var min = center - size / 2f;
+        var max = center + size / 2f;
+        var holeMin = opening - openingSize / 2f;
+        var holeMax = opening + openingSize / 2f;
+        (Vector2 From, Vector2 To)[] strips =
+        [
+            (min, new Vector2(max.X, holeMin.Y)),
+            (new Vector2(min.X, holeMax.Y), max),
+            (new Vector2(min.X, holeMin.Y), new Vector2(holeMin.X, holeMax.Y)),
+            (new Vector2(holeMax.X, holeMin.Y), new Vector2(max.X, holeMax.Y)),
+        ];
+        foreach (var (from, to) in strips)
+            if (to.X - from.X > 0f && to.Y - from.Y > 0f) yield return ((from + to) / 2f, to - from);
+    }
+
+    /// The earth walls and floor of the hole under the aquarium's pit, a hair inside its opening so
+    /// that they, not the ground's cut faces, line it.
+    static void PitLining(SceneObject ground, Vector2 pit)
+    {
+        var lining = ground.Child("Pit Lining").At(pit.X, 0f, pit.Y);
+        var half = SitePlan.AquariumSize / 2f - new Vector2(0.01f);
+        const float Wall = 0.2f, Depth = SitePlan.PitDepth;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            lining.Block("Side", new Vector3(0f, -Depth / 2f, side * (half.Y - Wall / 2f)), new Vector3(2f * half.X, Depth, Wall), Palette.LooseSoil);
+            lining.Block("Side", new Vector3(side * (half.X - Wall / 2f), -Depth / 2f, 0f), new Vector3(Wall, Depth, 2f * half.Y), Palette.LooseSoil);
+        }
+        lining.Block("Bottom", new Vector3(0f, -Depth - Wall / 2f, 0f), new Vector3(2f * half.X, Wall, 2f * half.Y), Palette.LooseSoil)
+            .With<BoxCollider>();
+    }
+
+    /// Low posts with a rail around the plot, open where the access road comes in; short wings run
+    /// from the opening to the gate's posts. Each run is solid from the ground to above a cab's
+    /// bumper, so that the plot holds the machines in and the only way in or out is the gate.
     static void PlotFence(SceneObject plot)
     {
         float halfX = SitePlan.PlotSize.X / 2f + 0.6f, halfZ = SitePlan.PlotSize.Y / 2f + 0.6f;
         float gateX = SitePlan.AccessRoadX - SitePlan.PlotCenter.X, gateHalf = SitePlan.AccessRoadWidth / 2f + 0.5f;
+        float gatePostZ = SitePlan.Gate.Z - SitePlan.PlotCenter.Z + Prefabs.GatePostDepth;
         var fence = plot.Child("Fence");
         void Rail(string name, Vector3 from, Vector3 to)
         {
@@ -40,12 +86,16 @@ public static partial class GamePlaySceneData
             fence.Block(name, middle with { Y = 0.9f }, size, Palette.SafetyOrange);
             for (float t = 0f; t <= 1.001f; t += 1f / MathF.Max(1f, MathF.Round(length / 4f)))
                 fence.Block(name + " Post", Vector3.Lerp(from, to, t) with { Y = 0.55f }, new Vector3(0.14f, 1.1f, 0.14f), Stake);
+            var solid = alongX ? new Vector3(length + 0.3f, 1.6f, 0.3f) : new Vector3(0.3f, 1.6f, length + 0.3f);
+            fence.Child(name + " Barrier").At(middle with { Y = 0.8f }).Collides(solid);
         }
         Rail("North", new(-halfX, 0, halfZ), new(halfX, 0, halfZ));
         Rail("West", new(-halfX, 0, -halfZ), new(-halfX, 0, halfZ));
         Rail("East", new(halfX, 0, -halfZ), new(halfX, 0, halfZ));
         Rail("South West", new(-halfX, 0, -halfZ), new(gateX - gateHalf, 0, -halfZ));
         Rail("South East", new(gateX + gateHalf, 0, -halfZ), new(halfX, 0, -halfZ));
+        Rail("Gate Wing West", new(gateX - gateHalf, 0, -halfZ), new(gateX - gateHalf, 0, gatePostZ));
+        Rail("Gate Wing East", new(gateX + gateHalf, 0, -halfZ), new(gateX + gateHalf, 0, gatePostZ));
     }
 
     public static void Highway(Scene scene)

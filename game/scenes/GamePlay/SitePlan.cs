@@ -23,9 +23,12 @@ public static class SitePlan
     public static readonly Vector3 RestaurantCenter = new(5f, 0f, 12f);
     public static readonly Vector2 RestaurantSize = new(20f, 13f);
     public static readonly Vector3 AquariumCenter = new(-9f, 0f, 14f);
-    /// The aquarium pool's rim: width along X, depth along Z.
+    /// The aquarium pool's rim: width along X, depth along Z. The pool lies in a pit of that opening
+    /// beside the restaurant's west wall; the hole in the terrain goes this deep.
     public static readonly Vector2 AquariumSize = new(6f, 4f);
-    public static readonly Vector3 RestaurantParking = new(20f, 0f, -14f);
+    public const float PitDepth = 4f;
+    /// The restaurant's parking, on the plot beside the aquarium, so that deliveries reach it.
+    public static readonly Vector3 RestaurantParking = new(-15.4f, 0f, 14f);
     public static readonly Vector3 Helipad = new(-34f, 0f, 22f);
     public static readonly Vector3 RoadsideTable = new(8f, 0f, -16f);
 }

@@ -70,8 +70,8 @@ public static partial class Hud
     /// <see cref="PairSlot"/>.
     public static SceneObject ControlCard(this SceneObject parent, string name, string caption, Layout layout)
     {
-        var card = parent.Card(name, layout, opacity: 0.7f);
-        card.Label("Caption", caption, Layout.At(Anchor.Top, 0f, 8f, layout.Size.X - 20f, 30f), size: 22f, color: Palette.Accent);
+        var card = parent.Card(name, layout, opacity: 0.85f);
+        card.Label("Caption", caption, Layout.At(Anchor.Top, 0f, 6f, layout.Size.X - 20f, 30f), size: 22f, color: Palette.Accent);
         return card;
     }
 

@@ -10,7 +10,8 @@ public static partial class Hud
     public const float SmallestType = 18f;
     public const float BodyType = 24f;
     public const float TitleType = 40f;
-    public const float CardOpacity = 0.8f;
+    /// Cards are nearly opaque, so that the scene never shows through their type.
+    public const float CardOpacity = 0.9f;
     public const float CardRadius = 18f;
 
     /// A full-screen canvas; higher drawing orders draw on top and get the pointer first.
@@ -40,7 +41,7 @@ public static partial class Hud
         return o;
     }
 
-    /// A dark rounded card, a little see-through.
+    /// A dark rounded card, only a touch see-through.
     public static SceneObject Card(this SceneObject parent, string name, Layout layout, float opacity = CardOpacity) =>
         parent.Box(name, layout, Palette.Card.WithAlpha(opacity));
 
@@ -73,8 +74,8 @@ public static partial class Hud
     public static SceneObject Dialog(this SceneObject canvas, string name, string title, float width, float height, out SceneObject card)
     {
         var panel = canvas.Panel(name, Layout.Fill);
-        panel.Shade("Shade", 0.55f);
-        card = panel.Card("Card", Layout.Center(width, height), opacity: 0.85f);
+        panel.Shade("Shade", 0.6f);
+        card = panel.Card("Card", Layout.Center(width, height), opacity: 0.97f);
         card.Label("Title", title, Layout.At(Anchor.Top, 0f, 30f, width - 60f, 56f), size: TitleType);
         return panel.Hidden();
     }
@@ -94,9 +95,10 @@ public static partial class Hud
         return o;
     }
 
-    /// The label shows the current level in a format ("LEVEL {0} COMPLETE").
-    public static SceneObject NamesCurrentLevel(this SceneObject label, string format) =>
-        label.With<CurrentLevelText>(c => { c.label = label.GetComponent<Text>()!; c.format = format; });
+    /// The label shows the current level in a format ("LEVEL {0} COMPLETE"), on the last level in a
+    /// format of its own if given.
+    public static SceneObject NamesCurrentLevel(this SceneObject label, string format, string lastLevelFormat = "") =>
+        label.With<CurrentLevelText>(c => { c.label = label.GetComponent<Text>()!; c.format = format; c.lastLevelFormat = lastLevelFormat; });
 
     /// An icon drawn from shapes.
     public static SceneObject Icon(this SceneObject parent, string name, IconShape icon, Layout layout, Color? color = null)
@@ -112,7 +114,7 @@ public static partial class Hud
     /// A card that fills with yellow from the left: a text and the filled image among its
     /// descendants, the fill being the first image. The track behind is a picture, not an image, so
     /// whoever looks for "the bar's image" finds the fill.
-    public static SceneObject ProgressBar(this SceneObject parent, string name, Layout layout, string text = "0 %")
+    public static SceneObject ProgressBar(this SceneObject parent, string name, Layout layout, string text = "0.0%")
     {
         var bar = parent.Panel(name, layout);
         var size = layout.Size;

@@ -8,7 +8,8 @@ public static class DragLevelHud
     const float IconGap = 12f;
 
     /// The highlight that shows where a dragged part goes.
-    public static Material Highlight => new(Palette.Accent.WithAlpha(0.6f)) { Transparent = true, Emission = 0.55f };
+    /// A light yellow, so that it still reads yellow over a model's own colours.
+    public static Material Highlight => new(Color.FromHex("#FFE45C").WithAlpha(0.65f)) { Transparent = true, Emission = 0.6f };
 
     /// The level's own part of the drag panel; it shows only while the level plays.
     public static SceneObject LevelPart(LevelContext level, string name)
@@ -18,17 +19,23 @@ public static class DragLevelHud
         return part;
     }
 
-    /// A drop target tagged like its icon, kept over a point of the scene: a ring that lights up
-    /// under a dragged icon.
-    public static SceneObject Target(SceneObject part, string name, string tag, Vector3 point, float size)
+    /// A drop target over each point of the scene, named after the name and its number and tagged
+    /// "S" followed by the number, like its icon: a ring that lights up under a dragged icon.
+    public static List<SceneObject> Targets(SceneObject part, string name, IReadOnlyList<Vector3> points, float size)
     {
-        var target = part.Box(name, Layout.Center(size, size), Palette.Track.WithAlpha(0.3f), size / 2f).Tagged(tag)
-            .With<ScreenPin>(p => p.point = point);
-        var ring = target.Panel("Ring", Layout.Fill).AddComponent<Image>();
-        ring.Sprite = Sprite.FromTexture(PartPictures.TargetRing());
-        ring.RaycastTarget = false;
-        target.With<DropTargetLook>(l => l.ring = ring);
-        return target;
+        var ring = Sprite.FromTexture(PartPictures.TargetRing());
+        var targets = new List<SceneObject>();
+        for (int i = 0; i < points.Count; i++)
+        {
+            var point = points[i];
+            var target = part.Box($"{name} {i + 1}", Layout.Center(size, size), Palette.Track.WithAlpha(0.3f), size / 2f).Tagged("S" + (i + 1))
+                .With<ScreenPin>(p => p.point = point);
+            var look = target.Panel("Ring", Layout.Fill).AddComponent<Image>();
+            look.Sprite = ring;
+            look.RaycastTarget = false;
+            targets.Add(target.With<DropTargetLook>(l => l.ring = look));
+        }
+        return targets;
     }
 
     /// The card of icons along the bottom, with a caption and the count of parts left; icon i is
@@ -51,12 +58,10 @@ public static class DragLevelHud
             icons.Add(icon);
         }
         var placed = icons;
-        card.With<AudioSource>(a => { a.Clip = SoundBank.Success; a.Volume = 0.6f; a.Pitch = 1.25f; }).With<CanvasGroup>();
-        card.With<PiecesLeft>(c =>
+        card.With<CanvasGroup>().With<PiecesLeft>(c =>
         {
             c.icons = placed;
             c.label = left.Get<Text>();
-            c.chime = card.Get<AudioSource>();
             c.panel = card.Get<CanvasGroup>();
         });
         return card;

@@ -27,6 +27,7 @@ public static class Level1Scene
     public static void Build(LevelContext level)
     {
         var site = level.Root;
+        Prefabs.SiteAsBuilt(site, 0);
         var roller = Prefabs.Roller(site, new Vector3(SitePlan.AccessRoadX, 0f, -2f), 0f);
         for (int i = 0; i < Piles.Length; i++)
             Prefabs.EarthPile(site, "Pile " + (i + 1), Piles[i], 0.9f + 0.08f * (i % 3));

@@ -15,7 +15,7 @@ public static class Level2Hud
         // Below the briefing card, so that the two never overlap.
         panel.Card("Card", Layout.Center(640f, 540f, 0f, 70f), opacity: 0.95f);
         panel.Label("Title", "SITE ACCESS", Layout.Center(560f, 56f, 0f, -150f), size: Hud.TitleType, color: Palette.Accent);
-        panel.Label("Hint", "Hold your thumb on the pad until the scan is done", Layout.Center(600f, 36f, 0f, -106f),
+        panel.Label("Hint", "Hold T, or the mouse button on the pad, until the scan is done", Layout.Center(600f, 36f, 0f, -106f),
             size: 22f, bold: false, color: Palette.HudTextDim);
 
         var pad = panel.Box("_Scanner", Layout.Center(Pad, Pad, 0f, 70f), Palette.Track.WithAlpha(0.95f), 36f);
@@ -53,20 +53,28 @@ public static class Level2Hud
         card.Label("Text", text, Layout.Fill, size: size);
     }
 
-    /// The crane's six hold buttons in three pairs along the bottom: slewing (G, J), the trolley
-    /// (Y in, H out) and the hook (L up, O down), each pair on a captioned card.
+    /// The crane's six hold buttons in three captioned pairs at the screen's sides, clear of the
+    /// middle where the hook works: slewing (G, J) and the trolley (Y in, H out) down the left, the
+    /// hook (L up, O down) on the right.
     public static void CraneControls(SceneObject panel)
     {
-        Pair(panel, "Slew", "SLEW", Anchor.BottomLeft, 36f, ("Slew Left", IconShape.RotateLeft, Key.G), ("Slew Right", IconShape.RotateRight, Key.J));
-        Pair(panel, "Trolley", "TROLLEY", Anchor.Bottom, 0f, ("Trolley In", IconShape.ArrowLeft, Key.Y), ("Trolley Out", IconShape.ArrowRight, Key.H));
-        Pair(panel, "Hook", "HOOK", Anchor.BottomRight, 36f, ("Hook Up", IconShape.ArrowUp, Key.L), ("Hook Down", IconShape.ArrowDown, Key.O));
+        Pair(panel, "Slew", "SLEW", Layout.At(Anchor.Left, 24f, -60f, 250f, 160f), vertical: false,
+            ("Slew Left", IconShape.RotateLeft, Key.G), ("Slew Right", IconShape.RotateRight, Key.J));
+        Pair(panel, "Trolley", "TROLLEY", Layout.At(Anchor.BottomLeft, 24f, 24f, 250f, 160f), vertical: false,
+            ("Trolley In", IconShape.ArrowLeft, Key.Y), ("Trolley Out", IconShape.ArrowRight, Key.H));
+        Pair(panel, "Hook", "HOOK", Layout.At(Anchor.BottomRight, 24f, 24f, 150f, 290f), vertical: true,
+            ("Hook Up", IconShape.ArrowUp, Key.L), ("Hook Down", IconShape.ArrowDown, Key.O));
     }
 
-    static void Pair(SceneObject panel, string name, string caption, Anchor anchor, float x,
+    static void Pair(SceneObject panel, string name, string caption, Layout layout, bool vertical,
         (string Name, IconShape Icon, Key Key) first, (string Name, IconShape Icon, Key Key) second)
     {
-        var card = panel.ControlCard(name + " Controls", caption, Layout.At(anchor, x, 24f, 300f, 176f));
-        card.HoldButton(first.Name, first.Icon, Hud.PairSlot(second: false, 118f), first.Key);
-        card.HoldButton(second.Name, second.Icon, Hud.PairSlot(second: true, 118f), second.Key);
+        const float Button = 104f, Edge = 16f;
+        var card = panel.ControlCard(name + " Controls", caption, layout);
+        var (firstAt, secondAt) = vertical
+            ? (Layout.At(Anchor.Top, 0f, 44f, Button, Button), Layout.At(Anchor.Bottom, 0f, Edge + 8f, Button, Button))
+            : (Layout.At(Anchor.BottomLeft, Edge, Edge, Button, Button), Layout.At(Anchor.BottomRight, Edge, Edge, Button, Button));
+        card.HoldButton(first.Name, first.Icon, firstAt, first.Key);
+        card.HoldButton(second.Name, second.Icon, secondAt, second.Key);
     }
 }

@@ -17,6 +17,7 @@ public static class Level2Scene
     public static void Build(LevelContext level)
     {
         var site = level.Root;
+        Prefabs.SiteAsBuilt(site, 1);
         var brief = level.Mission;
 
         var truck = Prefabs.LoaderTruck(site, TruckStart, 90f);
@@ -40,6 +41,7 @@ public static class Level2Scene
             b.pnFingerScanner = scanner;
             b.pnGamePlay = level.Shared.GamePlayPanel;
             b.barr = gate.Arm;
+            b.stopLine = gate.StopLine;
         });
         Level2Hud.CraneControls(level.Shared.CranePanel);
 

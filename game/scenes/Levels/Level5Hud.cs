@@ -10,12 +10,8 @@ public static class Level5Hud
     public static void GlassPanel(LevelContext level, IReadOnlyList<SceneObject> panes)
     {
         var part = DragLevelHud.LevelPart(level, "Glass Placing");
-        var targets = new List<SceneObject>();
-        for (int i = 0; i < panes.Count; i++)
-        {
-            targets.Add(DragLevelHud.Target(part, $"Glass Target {i + 1}", "S" + (i + 1), panes[i].Transform.Position, TargetSize)
-                .With<DropZone>());
-        }
+        var targets = DragLevelHud.Targets(part, "Glass Target", [.. panes.Select(p => p.Transform.Position)], TargetSize);
+        foreach (var target in targets) target.With<DropZone>();
         var pictures = Enumerable.Range(0, panes.Count).Select(PartPictures.GlassPane).ToList();
         var card = DragLevelHud.IconCard(part, "Glass Panels", "Glass Icon", "GLASS PANES · DRAG EACH ONTO ITS PLACE", pictures, IconSize,
             out var icons);

@@ -11,14 +11,13 @@ public static class Level8Hud
     {
         var part = DragLevelHud.LevelPart(level, "Furniture Placing");
         var places = Prefabs.RestaurantPlaces;
-        var targets = new List<SceneObject>();
-        for (int i = 0; i < places.Length; i++)
-        {
-            var over = places[i].At + new Vector3(0f, places[i].Kind == FurnitureKind.Table ? 0.76f : 0.48f, 0f);
-            targets.Add(DragLevelHud.Target(part, $"Furniture Target {i + 1}", "S" + (i + 1), over, TargetSize).With<DropZoneB>());
-        }
-        Texture table = PartPictures.Table(), chair = PartPictures.Chair();
-        var pictures = places.Select(p => p.Kind == FurnitureKind.Table ? table : chair).ToList();
+        // Over the table's top, over the chair's seat.
+        var over = places.Select(p => p.At + new Vector3(0f, p.Kind == FurnitureKind.Table ? 0.76f : 0.48f, 0f)).ToList();
+        var targets = DragLevelHud.Targets(part, "Furniture Target", over, TargetSize);
+        foreach (var target in targets) target.With<DropZoneB>();
+        // A chair's picture faces the way the chair faces as the view shows it.
+        Texture table = PartPictures.Table(), facingRight = PartPictures.Chair(facingLeft: false), facingLeft = PartPictures.Chair(facingLeft: true);
+        var pictures = places.Select(p => p.Kind == FurnitureKind.Table ? table : p.Heading > 0f ? facingRight : facingLeft).ToList();
         var card = DragLevelHud.IconCard(part, "Furniture", "Furniture Icon", "TABLES & CHAIRS · DRAG EACH ONTO ITS PLACE", pictures,
             IconSize, out var icons);
         card.With<DraggableB>(d =>

@@ -57,16 +57,17 @@ public static class PartPictures
         return p.Finish();
     }
 
-    /// A chair from the side, its back to the left.
-    public static Texture Chair()
+    /// A chair from the side, facing right (its back to the left) or, mirrored, facing left.
+    public static Texture Chair(bool facingLeft)
     {
-        var p = new PixelPainter(Size, Size, "chair");
-        p.RoundRect(30, 14, 14, 66, 5, Wood);
-        p.RoundRect(26, 10, 22, 12, 5, WoodDark);
-        p.RoundRect(30, 62, 70, 12, 4, Wood);
-        p.RoundRect(40, 54, 58, 12, 5, Cushion);
-        p.Rect(32, 74, 8, 44, WoodDark);
-        p.Rect(90, 74, 8, 44, WoodDark);
+        var p = new PixelPainter(Size, Size, facingLeft ? "chair facing left" : "chair facing right");
+        float X(float x, float w) => facingLeft ? Size - x - w : x;
+        p.RoundRect(X(30, 14), 14, 14, 66, 5, Wood);
+        p.RoundRect(X(26, 22), 10, 22, 12, 5, WoodDark);
+        p.RoundRect(X(30, 70), 62, 70, 12, 4, Wood);
+        p.RoundRect(X(40, 58), 54, 58, 12, 5, Cushion);
+        p.Rect(X(32, 8), 74, 8, 44, WoodDark);
+        p.Rect(X(90, 8), 74, 8, 44, WoodDark);
         return p.Finish();
     }
 

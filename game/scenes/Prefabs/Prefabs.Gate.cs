@@ -1,11 +1,15 @@
 namespace Roadside.Game;
 
-/// The site gate as the scene sees it: the root, the barrier arm's pivot, the volume in front of
-/// the arm where an arriving car is held, and the head of the guard on duty.
-public sealed record SiteGateRig(SceneObject Root, SceneObject Arm, SceneObject Approach, SceneObject GuardHead);
+/// The site gate as the scene sees it: the root, the barrier arm's pivot, the gate's volume (from
+/// where an arriving car is held to past the arm), the stop line where a held car waits (facing
+/// into the gate), and the head of the guard on duty.
+public sealed record SiteGateRig(SceneObject Root, SceneObject Arm, SceneObject Approach, Transform StopLine, SceneObject GuardHead);
 
 public static partial class Prefabs
 {
+    /// How far the gate's posts stand beyond the gate's own origin, along the road.
+    public const float GatePostDepth = 0.6f;
+
     /// The site gate: two solid gate posts under a sign, a guard booth with its guard, and a red-and-white
     /// barrier arm that swings up about its pivot. The road passes along the gate's z axis; cars
     /// come from −z.
@@ -15,7 +19,7 @@ public static partial class Prefabs
         var gate = parent.Child("Site Gate").At(at).Turned(0, yaw, 0);
         foreach (float x in new[] { -half - 0.4f, half + 0.4f })
         {
-            gate.Child("Gate Post").At(x, 1.6f, 0.6f).Sized(0.5f, 3.2f, 0.5f).Shape(Mesh.Box, Palette.MachineYellow)
+            gate.Child("Gate Post").At(x, 1.6f, GatePostDepth).Sized(0.5f, 3.2f, 0.5f).Shape(Mesh.Box, Palette.MachineYellow)
                 .Collides(Vector3.One);
             gate.Child("Post Cap").At(x, 3.25f, 0.6f).Sized(0.6f, 0.1f, 0.6f).Shape(Mesh.Box, Palette.ArmGrey);
         }
@@ -45,9 +49,12 @@ public static partial class Prefabs
         booth.Child("Roof").At(0, 2.6f, 0).Sized(2.6f, 0.2f, 2.6f).Shape(Mesh.Box, Palette.Danger);
         booth.Collides(new Vector3(2.2f, 2.5f, 2.2f), new Vector3(0, 1.25f, 0));
 
-        // Shallow, so that a car is held close to the arm and already lined up with the gate.
-        var approach = gate.Child("Gate Approach").Volume(new Vector3(roadWidth, 2.5f, 3.4f), new Vector3(0, 1.25f, -2.6f));
+        // A car is held when its front comes within a few metres of the arm; the volume reaches on
+        // past the posts, so that the arm knows while a car is still under it.
+        var approach = gate.Child("Gate Approach").Volume(new Vector3(roadWidth, 2.5f, 5.6f), new Vector3(0, 1.25f, -1.5f));
+        var stopLine = gate.Child("Stop Line").At(0, 0f, -1.7f);
+        stopLine.Child("Paint").At(0, 0.05f, 0).Sized(roadWidth - 0.6f, 0.02f, 0.3f).Shape(Mesh.Box, Palette.MarkingWhite, castShadows: false);
         var guard = Person(gate, "Guard", new Vector3(half + 1.5f, 0, -2.7f), -90f, GuardLook);
-        return new SiteGateRig(gate, arm, approach, guard.Transform.Find("Body/Head")!.Object);
+        return new SiteGateRig(gate, arm, approach, stopLine.Transform, guard.Transform.Find("Body/Head")!.Object);
     }
 }

@@ -13,7 +13,6 @@ public static partial class Prefabs
             d.ReverseSpeed = 1.6f;
             d.Gears = 1;
             d.EngineForce = 4200f;
-            d.BrakeForce = 5000f;
             d.Wheelbase = 1.1f;
             d.MaxSteerAngle = 45f;
         });

@@ -13,8 +13,9 @@ public static partial class Prefabs
     /// A lattice tower crane: solid foundation and mast, slewing unit with cab, tower head and ties, jib
     /// with its trolley, counter-jib with ballast, the rope and the hook tagged "Hook" (kinematic,
     /// with a trigger that takes loads tagged as listed). On the ground a ring marks the spot under
-    /// the trolley. The keys Y H G J L O work it. The crane stands turned to its heading; the jib's
-    /// bearing and its slewing limits are measured from there.
+    /// the trolley, and a drop line runs from the hook to a shadow spot on whatever lies under it.
+    /// The keys Y H G J L O work it, each starting as a creep for fine work. The crane stands turned
+    /// to its heading; the jib's bearing and its slewing limits are measured from there.
     public static TowerCraneRig TowerCrane(SceneObject parent, Vector3 at, float heading, float jibBearing, float minBearing,
         float maxBearing, float startReach, float startRope, params string[] loadTags)
     {
@@ -54,7 +55,10 @@ public static partial class Prefabs
         ring.Child("Dot").Sized(new Vector3(0.6f, 0.03f, 0.6f)).Shape(Mesh.Cylinder, new Color(0.95f, 0.55f, 0.1f, 0.6f)).Glowing(0.5f);
         ring.Transform.Position = groundMark.Transform.Position;
 
+        DropLine(crane, hook);
+
         var controller = crane.AddComponent<CranController>();
+        controller.fineControlSeconds = 1.5f;
         controller.rotatPart = jib;
         controller.scrollPart = trolley;
         controller.minRotatePart = minBearing;
@@ -153,6 +157,17 @@ public static partial class Prefabs
         jib.Child("Winch").At(0, 0.9f, -6f).Turned(0, 0, 90).Sized(1.1f, 1.4f, 1.1f).Shape(Mesh.Cylinder, Palette.ArmGrey);
         for (int i = 0; i < 3; i++)
             jib.Child("Counterweight").At(0, -0.9f, -11.2f - i * 1.05f).Sized(2.2f, 2.2f, 1f).Shape(Mesh.Box, Palette.Concrete);
+    }
+
+    /// A thin glowing line from under the hook down to a shadow spot on the surface below it.
+    static void DropLine(SceneObject crane, SceneObject hook)
+    {
+        var drop = crane.Child("Drop Line");
+        var line = drop.Child("Line").Sized(0.06f, 1f, 0.06f).Shape(Mesh.Cylinder, Palette.SafetyOrange.WithAlpha(0.85f), castShadows: false).Glowing(0.6f);
+        var spot = drop.Child("Spot");
+        spot.Child("Shadow").Sized(1.5f, 0.02f, 1.5f).Shape(Mesh.Cylinder, Palette.Track.WithAlpha(0.5f), castShadows: false);
+        spot.Child("Centre").Sized(0.35f, 0.03f, 0.35f).Shape(Mesh.Cylinder, Palette.SafetyOrange, castShadows: false).Glowing(0.8f);
+        drop.With<DropLine>(d => { d.hook = hook.Transform; d.line = line.Transform; d.spot = spot.Transform; });
     }
 
     /// A crane's hook: a block and a hook under the rope, tagged "Hook", carrying what it takes.

@@ -33,12 +33,25 @@ public static partial class Prefabs
         return (root, driving);
     }
 
-    static SceneObject DrivenWheel(SceneObject parent, VehicleController driving, string name, Vector3 at, float diameter, float width, Color color)
+    static SceneObject DrivenWheel(SceneObject parent, VehicleController driving, string name, Vector3 at, float diameter, float width, Color color,
+        float hubSide = 0f)
     {
-        var wheel = Wheel(parent, name, at, diameter, width, color);
+        var wheel = Wheel(parent, name, at, diameter, width, color, hubSide);
         wheel.With<RollingWheel>(w => { w.vehicle = driving; w.diameter = diameter; });
         return wheel;
     }
+
+    /// A front wheel that rolls and turns with the steering about its pivot.
+    static SceneObject SteeredWheel(SceneObject parent, VehicleController driving, string name, Vector3 at, float diameter, float width, Color color)
+    {
+        var pivot = Steers(parent.Child(name + " Pivot").At(at), driving);
+        return DrivenWheel(pivot, driving, name, Vector3.Zero, diameter, width, color, hubSide: at.X);
+    }
+
+    /// The part turns with the steering (a wheel's pivot, a front frame), or spins as the cab's
+    /// steering wheel does, several times as far about its own axis.
+    static SceneObject Steers(SceneObject part, VehicleController driving, float ratio = 1f) =>
+        part.With<SteeredPart>(p => { p.vehicle = driving; p.ratio = ratio; });
 
     /// A road roller: a smooth steel drum in a yellow yoke at the front, the engine body on two
     /// tyres at the back, and an open operator's platform with a canopy, seat and wheel. Its drum
@@ -54,14 +67,16 @@ public static partial class Prefabs
             d.MaxSteerAngle = 35f;
         });
 
-        const float drum = 1.5f;
-        DrivenWheel(roller, driving, "Drum", new Vector3(0, drum / 2f, 1.85f), drum, 2.1f, Palette.Steel);
-        var yoke = roller.Child("Yoke");
+        // The drum in its yoke is the front frame: it turns about the joint as the roller steers.
+        const float drum = 1.5f, joint = 0.75f;
+        var front = Steers(roller.Child("Front Frame").At(0, 0, joint), driving);
+        DrivenWheel(front, driving, "Drum", new Vector3(0, drum / 2f, 1.85f - joint), drum, 2.1f, Palette.Steel);
+        var yoke = front.Child("Yoke").At(0, 0, -joint);
         yoke.Child("Left Plate").At(-1.12f, 0.95f, 1.85f).Sized(0.12f, 1.1f, 1.9f).Shape(Mesh.Box, Palette.MachineYellow);
         yoke.Child("Right Plate").At(1.12f, 0.95f, 1.85f).Sized(0.12f, 1.1f, 1.9f).Shape(Mesh.Box, Palette.MachineYellow);
         yoke.Child("Top Beam").At(0, 1.55f, 1.85f).Sized(2.36f, 0.18f, 0.5f).Shape(Mesh.Box, Palette.MachineYellow);
         yoke.Child("Scraper").At(0, 0.55f, 2.72f).Turned(20, 0, 0).Sized(2.1f, 0.5f, 0.06f).Shape(Mesh.Box, Palette.ArmGrey);
-        roller.Child("Joint").At(0, 0.95f, 0.75f).Sized(0.7f, 0.5f, 0.6f).Shape(Mesh.Box, Palette.ArmGrey);
+        roller.Child("Joint").At(0, 0.95f, joint).Sized(0.7f, 0.5f, 0.6f).Shape(Mesh.Box, Palette.ArmGrey);
 
         // The engine body over the rear axle.
         roller.Child("Chassis").At(0, 0.85f, -1.3f).Sized(1.7f, 0.5f, 2.7f).Shape(Mesh.Box, Palette.ArmGrey);
@@ -78,7 +93,8 @@ public static partial class Prefabs
         roller.Child("Seat").At(0, 1.65f, -0.55f).Sized(0.6f, 0.5f, 0.5f).Shape(Mesh.Box, Palette.Tyre);
         Operator(roller, new Vector3(0, 1.7f, -0.45f));
         roller.Child("Console").At(0, 1.7f, 0.05f).Sized(0.6f, 0.6f, 0.3f).Shape(Mesh.Box, Palette.ArmGrey);
-        roller.Child("Steering Wheel").At(0, 2.05f, -0.05f).Turned(-35, 0, 0).Sized(0.45f, 0.05f, 0.45f).Shape(Mesh.Cylinder, Palette.Tyre);
+        Steers(roller.Child("Steering Wheel").At(0, 2.05f, -0.05f).Turned(-35, 0, 0), driving, ratio: 6f)
+            .Child("Rim").Sized(0.45f, 0.05f, 0.45f).Shape(Mesh.Cylinder, Palette.Tyre);
         foreach (float x in new[] { -0.9f, 0.9f })
             foreach (float z in new[] { -0.95f, 0.25f })
                 roller.Child("Canopy Post").At(x, 2.25f, z).Sized(0.09f, 1.8f, 0.09f).Shape(Mesh.Box, Palette.ArmGrey);
@@ -136,9 +152,12 @@ public static partial class Prefabs
         }
 
         const float wheel = 1.05f;
-        foreach (float z in new[] { 3f, -2.4f, -3.55f })
-            foreach (float x in new[] { -1.05f, 1.05f })
+        foreach (float x in new[] { -1.05f, 1.05f })
+        {
+            SteeredWheel(truck, driving, "Front Wheel", new Vector3(x, wheel / 2f, 3f), wheel, 0.4f, Palette.Tyre);
+            foreach (float z in new[] { -2.4f, -3.55f })
                 DrivenWheel(truck, driving, "Wheel", new Vector3(x, wheel / 2f, z), wheel, 0.4f, Palette.Tyre);
+        }
         return truck;
     }
 

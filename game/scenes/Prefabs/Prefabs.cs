@@ -14,15 +14,17 @@ public static partial class Prefabs
         return beam.Sized(thickness, thickness, along.Length()).Shape(Mesh.Box, color);
     }
 
-    /// A wheel or drum turned so that it rolls along the parent's z axis.
-    public static SceneObject Wheel(SceneObject parent, string name, Vector3 at, float diameter, float width, Color color)
+    /// A wheel or drum turned so that it rolls along the parent's z axis. Its hub faces outwards,
+    /// to the side of the parent it stands on, unless <paramref name="hubSide"/> says (+1 right, −1 left).
+    public static SceneObject Wheel(SceneObject parent, string name, Vector3 at, float diameter, float width, Color color, float hubSide = 0f)
     {
         var wheel = parent.Child(name).At(at);
+        float side = hubSide != 0f ? MathF.Sign(hubSide) : at.X < 0f ? -1f : 1f;
         wheel.Child("Tyre").Turned(0, 0, 90).Sized(diameter, width, diameter).Shape(Mesh.Cylinder, color);
-        wheel.Child("Hub").At(MathF.Sign(at.X == 0 ? 1 : at.X) * width * 0.5f, 0, 0).Turned(0, 0, 90)
+        wheel.Child("Hub").At(side * width * 0.5f, 0, 0).Turned(0, 0, 90)
             .Sized(diameter * 0.45f, 0.04f, diameter * 0.45f).Shape(Mesh.Cylinder, Palette.Steel);
         // A spoke mark, so that the turning shows.
-        wheel.Child("Mark").At(MathF.Sign(at.X == 0 ? 1 : at.X) * width * 0.52f, diameter * 0.12f, 0)
+        wheel.Child("Mark").At(side * width * 0.52f, diameter * 0.12f, 0)
             .Sized(0.03f, diameter * 0.2f, diameter * 0.08f).Shape(Mesh.Box, Palette.DarkSteel);
         return wheel;
     }

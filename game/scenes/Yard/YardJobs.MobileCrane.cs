@@ -27,7 +27,7 @@ public static partial class YardJobs
         job.inputs = [crane.Get<MobileCrane>()];
         job.cameraDistance = 20f;
         job.cameraHeight = 7f;
-        job.cameraHeading = 35f;
+        job.cameraTurn = 35f;
         job.stepsToFinish = 2;
         // Set in its place, the panel has done with the hook.
         job.onStep = step => { if (step == 2) HookPick.Rearm(); };

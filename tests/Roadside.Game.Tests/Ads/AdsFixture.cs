@@ -18,7 +18,11 @@ public abstract class AdsFixture : IDisposable
         App.Identifier = RoadsideGame.Identifier;
         App.IsDebugBuild = true;
         App.Platform = RuntimePlatform.Other;
-        UrlOpener.Handler = Opened.Add;
+        UrlOpener.Handler = uri =>
+        {
+            Opened.Add(uri);
+            return true;
+        };
     }
 
     public virtual void Dispose()

@@ -34,6 +34,25 @@ public sealed class PromoBoundsTests : CrossPromoFixture
     }
 
     [Fact]
+    public void AFeedListingThisGameManyTimesAsksForTheNextGameOnceARead()
+    {
+        string self = string.Concat(Enumerable.Range(1, 2).SelectMany(id => Enumerable.Repeat(
+            $"<game id=\"{id}\"><promoText>This game</promoText><thumbURL>{Server.Url("/pic/own.png")}</thumbURL>" +
+            $"<Link>https://store.example/details?id={App.Identifier}</Link></game>", 4)));
+        Server.Reply(InterstitialFeed, Server.Feed(3, 3).Replace("</games>", self + "</games>"));
+        ServePictures(3);
+        CrossPromo promo = null!;
+        Host.Scenes.LoadNow(s => promo = AddInterstitial(s));
+        Host.Frame();
+        FramesUntil(() => promo.promoText == "Game 3" && promo.www?.IsDone == true, "game 3");
+        Host.Advance(1f);
+
+        // Games 1 and 2 are this game: three reads in all, whatever the repeats.
+        Assert.Equal(3, Server.RequestsFor(InterstitialFeed));
+        Assert.Equal(0, Server.RequestsFor("/pic/own.png"));
+    }
+
+    [Fact]
     public void ANewerPictureCancelsTheOneInFlight()
     {
         Server.Reply(InterstitialFeed, Server.Feed(3, 1, 2, 3));

@@ -83,6 +83,7 @@ public sealed class MainMenuTests
     [InlineData(1)]
     [InlineData(4)]
     [InlineData(10)]
+    [InlineData(11)] // after the last level: every level open and checked
     public void LevelsBeyondTheUnlockedOneAreLockedAndCannotBePressed(int unlocked)
     {
         using var run = Menu(unlocked);

@@ -14,8 +14,9 @@ public sealed class GameManagerTests
     [Theory]
     [InlineData(3, 3, 4)]  // the highest unlocked level: the next one opens
     [InlineData(2, 5, 5)]  // an older level: nothing new opens
-    [InlineData(10, 10, 10)] // the last level: there is nothing past it
-    public void CompletionUnlocksOnlyFromTheHighestUnlockedLevelAndNeverPastTheLast(int level, int unlocked, int expected)
+    [InlineData(10, 10, 11)] // the last level: one past it keeps that every level is done
+    [InlineData(10, 11, 11)] // the last level again, after the game is done
+    public void CompletionUnlocksOnlyFromTheHighestUnlockedLevelAndMarksTheGameDoneAfterTheLast(int level, int unlocked, int expected)
     {
         using var run = Unlocked(level, unlocked);
 
@@ -69,7 +70,7 @@ public sealed class GameManagerTests
         var text = run.Manager.percentage.GetComponentInChildren<Text>()!;
         var fill = run.Manager.percentage.GetComponentInChildren<Image>()!;
         Assert.True(run.Manager.percentage.ActiveInHierarchy);
-        Assert.Equal("0 %", text.Value);
+        Assert.Equal("0.0%", text.Value);
 
         run.Manager.Percentage(89, 100);
         run.Host.Advance(3f);

@@ -4,6 +4,15 @@ public sealed class MissionAITests
 {
     const int TestLevel = 3;
 
+    /// The test level with its own content taken away, so that only what a test puts on its root
+    /// meets the director.
+    static GameRun AtEmptyLevel(Action<GameRun, LevelMission> prepare) =>
+        GameRun.AtLevel(TestLevel, (run, brief) =>
+        {
+            foreach (var child in run.LevelRoot(TestLevel).Transform.Children.ToArray()) SceneObject.Destroy(child.Object);
+            prepare(run, brief);
+        });
+
     /// The wall mission's objects on a level root: three placed walls, the same three on the loader
     /// (each with its pick marker), and the crane's hook.
     sealed class WallSite
@@ -16,7 +25,7 @@ public sealed class MissionAITests
     static GameRun WallMission(out WallSite site)
     {
         var walls = new WallSite();
-        var run = GameRun.AtLevel(TestLevel, (run, brief) =>
+        var run = AtEmptyLevel((run, brief) =>
         {
             var root = run.LevelRoot(TestLevel);
             brief.mission = Mission.Mission2;
@@ -96,7 +105,7 @@ public sealed class MissionAITests
     public void TheServingMissionShowsThePillarThenTurnsToTheTableAndCompletesTwelveSecondsLater()
     {
         SceneObject pillar = null!, table = null!;
-        using var run = GameRun.AtLevel(TestLevel, (run, brief) =>
+        using var run = AtEmptyLevel((run, brief) =>
         {
             var root = run.LevelRoot(TestLevel);
             brief.mission = Mission.Mission6;
@@ -156,7 +165,7 @@ public sealed class MissionAITests
     [MemberData(nameof(SetUps))]
     public void EachMissionSwitchesOnThePanelsItNeeds(Mission mission, string[] shown, string[] hidden)
     {
-        using var run = GameRun.AtLevel(TestLevel, (run, brief) =>
+        using var run = AtEmptyLevel((run, brief) =>
         {
             brief.mission = mission;
             brief.Helipad(run.LevelRoot(TestLevel).Child("Helipad Marker").Shape(Mesh.Box, Palette.MachineYellow));
@@ -172,7 +181,7 @@ public sealed class MissionAITests
     public void MissionsThatFollowThePlayerAnchorTheCameraOnIt()
     {
         SceneObject truck = null!;
-        using var run = GameRun.AtLevel(TestLevel, (run, brief) =>
+        using var run = AtEmptyLevel((run, brief) =>
         {
             brief.mission = Mission.Mission4;
             truck = run.LevelRoot(TestLevel).Child("Fishing Truck").Tagged("Player");
@@ -231,7 +240,7 @@ public sealed class MissionAITests
             Assert.True(run.Host.RunUntil(() => run.Host.Scenes.ActiveScene.Name == SceneNames.Loading, 1f));
             Assert.True(run.Host.RunUntil(() => run.Host.Scenes.ActiveScene.Name == SceneNames.GamePlay, 10f));
             run.Host.Frame();
-            Assert.Equal("Drivev floor machine to paint the floor.", run.BriefingText);
+            Assert.Equal("Drive the floor machine to paint the floor.", run.BriefingText);
         }
     }
 }

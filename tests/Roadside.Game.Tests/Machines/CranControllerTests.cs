@@ -186,4 +186,29 @@ public sealed class CranControllerTests : IDisposable
         Steps(2);
         Assert.Equal(0.08f, RopeLength, 3);
     }
+
+    [Theory]
+    [InlineData(Key.J, 0.4f)]    // degrees of slew per step at full speed
+    [InlineData(Key.H, 0.1f)]    // metres of trolley travel
+    [InlineData(Key.O, 0.05f)]   // metres of rope
+    public void WithFineControlATapCreepsAndAHeldKeyGathersToFullSpeed(Key key, float fullStep)
+    {
+        Build(reach: 20f, ropeLength: 3f);
+        crane.fineControlSeconds = 1.5f;
+        float Measure() => key == Key.J ? Bearing : key == Key.H ? Reach : RopeLength;
+
+        float before = Measure();
+        keys.Hold(key);
+        Steps(5);
+        keys.Release(key);
+        Steps(1);
+        float tap = Measure() - before;
+        Assert.InRange(tap, 0.1f * 5 * fullStep, 0.2f * 5 * fullStep);
+
+        keys.Hold(key);
+        Steps(80);
+        before = Measure();
+        Steps(1);
+        Assert.Equal(fullStep, Measure() - before, 3);
+    }
 }

@@ -50,13 +50,13 @@ public sealed class FlatteningSurfaceTests : SiteTest
     {
         BuildPlot(10);
         RunTo(1.2);
-        Assert.Equal("0 %", ProgressText);
+        Assert.Equal("0.0%", ProgressText);
         Roll(0);
         Mark();
         RunTo(0.5);
         Roll(1);
         RunTo(0.98);
-        Assert.Equal("0 %", ProgressText);
+        Assert.Equal("0.0%", ProgressText);
         // The first pile's report already counts the second.
         RunTo(1.02);
         Assert.Equal("20.0%", ProgressText);

@@ -132,12 +132,13 @@ public sealed class BarrierSystemTests : SiteTest
         Assert.True(driving.PlayerControl);
         RunTo(11.1);
         Assert.Equal(270f, arm.Transform.LocalEulerAngles.Z, 1);
+        MoveTo(car, new Vector3(0, 0, 20));
 
         // Another car front while the gate is open is ignored.
-        MoveTo(car, new Vector3(0, 0, -20));
         MoveTo(car, new Vector3(0, 0, -2));
         Assert.False(panel.ActiveSelf);
         Assert.True(driving.PlayerControl);
+        MoveTo(car, new Vector3(0, 0, -20));
 
         RunTo(18.05);
         Assert.InRange(Angles.Signed(arm.Transform.LocalEulerAngles.Z), -89f, -1f);
@@ -171,5 +172,65 @@ public sealed class BarrierSystemTests : SiteTest
         Assert.False(Log.Contains("Access PErmitted Called"));
         RunTo(4.51);
         Assert.True(Log.Contains("Access PErmitted Called"));
+    }
+
+    [Fact]
+    public void TheArmStaysUpWhileACarIsStillUnderItAndClosesOnceItHasPassed()
+    {
+        BuildGate();
+        Arrive();
+        manager.PointerDownBarrier();
+        Mark();
+        RunTo(11.1);
+        Assert.True(driving.PlayerControl);
+        // The driver dawdles in the gate well past the ten seconds.
+        RunTo(25);
+        Assert.Equal(-90f, Angles.Signed(arm.Transform.LocalEulerAngles.Z), 1);
+        Assert.False(panel.ActiveSelf);
+
+        MoveTo(car, new Vector3(0, 0, 20));
+        Mark();
+        RunTo(3.2);
+        Assert.Equal(0f, Angles.Signed(arm.Transform.LocalEulerAngles.Z), 1);
+        Assert.True(pad.ActiveSelf);
+    }
+
+    [Fact]
+    public void AHeldCarIsDrawnUpAtTheStopLineInLineWithTheOpening()
+    {
+        Transform line = null!;
+        VehicleController truck = null!;
+        var input = new ScriptedInput();
+        Host.Input.AddSource(input);
+        Build(site =>
+        {
+            manager = AddManager(site);
+            site.Child("Ground").At(0, -0.5f, 0).Collides(new Vector3(200, 1, 200));
+            var gate = Prefabs.SiteGate(site, Vector3.Zero, 0f, 7f);
+            line = gate.StopLine;
+            var scanner = site.Child("Scanner").Hidden();
+            var scanPad = Widget(scanner, "_Scanner").Object;
+            foreach (var name in new[] { "_ThumbScanner", "_GreenThumb", "_BlueThumb", "_RedThumb" }) Widget(scanPad, name);
+            foreach (var name in new[] { "_AccessDenied", "_TryAgain", "_IdentityMatched", "_Welcome" }) Widget(scanner, name);
+            gate.Approach.With<BarrierSystem>(b =>
+            {
+                b.pnFingerScanner = scanner;
+                b.pnGamePlay = site.Child("GamePlay Panel");
+                b.barr = gate.Arm;
+                b.stopLine = gate.StopLine;
+            });
+            // Off to one side and askew, coming up the road at a fair speed.
+            truck = Prefabs.LoaderTruck(site, new Vector3(1.4f, 0, -16f), 8f).Get<VehicleController>();
+        });
+        input.SetAxis(VehicleController.ThrottleAxis, 0.6f);
+        Assert.True(Host.RunUntil(() => !truck.PlayerControl, 10f), "the truck reached the gate");
+        input.SetAxis(VehicleController.ThrottleAxis, 1f);
+        Host.Advance(2f);
+
+        var front = truck.Transform.Find("Front Sensor")!.Position;
+        Assert.Equal(line.Position.X, front.X, 0.05f);
+        Assert.Equal(line.Position.Z, front.Z, 0.05f);
+        Assert.Equal(0f, Angles.Signed(truck.Transform.EulerAngles.Y), 0.5f);
+        Assert.True(truck.Transform.Up.Y > 0.99f);
     }
 }

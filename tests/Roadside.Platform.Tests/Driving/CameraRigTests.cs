@@ -84,6 +84,72 @@ public sealed class CameraRigTests : IDisposable
         Assert.True(rig.Eye.Position.Z > -4.75f, $"eye at {rig.Eye.Position}");
     }
 
+    /// The camera's near plane reaches about a tenth of a metre to its sides: the eye keeps more
+    /// room than that from a wall whichever way it meets it.
+    [Theory]
+    [InlineData(0f, 0.3f)]   // across the sight line, which it cuts
+    [InlineData(70f, 0.3f)]  // slanting across the sight line, which only just cuts it
+    [InlineData(90f, 0.2f)]  // along the sight line, just beside where the eye would stand
+    public void TheEyeKeepsRoomFromAWallHoweverTheWallStands(float wallYaw, float room)
+    {
+        const float HalfThickness = 0.25f;
+        CameraRig rig = null!;
+        SceneObject wall = null!;
+        // Along the view the wall stands a little to the side of the sight line, clear of it.
+        var at = wallYaw == 90f ? new Vector3(0.3f, 2f, -8f) : new Vector3(0f, 2f, -5f);
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s, 200f);
+            wall = Box(s, "Wall", at, new Vector3(10, 4, 2 * HalfThickness));
+            wall.Transform.EulerAngles = new Vector3(0f, wallYaw, 0f);
+            var anchor = s.Add("Truck");
+            rig = s.Add("Chase Camera").AddComponent<CameraRig>();
+            rig.Anchor = anchor.Transform;
+        });
+        host.Advance(0.5f);
+        var normal = wall.Transform.Forward;
+        float gap = MathF.Abs(Vector3.Dot(rig.Eye.Position - at, normal)) - HalfThickness;
+        Assert.True(gap >= room - 0.01f, $"eye at {rig.Eye.Position}, {gap:0.00} m from the wall");
+        Assert.True(Vector3.Dot(rig.Eye.Position - at, normal) * Vector3.Dot(rig.Transform.Position - at, normal) > 0f, "on the anchor's side");
+    }
+
+    [Fact]
+    public void AnAnchorLoweredIntoASolidLeavesTheEyeOutsideIt()
+    {
+        // A hook lowered into a truck's bed: the point followed is inside the truck's body.
+        CameraRig rig = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s, 200f);
+            Box(s, "Truck", new Vector3(0, 1.5f, 0), new Vector3(2.5f, 3f, 8f));
+            var hook = s.Add("Hook");
+            hook.Transform.Position = new Vector3(0, 0.8f, 0);
+            rig = s.Add("Crane View").AddComponent<CameraRig>();
+            rig.Anchor = hook.Transform;
+            rig.Distance = 20f;
+            rig.Transform.EulerAngles = new Vector3(38, 95, 0);
+        });
+        host.Advance(1f);
+        var eye = rig.Eye.Position;
+        bool inside = MathF.Abs(eye.X) < 1.25f && eye.Y < 3f && MathF.Abs(eye.Z) < 4f;
+        Assert.False(inside, $"eye at {eye}, inside the truck");
+        Assert.True(eye.Y > 8f, $"eye at {eye}: still high above, where it was placed");
+    }
+
+    [Fact]
+    public void WithSlackTheViewHoldsStillWhileTheAnchorWorksCloseByAndFollowsItFurther()
+    {
+        var (rig, anchor) = Rig(Vector3.Zero);
+        rig.FollowSlack = 5f;
+        host.Advance(0.5f);
+        anchor.Transform.Position = new Vector3(3f, 0f, 2f);
+        host.Advance(2f);
+        Near(Vector3.Zero, rig.Transform.Position);
+        anchor.Transform.Position = new Vector3(20f, 0f, 0f);
+        host.Advance(3f);
+        Near(new Vector3(15f, 0f, 0f), rig.Transform.Position, 0.1f);
+    }
+
     [Fact]
     public void DragOnTheViewOrbitsItAndItEasesBackButADragStartedOnAWidgetDoesNot()
     {

@@ -96,6 +96,42 @@ public sealed class HttpFetchTests : IDisposable
         Assert.Equal(Color.White, picture.GetPixel(1, 0));
     }
 
+    [Fact]
+    public void APictureLargerThanItIsShownIsScaledDownKeepingItsProportionsAndColours()
+    {
+        var halves = new Texture(1024, 300);
+        for (int y = 0; y < 300; y++)
+        for (int x = 0; x < 1024; x++) halves.SetPixel(x, y, x < 512 ? new Color(1, 0, 0) : new Color(0, 0, 1, 0.6f));
+        Serve("/halves.png", HttpReply.Ok(PngEncoder.Encode(halves), "image/png"));
+        long before = HttpFetch.DecodedPictureBytes;
+
+        var picture = Finish(HttpFetch.Picture(Url("/halves.png"), shownSide: 256)).Texture!;
+        Assert.Equal((256, 75), (picture.Width, picture.Height));
+        Assert.Equal(256L * 75 * Texture.BytesPerPixel, HttpFetch.DecodedPictureBytes - before);
+        Assert.Equal(new Color(1, 0, 0), picture.GetPixel(0, 40));
+        Assert.Equal(new Color(1, 0, 0), picture.GetPixel(127, 40));
+        Assert.Equal(0.6f, picture.GetPixel(128, 40).A, 0.01f);
+        Assert.Equal(1f, picture.GetPixel(255, 74).B);
+    }
+
+    [Fact]
+    public void ACancelledFetchEndsAtOnceWithNothing()
+    {
+        Serve("/hang.png", HttpReply.NoAnswer);
+        var fetch = HttpFetch.Picture(Url("/hang.png"));
+        fetch.Cancel();
+        Assert.True(fetch.IsDone && fetch.IsCancelled);
+        Assert.Equal(HttpFetch.CancelledError, fetch.Error);
+        Assert.Null(fetch.Texture);
+
+        // A fetch that is done keeps what it has.
+        Serve("/p.png", HttpReply.Ok(PngEncoder.Encode(Checker()), "image/png"));
+        var done = Finish(HttpFetch.Picture(Url("/p.png")));
+        done.Cancel();
+        Assert.False(done.IsCancelled);
+        Assert.NotNull(done.Texture);
+    }
+
     public static TheoryData<string, string> Failures => new()
     {
         { "status", "503 Service Unavailable" },

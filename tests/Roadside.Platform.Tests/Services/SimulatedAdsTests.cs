@@ -88,6 +88,37 @@ public sealed class SimulatedAdsTests : IDisposable
     }
 
     [Fact]
+    public void EscClosesAFullScreenAdvertisementAndSkipsAVideoAndTheirButtonsNameTheKey()
+    {
+        var keys = new ScriptedInput();
+        host.Input.AddSource(keys);
+        void PressEscape()
+        {
+            keys.Hold(Key.Escape);
+            host.Frame();
+            keys.Release(Key.Escape);
+            host.Frame();
+        }
+
+        var ad = new AdMobInterstitial("unit");
+        ad.LoadAd(new AdRequestBuilder().Build());
+        host.Advance(1f);
+        ad.Show();
+        Assert.Equal("Esc", SceneObject.Find("AdClose")!.Transform.Find("Key/Label")!.Object.GetComponent<Text>()!.Value);
+        PressEscape();
+        Assert.False(ad.IsShowing);
+
+        PexaAds.Initialize("1");
+        host.Advance(1f);
+        var results = new List<ShowResult>();
+        PexaAds.Show(PexaAds.VideoPlacement, results.Add);
+        Assert.NotNull(SceneObject.Find("AdSkip")!.Transform.Find("Key"));
+        PressEscape();
+        Assert.Equal([ShowResult.Skipped], results);
+        Assert.False(SimulatedAds.FullScreenShowing);
+    }
+
+    [Fact]
     public void BrokenVideoFailsWhenShownAndEmptyVideoNeverReadies()
     {
         SimulatedAds.SetFill(SimulatedNetwork.PexaRewardedVideo, AdFill.Fail);

@@ -4,7 +4,11 @@ public sealed class UrlOpenerTests : IDisposable
 {
     readonly List<Uri> opened = [];
 
-    public UrlOpenerTests() => UrlOpener.Handler = opened.Add;
+    public UrlOpenerTests() => UrlOpener.Handler = uri =>
+    {
+        opened.Add(uri);
+        return true;
+    };
 
     public void Dispose() => UrlOpener.Handler = null;
 
@@ -23,5 +27,16 @@ public sealed class UrlOpenerTests : IDisposable
         Assert.Equal(opens, UrlOpener.Open(url));
         Assert.Equal(opens ? 1 : 0, opened.Count);
         Assert.Equal(!opens, log.Lines.Any(l => l.IsError));
+    }
+
+    [Fact]
+    public void AnAddressNoBrowserTookIsReportedAsNotOpened()
+    {
+        using var log = Log.Capture();
+        UrlOpener.Handler = _ => false;
+        Assert.False(UrlOpener.Open("https://play.example/store?id=a"));
+        UrlOpener.Handler = null;
+        Assert.False(UrlOpener.Open("https://play.example/store?id=a"));
+        Assert.Equal(2, log.Lines.Count(l => l.IsError));
     }
 }

@@ -126,6 +126,16 @@ public sealed class EventSystemTests : UiFixture
         list.Collect(Host, Host.Input.ScreenSize);
         Assert.False(list.Items[0].Pressed);
         Assert.True(list.Items[0].Color.A < 1f);
+
+        // A dark button lights up while pressed, so that the press shows.
+        button.Interactable = true;
+        var dark = Color.FromHex("#2E3338");
+        button.Object.GetComponent<Image>()!.Color = dark;
+        Press(Centre);
+        list.Collect(Host, Host.Input.ScreenSize);
+        Assert.True(list.Items[0].Pressed);
+        Assert.True(list.Items[0].Color.R > dark.R + 0.2f, $"pressed {list.Items[0].Color}");
+        Release();
     }
 
     [Fact]

@@ -42,10 +42,7 @@ public sealed class LevelPlaythroughTests : IDisposable
     [MemberData(nameof(BuiltLevels))]
     public void InThisProcessTheLevelCompletesWithinItsBoundAndUnlocksTheNext(int level)
     {
-        UnlockUpTo(level);
-        using var host = new GameHost(new HostOptions { DataFolder = dataDir, LogToConsole = false });
-        RoadsideGame.Install(host);
-        RoadsideGame.Start(host, level);
+        using var host = StartAt(level);
         host.Input.AddSource(RoadsideGame.AutopilotFor(level)!);
         double started = Time.GameTime;
         bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, Bound);
@@ -57,6 +54,36 @@ public sealed class LevelPlaythroughTests : IDisposable
         Assert.Equal(Next(level), host.Store.GetInt("levelUnlock", 1));
     }
 
+    public static TheoryData<int> BuiltLevelsOnTheClock() =>
+        new(LevelCatalog.Built.Where(l => l.Countdown != null).Select(l => l.Number));
+
+    [Theory]
+    [MemberData(nameof(BuiltLevelsOnTheClock))]
+    public void ALevelOnTheClockFailsAtZeroWhenNobodyPlaysIt(int level)
+    {
+        using var host = StartAt(level);
+        double started = Time.GameTime;
+        float clock = LevelCatalog.For(level).Countdown!.Value;
+        bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, clock + 10f);
+
+        Assert.True(ended, $"level {level} was still being played after its clock of {clock} s");
+        Assert.Equal(LevelOutcome.Failed, RoadsideGame.Outcome);
+        Assert.InRange(Time.GameTime - started, clock - 0.1, clock + 0.5);
+        Assert.Equal(" 0:00", GameManager.instance!.timerBG.Transform.GetChild(0).Object.GetComponent<Text>()!.Value);
+        Assert.NotNull(SceneObject.Find("GameOver"));
+        Assert.Equal(level, Preferences.Instance.LevelUnlock);
+    }
+
+    /// The game in this process, entered at the level by a player who has just reached it.
+    GameHost StartAt(int level)
+    {
+        UnlockUpTo(level);
+        var host = new GameHost(new HostOptions { DataFolder = dataDir, LogToConsole = false });
+        RoadsideGame.Install(host);
+        RoadsideGame.Start(host, level);
+        return host;
+    }
+
     /// Stores the progress of a player who has just reached the level.
     void UnlockUpTo(int level)
     {
@@ -65,8 +92,9 @@ public sealed class LevelPlaythroughTests : IDisposable
         store.Flush();
     }
 
-    /// The furthest level unlocked once the level is complete (the last level unlocks nothing).
-    static int Next(int level) => Math.Min(level + 1, RoadsideGame.LevelCount);
+    /// The unlocked level once the level is complete: the next one, and after the last one past
+    /// it, which keeps that every level is done.
+    static int Next(int level) => level + 1;
 
     static string LastLines(string output) =>
         string.Join('\n', output.Split('\n').Where(l => !l.StartsWith("Distance") && !l.StartsWith("Inside") && !l.StartsWith("InSide")).TakeLast(12));

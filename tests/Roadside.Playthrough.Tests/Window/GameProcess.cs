@@ -13,36 +13,53 @@ internal static class GameProcess
     public static Result Run(params string[] args) => Run(withoutDisplay: false, args);
 
     /// Runs the program, optionally as if no display existed.
-    public static Result Run(bool withoutDisplay, params string[] args)
+    public static Result Run(bool withoutDisplay, params string[] args) => Finish(Start(withoutDisplay, args), args);
+
+    /// Runs the program on the given X display.
+    public static Result RunOnDisplay(string display, params string[] args)
     {
-        using var process = Start(withoutDisplay, args);
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Limit))
-        {
-            process.Kill(entireProcessTree: true);
-            Assert.Fail($"roadside {string.Join(' ', args)} did not exit within {Limit.TotalSeconds} s");
-        }
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        var start = StartInfo(args);
+        start.Environment["DISPLAY"] = display;
+        return Finish(Process.Start(start)!, args);
     }
 
     /// Starts the program and leaves it running; its output and errors are the caller's to read.
     public static Process Start(bool withoutDisplay, params string[] args)
     {
-        string program = Path.Combine(AppContext.BaseDirectory, "roadside.dll");
+        var start = StartInfo(args);
+        if (withoutDisplay)
+        {
+            start.Environment.Remove("DISPLAY");
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
+        return Process.Start(start)!;
+    }
+
+    static ProcessStartInfo StartInfo(string[] args)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        if (withoutDisplay)
-        {
-            start.Environment.Remove("DISPLAY");
-            start.Environment.Remove("WAYLAND_DISPLAY");
-        }
-        start.ArgumentList.Add(program);
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "roadside.dll"));
         foreach (var a in args) start.ArgumentList.Add(a);
-        return Process.Start(start)!;
+        return start;
+    }
+
+    static Result Finish(Process process, string[] args)
+    {
+        using (process)
+        {
+            var output = process.StandardOutput.ReadToEndAsync();
+            var errors = process.StandardError.ReadToEndAsync();
+            if (!process.WaitForExit(Limit))
+            {
+                process.Kill(entireProcessTree: true);
+                Assert.Fail($"roadside {string.Join(' ', args)} did not exit within {Limit.TotalSeconds} s");
+            }
+            return new Result(process.ExitCode, output.Result, errors.Result);
+        }
     }
 }

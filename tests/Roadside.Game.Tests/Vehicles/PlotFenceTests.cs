@@ -1,0 +1,28 @@
+namespace Roadside.Game.Tests.Vehicles;
+
+/// The plot's fence holds the machines in: driven flat out at it, the roller stays inside, and the
+/// only way out is the gate (whose arm is down in level 1).
+public sealed class PlotFenceTests
+{
+    [Theory]
+    [InlineData(18f, 8f, 90f)]     // east rail, head on
+    [InlineData(-18f, 20f, -60f)]  // west rail, at an angle
+    [InlineData(0f, 20f, 10f)]     // north rail
+    [InlineData(4f, -4f, 160f)]    // south rail, beside the gate's opening
+    [InlineData(-16f, -5f, 180f)]  // out through the opening, at the gate
+    [InlineData(-13f, -5f, 150f)]  // round the gate's post, towards the guard's booth
+    public void TheRollerDrivenAtTheFenceStaysOnThePlot(float x, float z, float heading)
+    {
+        using var run = GameRun.AtLevel(1);
+        run.Host.Advance(3.5f);
+        var roller = SceneObject.FindWithTag("Player")!;
+        roller.Get<VehicleController>().PlaceAt(new Vector3(x, 0f, z), heading);
+        run.Player.SetAxis(VehicleController.ThrottleAxis, 1f);
+        run.Host.Advance(8f);
+
+        var at = roller.Transform.Position;
+        var half = SitePlan.PlotSize / 2f;
+        Assert.True(MathF.Abs(at.X - SitePlan.PlotCenter.X) < half.X && at.Z < SitePlan.PlotCenter.Z + half.Y && at.Z > SitePlan.Gate.Z,
+            $"the roller got out to {at}");
+    }
+}
