@@ -10,7 +10,7 @@ public static partial class YardJobs
     static void ServiceCarJob(YardContext yard)
     {
         var site = yard.Root;
-        var car = Prefabs.ServiceCar(site, new Vector3(18f, 0f, -9f), 0f, Color.FromHex("#2F6FD1"));
+        var car = Prefabs.ServiceCar(site, new Vector3(18f, 0f, -6.8f), 0f, Color.FromHex("#2F6FD1"));
         var (lifter, bay) = Prefabs.ServiceBay(site, new Vector3(18f, 0f, 1.5f), 0f);
         var panel = yard.ControlsPanel();
         bay.With<WorkSpot>(w => w.controls = Level4Hud.LiftControls(panel, lifter, car));

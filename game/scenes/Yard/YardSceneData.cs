@@ -17,6 +17,7 @@ public static partial class YardSceneData
         BackgroundMusic.Add(scene);
 
         var yard = scene.Add("Yard");
+        CoveredPit(yard);
         var director = yard.AddComponent<YardDirector>();
         director.overview = yard.Child("Overview").At(Overview);
         var camera = ChaseCamera(scene, yard, director);
@@ -29,6 +30,17 @@ public static partial class YardSceneData
         foreach (var job in director.jobs) job.relink?.Invoke(director.jobs);
         JobList(hud.jobList, director);
         MachineTiles(director);
+    }
+
+    /// The ground's opening for the aquarium's pit, not dug yet, lies under a steel road plate flush
+    /// with the ground, so that the yard's machines drive across it.
+    static void CoveredPit(SceneObject yard)
+    {
+        var size = new Vector3(SitePlan.AquariumSize.X + 0.6f, 0.06f, SitePlan.AquariumSize.Y + 0.6f);
+        var plate = yard.Child("Road Plate").At(SitePlan.AquariumCenter).Collides(size, new Vector3(0f, -size.Y / 2f, 0f));
+        plate.Block("Plate", new Vector3(0f, 0.004f, 0f), size with { Y = 0.008f }, Palette.DarkSteel);
+        foreach (float z in new[] { -1f, 1f })
+            plate.Block("Edge", new Vector3(0f, 0.01f, z * (size.Z / 2f - 0.1f)), new Vector3(size.X, 0.006f, 0.15f), Palette.MarkingYellow);
     }
 
     /// Where every job is built: the machine controls' panel, the HUD and the camera.
