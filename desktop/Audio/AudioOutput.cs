@@ -1,11 +1,16 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Roadside.Desktop.Audio;
 
-/// The sound card: a stream the mixer keeps filled between frames. Without an audio device the
-/// game is silent and nothing else changes.
+/// The sound card: the audio device asks the mixer for samples on its own thread whenever it needs
+/// them, so the sound never drops out, however long a frame of the game takes; each frame only
+/// hands the game's sources to the mixer. Without an audio device the game is silent and nothing
+/// else changes.
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    /// Samples per buffer: about 23 ms, of which the stream keeps two queued.
-    const int BufferFrames = 1024;
+    /// The mixer the device's thread reads from (one window, one output).
+    static AudioMixer? streaming;
 
     readonly AudioMixer mixer = new();
     /// Room for a tenth of a second, the longest frame the silent path keeps up with.
@@ -29,33 +34,47 @@ internal sealed unsafe class AudioOutput : IDisposable
             Log.Info("No audio device: the game plays silently.");
             return new AudioOutput(false, default);
         }
-        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
         var stream = Raylib.LoadAudioStream(AudioMixer.DefaultSampleRate, 32, 1);
+        var output = new AudioOutput(true, stream);
+        streaming = output.mixer;
+        Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
-        return new AudioOutput(true, stream);
+        return output;
     }
 
-    /// Tops the stream up with what is playing now (called once a frame).
+    /// Hands what plays now to the mixer (called once a frame, on the game's thread).
     public void Update(GameHost host)
     {
-        if (!open)
+        mixer.Update();
+        if (open) return;
+        // Silent, but clips still play on and end as they would with a device.
+        int frames = Math.Clamp((int)(Time.UnscaledDeltaTime * AudioMixer.DefaultSampleRate), 1, buffer.Length);
+        mixer.Mix(buffer.AsSpan(0, frames));
+    }
+
+    /// The device's thread wants the next samples.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Fill(void* samples, uint frames)
+    {
+        var output = new Span<float>(samples, (int)frames);
+        try
         {
-            // Silent, but clips still play on and end as they would with a device.
-            int frames = Math.Clamp((int)(Time.UnscaledDeltaTime * AudioMixer.DefaultSampleRate), 1, buffer.Length);
-            mixer.Mix(host, buffer.AsSpan(0, frames));
-            return;
+            if (streaming is { } mixer) mixer.Mix(output);
+            else output.Clear();
         }
-        while (Raylib.IsAudioStreamProcessed(stream))
+        catch
         {
-            mixer.Mix(host, buffer.AsSpan(0, BufferFrames));
-            fixed (float* p = buffer) Raylib.UpdateAudioStream(stream, p, BufferFrames);
+            // Nothing may leave this thread's callback; a moment of silence is the worst case.
+            output.Clear();
         }
     }
 
     public void Dispose()
     {
         if (!open) return;
+        Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
+        if (streaming == mixer) streaming = null;
         Raylib.CloseAudioDevice();
     }
 }
