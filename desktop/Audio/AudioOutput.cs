@@ -1,80 +1,84 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
-
 namespace Roadside.Desktop.Audio;
 
-/// The sound card: the audio device asks the mixer for samples on its own thread whenever it needs
-/// them, so the sound never drops out, however long a frame of the game takes; each frame only
-/// hands the game's sources to the mixer. Without an audio device the game is silent and nothing
-/// else changes.
+/// The sound card. A thread of its own keeps the audio stream fed from the mixer, with a few
+/// hundredths of a second queued, so the sound never drops out however long a frame of the game takes
+/// (or whatever else the machine is busy with): each frame only hands the game's sources to the
+/// mixer. Without an audio device the game is silent and nothing else changes.
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    /// The mixer the device's thread reads from (one window, one output).
-    static AudioMixer? streaming;
+    /// Samples per half of the stream's buffer: 35 ms. The device plays one half while the other
+    /// is refilled, so up to 70 ms are queued; a click is heard within that.
+    const int HalfBufferFrames = 1536;
+
+    /// How often the feeding thread looks whether a half has been played.
+    const int PollMilliseconds = 3;
 
     readonly AudioMixer mixer = new();
     /// Room for a tenth of a second, the longest frame the silent path keeps up with.
-    readonly float[] buffer = new float[AudioMixer.DefaultSampleRate / 10];
+    readonly float[] silentBuffer = new float[AudioMixer.DefaultSampleRate / 10];
     readonly AudioStream stream;
-    readonly bool open;
+    readonly Thread? feeder;
+    readonly ManualResetEventSlim stopping = new();
 
-    AudioOutput(bool open, AudioStream stream)
+    AudioOutput(AudioStream stream, bool open)
     {
-        this.open = open;
         this.stream = stream;
+        if (!open) return;
+        feeder = new Thread(Feed) { Name = "Audio feed", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder.Start();
     }
 
     public AudioMixer Mixer => mixer;
 
-    public static AudioOutput Open()
+    public static AudioOutput Open() => AudioThreadPriority.StartRaised(OpenDevice);
+
+    static AudioOutput OpenDevice()
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No audio device: the game plays silently.");
-            return new AudioOutput(false, default);
+            return new AudioOutput(default, open: false);
         }
+        Raylib.SetAudioStreamBufferSizeDefault(HalfBufferFrames);
         var stream = Raylib.LoadAudioStream(AudioMixer.DefaultSampleRate, 32, 1);
-        var output = new AudioOutput(true, stream);
-        streaming = output.mixer;
-        Raylib.SetAudioStreamCallback(stream, &Fill);
         Raylib.PlayAudioStream(stream);
-        return output;
+        return new AudioOutput(stream, open: true);
     }
 
     /// Hands what plays now to the mixer (called once a frame, on the game's thread).
     public void Update(GameHost host)
     {
         mixer.Update();
-        if (open) return;
+        if (feeder != null) return;
         // Silent, but clips still play on and end as they would with a device.
-        int frames = Math.Clamp((int)(Time.UnscaledDeltaTime * AudioMixer.DefaultSampleRate), 1, buffer.Length);
-        mixer.Mix(buffer.AsSpan(0, frames));
+        int frames = Math.Clamp((int)(Time.UnscaledDeltaTime * AudioMixer.DefaultSampleRate), 1, silentBuffer.Length);
+        mixer.Mix(silentBuffer.AsSpan(0, frames));
     }
 
-    /// The device's thread wants the next samples.
-    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
-    static void Fill(void* samples, uint frames)
+    /// The feeding thread: refills each half of the stream as soon as the device has played it.
+    void Feed()
     {
-        var output = new Span<float>(samples, (int)frames);
-        try
+        var half = new float[HalfBufferFrames];
+        while (!stopping.IsSet)
         {
-            if (streaming is { } mixer) mixer.Mix(output);
-            else output.Clear();
-        }
-        catch
-        {
-            // Nothing may leave this thread's callback; a moment of silence is the worst case.
-            output.Clear();
+            while (Raylib.IsAudioStreamProcessed(stream))
+            {
+                mixer.Mix(half);
+                fixed (float* p = half) Raylib.UpdateAudioStream(stream, p, HalfBufferFrames);
+            }
+            stopping.Wait(PollMilliseconds);
         }
     }
 
     public void Dispose()
     {
-        if (!open) return;
+        if (feeder == null) return;
+        stopping.Set();
+        feeder.Join();
+        stopping.Dispose();
         Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
-        if (streaming == mixer) streaming = null;
         Raylib.CloseAudioDevice();
     }
 }
