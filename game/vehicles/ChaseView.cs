@@ -38,7 +38,9 @@ public sealed class ChaseView : Component
         driveSmoothing = rig.Smoothing;
     }
 
-    protected override void onLateFrame()
+    /// Before the rig places its eye (late in the frame): the eye is the rig's child, so turning the
+    /// rig after that would swing the placed eye off its place, into a wall beside it.
+    protected override void onFrame()
     {
         var followed = rig.Anchor;
         if (followed == null) return;

@@ -57,7 +57,9 @@ public static partial class GamePlaySceneData
         card.Transform.Find("Title")!.Object.NamesCurrentLevel("LEVEL {0} COMPLETE");
         for (int i = 0; i < 3; i++)
             card.Icon("Star " + (i + 1), IconShape.Star, Layout.At(Anchor.Top, (i - 1) * 96f, i == 1 ? 92f : 108f, i == 1 ? 92f : 76f, i == 1 ? 92f : 76f), Palette.Accent);
-        card.Label("Praise", "Great work! The site is one step closer.", Layout.At(Anchor.Top, 0f, 200f, 660f, 36f), size: 24f, bold: false);
+        const string praise = "Great work! The site is one step closer.";
+        card.Label("Praise", praise, Layout.At(Anchor.Top, 0f, 200f, 660f, 36f), size: 24f, bold: false)
+            .NamesCurrentLevel(praise, lastLevelFormat: "The restaurant is finished: every level is done!");
 
         var next = card.TextButton("Next", "NEXT LEVEL", IconShape.Next, Layout.At(Anchor.Top, 0f, 254f, 380f, 86f), manager.btn_Next, Key.Enter, ButtonLook.Accent);
         manager.nextButton = next;

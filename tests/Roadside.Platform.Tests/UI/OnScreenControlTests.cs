@@ -141,6 +141,17 @@ public sealed class OnScreenControlTests : UiFixture
         Release();
         Assert.Equal(0f, PlatformInput.GetAxis("Vertical"));
         Assert.Equal(Vector2.Zero, stick.Thumb.AnchoredPosition);
+
+        // The keys move the same axes: the thumb shows where they stand, within its circle.
+        Player.SetAxis("Vertical", 1f);
+        Player.SetAxis("Horizontal", -1f);
+        Host.Frame();
+        Assert.Equal(Vector2.Zero, stick.Value);
+        AssertNear(new Vector2(-70.71f, -70.71f), stick.Thumb.AnchoredPosition, 0.05f);
+        Player.SetAxis("Vertical", 0f);
+        Player.SetAxis("Horizontal", 0f);
+        Host.Frame();
+        Assert.Equal(Vector2.Zero, stick.Thumb.AnchoredPosition);
     }
 
     [Fact]

@@ -1,0 +1,52 @@
+using Roadside.Game;
+
+namespace Roadside.Game.Tests.Vehicles;
+
+/// Level 7 in the real gameplay scene: the helicopter, the column over the restaurant and the roof.
+public sealed class RoofLevelTests
+{
+    [Fact]
+    public void TheRoofSetFromTheHelicopterIsTheRoofTheLaterLevelsFind()
+    {
+        using var run = GameRun.AtLevel(7);
+        var heli = run.Named("Helicopter");
+        var column = run.Named("Roof Start Volume");
+        run.Host.Advance(1f);
+        // Put in the column by hand: the placement flies it from there.
+        heli.Transform.Position = column.Transform.Position;
+        run.Host.Advance(0.1f);
+        Assert.False(column.Get<MeshRenderer>().Enabled);
+        Assert.False(run.Director.heliControls.ActiveSelf);
+        run.Host.Advance(36.5f);
+        Assert.True(run.Manager.IsCompleted);
+
+        var set = run.Named("Restaurant Roof").Transform;
+        var stage = run.Host.Scenes.ActiveScene.Add("Stage");
+        Prefabs.SiteAsBuilt(stage, 7);
+        for (int i = 1; i <= 6; i++)
+        {
+            var piece = set.Find("Roof Piece " + i)!;
+            var built = stage.Transform.Find("Roof Piece " + i)!;
+            Assert.True(Vector3.Distance(built.Position, piece.Position) < 0.01f, $"piece {i} lies at {piece.Position}, the stage's at {built.Position}");
+            Assert.True(MathF.Abs(Quaternion.Dot(built.Rotation, piece.Rotation)) > 0.9999f, $"piece {i} is turned {piece.EulerAngles}");
+            Assert.True(Vector3.Distance(built.LossyScale, piece.LossyScale) < 0.001f, $"piece {i} is sized {piece.LossyScale}");
+        }
+    }
+
+    [Fact]
+    public void OnThePadTheBundleRestsUnderTheHelicopterAndInTheAirItHangsOnItsRope()
+    {
+        using var run = GameRun.AtLevel(7);
+        var heli = run.Named("Helicopter").Transform;
+        var bundle = run.Named("Roof Bundle").Transform;
+        run.Host.Advance(1f);
+        Assert.Equal(Prefabs.HelipadDeck, bundle.Position.Y, 2);
+
+        run.Player.Hold(Key.Space);
+        Assert.True(run.Host.RunUntil(() => heli.Position.Y > 12f, 20f), "the helicopter did not climb");
+        run.Player.Release(Key.Space);
+        float hang = heli.Position.Y - bundle.Position.Y;
+        Assert.InRange(hang, 2.5f, 3.3f);
+        Assert.True(run.Named("Main Rotor").Get<HeliRotorController>().RotarSpeed > 800f);
+    }
+}
