@@ -56,7 +56,7 @@ public static class SettingsPanelData
         }
         steering.With<SteeringModeView>(v => v.byMode = marks);
 
-        card.TextButton("Defaults", "DEFAULTS", IconShape.Replay, Layout.At(Anchor.Bottom, -150f, 24f, 260f, 68f), settings.btnDefaults, Key.D);
+        card.TextButton("Defaults", "DEFAULTS", IconShape.Replay, Layout.At(Anchor.Bottom, -150f, 24f, 260f, 68f), settings.btnDefaults, Key.Backspace);
         card.TextButton("Back", "BACK", IconShape.Back, Layout.At(Anchor.Bottom, 150f, 24f, 260f, 68f), settings.btnBack, Key.Escape, ButtonLook.Accent);
         return settings;
     }
