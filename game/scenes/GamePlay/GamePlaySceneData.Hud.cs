@@ -103,13 +103,13 @@ public static partial class GamePlaySceneData
             Layout.At(Anchor.TopRight, Margin, Margin * 2 + CornerButton, 300f, 64f),
             () => SceneObject.FindObjectOfType<RouteRecovery>()?.btnBackOnRoad(), Key.R).Hidden();
 
-        var gas = panel.HoldButton("Gas", IconShape.Pedal, Layout.At(Anchor.BottomRight, 36f, 36f, 132f, 168f),
+        panel.HoldButton("Gas", IconShape.Pedal, Layout.At(Anchor.BottomRight, 36f, 36f, 132f, 168f),
             VehicleController.ThrottleAxis, 1f, Key.W, ButtonLook.Accent, round: false);
         director.reverseBrake = panel.HoldButton("ReverseBrake", IconShape.Brake, Layout.At(Anchor.BottomRight, 192f, 36f, 124f, 124f),
             VehicleController.ThrottleAxis, -1f, Key.S, ButtonLook.Stop);
         director.handBrake = panel.HoldButton("HandBrake", IconShape.HandBrake, Layout.At(Anchor.BottomRight, 36f, 224f, 132f, 100f),
             VehicleController.HandBrakeKey, round: false).Hidden();
-        director.Gear = GearButton(panel, gas.GetComponent<HoldButton>()!).Hidden();
+        director.Gear = GearButton(panel).Hidden();
         return panel;
     }
 
@@ -167,13 +167,12 @@ public static partial class GamePlaySceneData
     }
 
     /// The gear button: D drives forward, R backs up with the same pedal.
-    static SceneObject GearButton(SceneObject panel, HoldButton gas)
+    static SceneObject GearButton(SceneObject panel)
     {
         GearShift shift = null!;
         var gear = panel.SquareButton("Gear", IconShape.None, Layout.At(Anchor.BottomRight, 192f, 36f, 124f, 124f), () => shift.btnGear(), Key.G);
         shift = gear.AddComponent<GearShift>();
         gear.Icon("Icon", IconShape.Gear, Layout.At(Anchor.Top, 0f, 12f, 36f, 36f), Palette.HudTextDim);
-        shift.gas = gas;
         shift.label = gear.Label("Position", "D", Layout.At(Anchor.Center, 0f, 14f, 80f, 60f), size: 48f).GetComponent<Text>()!;
         return gear;
     }

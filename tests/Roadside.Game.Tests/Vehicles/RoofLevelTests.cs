@@ -48,5 +48,14 @@ public sealed class RoofLevelTests
         float hang = heli.Position.Y - bundle.Position.Y;
         Assert.InRange(hang, 2.5f, 3.3f);
         Assert.True(run.Named("Main Rotor").Get<HeliRotorController>().RotarSpeed > 800f);
+
+        // The instruments: the height, a climb, and the engine's gauge against the hover mark.
+        var flight = run.Named("Helicopter").Get<HelicopterController>();
+        Assert.Equal($"{MathF.Round(heli.Position.Y):0} m", run.TextOf(run.Named("Height")));
+        Assert.StartsWith("+", run.TextOf(run.Named("Climb")));
+        var gauge = run.Named("Engine Gauge").Transform;
+        Assert.Equal(MathF.Min(1f, flight.EngineForce / 20f), gauge.Find("Fill")!.Object.Get<Image>().FillAmount, 3);
+        float hover = 9.81f / (1f - heli.Position.Y / flight.EffectiveHeight) / 20f;
+        Assert.Equal(hover, gauge.Find("Hover Mark")!.Object.Get<RectTransform>().AnchorMin.X, 2);
     }
 }
