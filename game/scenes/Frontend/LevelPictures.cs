@@ -80,10 +80,14 @@ public static class LevelPictures
         Ground(p, Palette.Grass);
         p.Rect(0, 84, Width, 30, Palette.Asphalt);
         for (float x = 6; x < Width; x += 28) p.Rect(x, 98, 14, 3, Palette.MarkingYellow);
-        p.RoundRect(26, 46, 100, 40, 10, Color.FromHex("#8CC8EC"));
-        p.Ellipse(70, 66, 14, 7, Fish);
-        p.Triangle(new(54, 66), new(46, 60), new(46, 72), Fish);
-        p.RoundRect(126, 52, 40, 34, 5, Yellow);
+        // The truck as the level has it: a white water tank with a blue band and a fish, a blue cab.
+        var blue = Color.FromHex("#2F6FD1");
+        p.RoundRect(26, 44, 100, 42, 18, Color.FromHex("#E4EEF3"));
+        p.Rect(26, 72, 100, 6, blue);
+        p.Ellipse(70, 60, 14, 7, Fish);
+        p.Triangle(new(54, 60), new(46, 54), new(46, 66), Fish);
+        p.RoundRect(126, 52, 40, 34, 5, blue);
+        p.Rect(126, 74, 40, 4, Color.FromHex("#ECEAE4"));
         p.RoundRect(144, 57, 18, 13, 2, Window);
         Wheel(p, 50, 90, 10);
         Wheel(p, 100, 90, 10);

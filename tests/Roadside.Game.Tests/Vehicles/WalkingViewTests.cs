@@ -44,4 +44,27 @@ public sealed class WalkingViewTests
         var behind = waiter.Transform.Position - waiter.Transform.Forward * 2f;
         Assert.True(Vector3.Distance(behind with { Y = 0f }, eye.Position with { Y = 0f }) < 2.5f, "the camera is behind him again");
     }
+
+    [Fact]
+    public void WhenTheWaiterServesTheViewTurnsToTheTableButAPauseLeavesItBehindHim()
+    {
+        using var run = GameRun.AtLevel(9);
+        var rig = run.Director.chaseCamera.GetComponent<CameraRig>()!;
+        var chest = rig.Anchor;
+        run.Host.Advance(3.2f);
+        run.Manager.btn_pause();
+        run.Host.Frame();
+        run.Manager.btn_resume();
+        run.Host.Advance(0.5f);
+        Assert.Same(chest, rig.Anchor);
+
+        // The serving takes the walking controls away.
+        run.Director.humanControls.SetActive(false);
+        run.Host.Advance(2f);
+        var table = SceneObject.Find("Table 3")!.Transform;
+        Assert.Same(table, rig.Anchor);
+        var toTable = Vector3.Normalize(table.Position - rig.Eye.Position);
+        Assert.True(Vector3.Dot(rig.Eye.Forward, toTable) > 0.95f, "looking at the table");
+        Assert.InRange(Vector3.Distance(table.Position, rig.Eye.Position), 3f, 6f);
+    }
 }
