@@ -6,7 +6,8 @@ namespace Roadside.Bench;
 /// fences, poles), 20 loose loads, 40 trigger volumes and two vehicles driving laps through them,
 /// each vehicle with its body and four sensor volumes as the game's vehicles carry. It reports the
 /// CPU time per 0.02 s step and how much the engine's trigger bookkeeping adds to the solver's own
-/// step time.
+/// step time, and compares the step with a bare Jitter2 world of the same bodies (see
+/// <see cref="BareJitterWorld"/>).
 public sealed class PhysicsBenchmark : IBenchmark
 {
     const int StaticColliders = 300;
@@ -55,6 +56,16 @@ public sealed class PhysicsBenchmark : IBenchmark
         Console.WriteLine($"volume-events={counter.Events} over the measured and warm-up steps");
         foreach (var v in SceneObject.FindObjectsOfType<VehicleController>())
             Console.WriteLine($"  {v.Name} at {v.Transform.Position} speed {v.Speed:F1}");
+
+        using var bare = BareJitterWorld.Of(host);
+        for (int i = 0; i < 200; i++) bare.Step(Time.FixedDeltaTime);
+        var bareCpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
+        long bareStart = Stopwatch.GetTimestamp();
+        for (int i = 0; i < done; i++) bare.Step(Time.FixedDeltaTime);
+        double bareWallMs = Stopwatch.GetElapsedTime(bareStart).TotalMilliseconds / done;
+        double bareCpuMs = (Process.GetCurrentProcess().TotalProcessorTime - bareCpuBefore).TotalMilliseconds / done;
+        Console.WriteLine($"bare-jitter2-step-cpu-ms={bareCpuMs:F4} step-wall-ms={bareWallMs:F4} ({bare.BodyCount} bodies, {bare.ShapeCount} shapes)");
+        Console.WriteLine($"physics step vs bare Jitter2: ratio {cpuMs / done / bareCpuMs:F2} (cpu), {wallMs / done / bareWallMs:F2} (wall)");
         return 0;
     }
 
