@@ -99,8 +99,8 @@ public sealed class VehicleController : Component
     [NotCopied]
     public int CurrentGear { get; private set; } = 1;
 
-    /// Pitch for the engine sound: 1 at idle, rising with speed within each gear. An audio source on
-    /// the vehicle's object plays at this pitch.
+    /// Pitch for the engine sound: 1 at idle, rising with speed within each gear (the game's engine
+    /// sound plays its hum at this pitch).
     [NotCopied]
     public float EnginePitch { get; private set; } = 1f;
 
@@ -344,8 +344,6 @@ public sealed class VehicleController : Component
         float low = CurrentGear <= 1 ? 1f : 1.25f;
         float target = low + (1.75f - low) * share + 0.1f * MathF.Abs(Throttle);
         EnginePitch = MoveTowards(EnginePitch, target, 2.5f * dt);
-        var sound = GetComponent<AudioSource>();
-        if (sound != null) sound.Pitch = EnginePitch;
     }
 
     static float Toward0(float value, float step) => MathF.Sign(value) * MathF.Min(MathF.Abs(value), step);
