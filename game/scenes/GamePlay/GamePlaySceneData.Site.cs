@@ -134,13 +134,23 @@ public static partial class GamePlaySceneData
         }
         foreach (var (x, z, w, h) in new[] { (-180f, 210f, 260f, 50f), (60f, 240f, 320f, 70f), (240f, 170f, 220f, 45f), (-260f, -190f, 260f, 40f), (150f, -230f, 300f, 55f) })
             land.Piece("Hill", Mesh.Sphere, new Vector3(x, -h * 0.25f, z), new Vector3(w, h, w * 0.6f), z > 0 ? FarHill : NearHill);
-        foreach (var (x, y, z) in new[] { (-60f, 55f, 120f), (40f, 62f, 150f), (120f, 50f, 90f), (-140f, 58f, 60f), (10f, 70f, -160f) })
+        foreach (var (x, y, z) in new[] { (-90f, 95f, 190f), (60f, 105f, 220f), (210f, 90f, 120f), (-220f, 100f, 70f), (20f, 110f, -230f), (200f, 95f, -170f) })
+            Cloud(land, new Vector3(x, y, z));
+    }
+
+    /// A cloud high over the countryside: a cluster of puffs, lit nearly evenly
+    /// so that it reads as cloud from a helicopter's height too, never as a solid grey body.
+    static void Cloud(SceneObject land, Vector3 at)
+    {
+        var cloud = land.Child("Cloud").At(at);
+        foreach (var (offset, size) in new[]
         {
-            var cloud = land.Child("Cloud").At(x, y, z);
-            cloud.Piece("Puff", Mesh.Sphere, Vector3.Zero, new Vector3(26f, 8f, 14f), Palette.Cloud);
-            cloud.Piece("Puff", Mesh.Sphere, new Vector3(9f, 2f, 2f), new Vector3(16f, 9f, 12f), Palette.Cloud);
-            cloud.Piece("Puff", Mesh.Sphere, new Vector3(-10f, 1f, -1f), new Vector3(14f, 7f, 10f), Palette.Cloud);
-        }
+            (new Vector3(0f, 2f, 0f), new Vector3(30f, 12f, 20f)),
+            (new Vector3(14f, 0f, 3f), new Vector3(22f, 9f, 16f)),
+            (new Vector3(-15f, 0f, -2f), new Vector3(20f, 8f, 15f)),
+            (new Vector3(5f, 5f, -4f), new Vector3(16f, 10f, 12f)),
+        })
+            cloud.Child("Puff").At(offset).Sized(size).Shape(Mesh.Sphere, Palette.Cloud, castShadows: false).Glowing(0.75f);
     }
 
     /// Keeps trees off the plot, the access road, the highway and the helipad.

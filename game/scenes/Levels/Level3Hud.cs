@@ -33,11 +33,14 @@ public static class Level3Hud
         return (card, dig, back);
     }
 
-    /// A button whose whole face hides with its image, and that pulses gently while it shows.
+    /// A button whose whole face hides with its image, and that pulses gently while it shows: it
+    /// swells by up to a tenth and back, never shrinking below its size, so that its key's badge
+    /// stays readable.
     static SceneObject Pulsing(SceneObject button)
     {
+        var swell = new Vector3(0.05f, 0.05f, 0f);
         button.With<ButtonFace>(f => f.look = button.Get<Image>());
-        button.With<Animator>(a => a.Poses = [new AnimatorPose().Swing("", 1.2f, scale: new Vector3(0.05f, 0.05f, 0f))]);
+        button.With<Animator>(a => a.Poses = [new AnimatorPose().Hold("", scale: swell).Swing("", 1.2f, scale: swell)]);
         return button;
     }
 
@@ -46,13 +49,15 @@ public static class Level3Hud
     public static void ArmControls(SceneObject panel)
     {
         const float row = 92f;
-        var card = panel.Card("Arm Controls", Layout.At(Anchor.TopLeft, 24f, 150f, 250f, 24f + row * Joints.Length), opacity: 0.7f);
+        // Wide enough that the longest caption, "BUCKET", ends before the first button.
+        const float width = 272f, captionWidth = 96f;
+        var card = panel.Card("Arm Controls", Layout.At(Anchor.TopLeft, 24f, 150f, width, 24f + row * Joints.Length), opacity: 0.7f);
         var keys = new List<(Key, string, float)>();
         for (int i = 0; i < Joints.Length; i++)
         {
             var (name, caption, axis, minus, plus) = Joints[i];
-            var line = card.Panel(name, Layout.At(Anchor.Top, 0f, 12f + i * row, 250f, row));
-            line.Label("Caption", caption, Layout.At(Anchor.Left, 12f, 0f, 80f, 30f), size: 20f, alignment: TextAlignment.Left, color: Palette.Accent);
+            var line = card.Panel(name, Layout.At(Anchor.Top, 0f, 12f + i * row, width, row));
+            line.Label("Caption", caption, Layout.At(Anchor.Left, 12f, 0f, captionWidth, 30f), size: 20f, alignment: TextAlignment.Left, color: Palette.Accent);
             line.HoldButton(minus.Name, minus.Icon, Layout.At(Anchor.Right, 90f, -6f, 70f, 70f), axis, -1f, minus.Key);
             line.HoldButton(plus.Name, plus.Icon, Layout.At(Anchor.Right, 12f, -6f, 70f, 70f), axis, 1f, plus.Key);
             keys.Add((minus.Key, axis, -1f));

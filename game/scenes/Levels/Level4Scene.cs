@@ -17,6 +17,8 @@ public static class Level4Scene
     static readonly Vector3 FishOverRim = SitePlan.AquariumCenter + new Vector3(-2.6f, 2.8f, -0.2f);
     static readonly Vector3 FishInWater = SitePlan.AquariumCenter + new Vector3(0.4f, -1.9f, 0.3f);
     public static readonly Vector3 ServiceBay = new(-52f, 0f, -12f);
+    /// What the view looks at during the delivery: the rim between the truck and the water.
+    static readonly Vector3 DeliveryView = SitePlan.AquariumCenter + new Vector3(-3.2f, 0.5f, 0f);
 
     public static void Build(LevelContext level)
     {
@@ -47,10 +49,25 @@ public static class Level4Scene
         level.Mission.cameraAngles = new Vector3(20f, 90f, 0f);
         level.Mission.cameraDistance = 14f;
         level.Mission.cameraHeight = 3.5f;
-        site.With<ChaseView>(c => c.rig = level.Shared.ChaseCamera.Get<CameraRig>());
+        var rig = level.Shared.ChaseCamera.Get<CameraRig>();
+        var behind = site.AddComponent<ChaseView>();
+        behind.rig = rig;
+
+        // Once the delivery takes the truck over, the view swings round to look past the aquarium at
+        // the truck's tank door, for the fish and the water to show.
+        var driving = truck.Root.Get<VehicleController>();
+        var delivery = site.Child("Delivery View").At(DeliveryView);
+        site.With<ArrivalView>(v =>
+        {
+            v.controls = level.Shared.CarControls;
+            v.vehicle = driving;
+            v.rig = rig;
+            v.framing = behind;
+            v.target = delivery.Transform;
+            (v.lookHeight, v.swing, v.pitch, v.distance, v.seconds) = (0f, -35f, 32f, 13f, 2f);
+        });
 
         // The way to the parking, until the delivery takes the truck over.
-        var driving = truck.Root.Get<VehicleController>();
         level.PointTo(() => driving.PlayerControl ? parking : null);
         level.Route(truck.Root, TruckStart, new(-24f, 0f, SitePlan.EastboundLaneZ), new(SitePlan.AccessRoadX, 0f, -21f),
             new(SitePlan.AccessRoadX, 0f, -6f), SitePlan.RestaurantParking with { Z = 4f }, TruckParked);

@@ -20,11 +20,15 @@ public static class Level6Hud
             alignment: TextAlignment.Right, color: Palette.HudTextDim);
         var bar = card.ProgressBar("Paint Bar", Layout.At(Anchor.Bottom, 0f, 14f, BarWidth, BarHeight), "0.0 %");
         // The goal mark, over the fill and under the text.
-        var mark = bar.Box("Goal Mark", Layout.At(Anchor.Left, 4f + (BarWidth - 8f) * goal - 2f, 0f, 4f, BarHeight + 10f), Palette.HudText, 2f);
+        float markAt = 4f + (BarWidth - 8f) * goal - 2f;
+        var mark = bar.Box("Goal Mark", Layout.At(Anchor.Left, markAt, 0f, 4f, BarHeight + 10f), Palette.HudText, 2f);
         mark.GetComponent<Image>()!.RaycastTarget = false;
         mark.Transform.SetSiblingIndex(2);
         var fill = bar.Transform.Find("Fill")!.Object.Get<Image>();
+        // The per-cent text stands left of the mark, so that the mark never cuts through it.
         var percent = bar.Transform.Find("Value")!.Object.Get<Text>();
+        percent.Alignment = TextAlignment.Left;
+        Layout.At(Anchor.Left, 16f, 0f, markAt - 24f, BarHeight).ApplyTo(percent.Object.Get<RectTransform>());
         return (card.Hidden(), fill, percent);
     }
 }

@@ -28,19 +28,22 @@ public static class Level7Hud
         turn.HoldButton("Turn Right", IconShape.RotateRight, Layout.At(Anchor.BottomRight, 14f, 12f, Button, Button), Key.E);
     }
 
-    /// The height, the climb and the engine gauge with its hover mark, at the top left.
+    /// The height, the climb and the engine gauge with its hover mark, at the top left, clear of the
+    /// briefing card beside it.
     public static void Instruments(SceneObject panel, HelicopterController helicopter)
     {
-        var card = panel.Card("Instruments", Layout.At(Anchor.TopLeft, Margin, Margin, 300f, 150f));
-        card.Label("Height Caption", "HEIGHT", Layout.At(Anchor.TopLeft, 16f, 10f, 130f, 26f), size: 18f,
+        const float width = 264f, climbAt = 124f;
+        var card = panel.Card("Instruments", Layout.At(Anchor.TopLeft, Margin, Margin, width, 150f));
+        card.Label("Height Caption", "HEIGHT", Layout.At(Anchor.TopLeft, 16f, 10f, 100f, 26f), size: 18f,
             alignment: TextAlignment.Left, color: Palette.HudTextDim);
-        var height = card.Label("Height", "0 m", Layout.At(Anchor.TopLeft, 16f, 34f, 130f, 40f), size: 32f, alignment: TextAlignment.Left);
-        card.Label("Climb Caption", "CLIMB", Layout.At(Anchor.TopLeft, 150f, 10f, 140f, 26f), size: 18f,
+        var height = card.Label("Height", "0 m", Layout.At(Anchor.TopLeft, 16f, 34f, 104f, 40f), size: 32f, alignment: TextAlignment.Left);
+        card.Label("Climb Caption", "CLIMB", Layout.At(Anchor.TopLeft, climbAt, 10f, width - climbAt - 8f, 26f), size: 18f,
             alignment: TextAlignment.Left, color: Palette.HudTextDim);
-        var climb = card.Label("Climb", "0.0 m/s", Layout.At(Anchor.TopLeft, 150f, 36f, 140f, 38f), size: 28f, alignment: TextAlignment.Left);
+        var climb = card.Label("Climb", "0.0 m/s", Layout.At(Anchor.TopLeft, climbAt, 36f, width - climbAt - 8f, 38f), size: 26f,
+            alignment: TextAlignment.Left);
         card.Label("Engine Caption", "ENGINE", Layout.At(Anchor.TopLeft, 16f, 82f, 130f, 26f), size: 18f,
             alignment: TextAlignment.Left, color: Palette.HudTextDim);
-        var gauge = card.Box("Engine Gauge", Layout.At(Anchor.BottomLeft, 16f, 14f, 268f, 22f), Palette.Track.WithAlpha(0.9f), 11f);
+        var gauge = card.Box("Engine Gauge", Layout.At(Anchor.BottomLeft, 16f, 14f, width - 32f, 22f), Palette.Track.WithAlpha(0.9f), 11f);
         var fill = gauge.Box("Fill", Layout.Inset(3f), Palette.Accent, 8f).Get<Image>();
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0f;

@@ -52,12 +52,12 @@ public static class Level9Scene
         var rig = level.Shared.ChaseCamera.Get<CameraRig>();
         var behind = level.Root.AddComponent<ChaseView>();
         (behind.rig, behind.pitch, behind.smoothing) = (rig, 12f, 0.3f);
-        level.Root.With<ServingView>(v =>
+        level.Root.With<ArrivalView>(v =>
         {
             v.controls = level.Shared.WalkingPanel;
             v.rig = rig;
             v.framing = behind;
-            v.table = table.Transform;
+            v.target = table.Transform;
         });
     }
 }

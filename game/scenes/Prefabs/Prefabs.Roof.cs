@@ -53,10 +53,12 @@ public static partial class Prefabs
 
     static float SlopeLength => (SitePlan.RestaurantSize.Y / 2f + RoofOverhang) / MathF.Cos(RoofSlope);
 
-    /// The roof as level 7 leaves it: the frame on the walls and the six pieces in place.
+    /// The roof as level 7 leaves it: the frame on the walls and the six pieces in place, and the
+    /// room under it lit.
     static void FinishedRoof(SceneObject site)
     {
         RoofFrame(site);
+        site.With<IndoorLight>(l => (l.centre, l.size, l.ridge) = (SitePlan.RestaurantCenter, SitePlan.RestaurantSize, WallHeight + RoofRise));
         for (int i = 0; i < RoofPlaces.Length; i++)
         {
             var (at, angles) = RoofPlaces[i];
@@ -83,10 +85,12 @@ public static partial class Prefabs
             Beam(frame, "Rafter", new Vector3(x, WallHeight, front), new Vector3(x, ridgeY, c.Z), RafterThickness, Timber);
             Beam(frame, "Rafter", new Vector3(x, WallHeight, back), new Vector3(x, ridgeY, c.Z), RafterThickness, Timber);
         }
-        var gable = GableMesh(size.Y, RoofRise, WallThickness);
+        // Its foot sits down in the top blocks' joint, so that no daylight shows between the two, and
+        // its faces a little inside the blocks' faces, so that the two never flicker where they meet.
+        var gable = GableMesh(size.Y, RoofRise + BlockJoint, WallThickness - 0.01f);
         foreach (float x in new[] { c.X - size.X / 2f, c.X + size.X / 2f })
         {
-            var end = frame.Child("Gable").At(x, WallHeight, c.Z);
+            var end = frame.Child("Gable").At(x, WallHeight - BlockJoint, c.Z);
             end.AddComponent<MeshRenderer>().Mesh = gable;
             end.Get<MeshRenderer>().Material = new Material(Palette.Concrete);
         }

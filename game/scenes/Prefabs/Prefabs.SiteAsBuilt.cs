@@ -30,7 +30,8 @@ public static partial class Prefabs
         if (levelsDone >= 9) ServedCustomer(site);
     }
 
-    /// The walls the crane set in level 2, solid, with the restaurant's floor slab between them.
+    /// The walls the crane set in level 2, solid and laid in mortar, with the restaurant's floor slab
+    /// between them.
     static void StandingWalls(SceneObject site)
     {
         foreach (var (name, at, yaw, length, window) in RestaurantWalls)
@@ -38,6 +39,7 @@ public static partial class Prefabs
             var wall = site.Child(name + " (built)").At(at).Turned(0, yaw, 0)
                 .Collides(new Vector3(length, WallHeight, WallThickness), new Vector3(0, WallHeight / 2f, 0));
             WallPieces(wall, length, window);
+            WallMortar(wall, length, window);
         }
         RestaurantFloor(site);
     }

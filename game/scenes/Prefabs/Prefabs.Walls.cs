@@ -5,6 +5,10 @@ public static partial class Prefabs
     const float WallHeight = 3.15f;
     const float WallThickness = 0.3f;
     const int WallCourses = 3;
+    /// The joint between neighbouring blocks, and how deep the mortar lies behind their faces.
+    const float BlockJoint = 0.04f;
+    const float MortarRecess = 0.03f;
+    static readonly Color Mortar = Color.FromHex("#8F8B84");
 
     /// A wall site: a trigger box tagged by nothing, showing a translucent outline of the wall to
     /// come, whose children are the wall's pieces (courses of blocks, a window in side walls). A
@@ -28,6 +32,45 @@ public static partial class Prefabs
     /// The pieces of a wall along the x axis of its parent, bottom course first, left to right.
     static void WallPieces(SceneObject wall, float length, bool window)
     {
+        foreach (var block in WallBlocks(length, window))
+        {
+            var color = block.Glass ? Palette.Glass : block.Course == WallCourses - 1 ? Palette.Brick : Palette.Concrete;
+            // A hair less than the spacing leaves a visible joint between blocks.
+            var size = new Vector3(block.Size.X - BlockJoint, block.Size.Y - BlockJoint, block.Glass ? 0.08f : WallThickness);
+            wall.Child(block.Glass ? "Window" : "Block").At(block.Center).Sized(size).Shape(Mesh.Box, color).Glowing(block.Glass ? 0.1f : 0f);
+        }
+    }
+
+    /// The mortar a standing wall's blocks are laid in: a slab a little thinner than the blocks
+    /// behind every run of them in a course, so that the joints read as grooves rather than slits
+    /// the daylight shows through. The windows stay open, and the wall's ends and top are the
+    /// blocks' own.
+    static void WallMortar(SceneObject wall, float length, bool window)
+    {
+        foreach (var course in WallBlocks(length, window).GroupBy(b => b.Course))
+        {
+            var blocks = course.ToList();
+            for (int start = 0; start < blocks.Count; start++)
+            {
+                if (blocks[start].Glass) continue;
+                int end = start;
+                while (end + 1 < blocks.Count && !blocks[end + 1].Glass) end++;
+                var (first, last) = (blocks[start], blocks[end]);
+                float left = first.Center.X - first.Size.X / 2f + (start == 0 ? BlockJoint / 2f : 0f);
+                float right = last.Center.X + last.Size.X / 2f - (end == blocks.Count - 1 ? BlockJoint / 2f : 0f);
+                float bottom = first.Center.Y - first.Size.Y / 2f;
+                float top = Math.Min(first.Center.Y + first.Size.Y / 2f, WallHeight - BlockJoint / 2f);
+                wall.Child("Mortar").At((left + right) / 2f, (bottom + top) / 2f, 0f)
+                    .Sized(right - left, top - bottom, WallThickness - 2f * MortarRecess).Shape(Mesh.Box, Mortar);
+                start = end;
+            }
+        }
+    }
+
+    /// Where a wall's blocks lie: each course split into blocks of about 2.4 m, the two middle
+    /// blocks of the middle course glass in a wall with a window.
+    static IEnumerable<(Vector3 Center, Vector2 Size, int Course, bool Glass)> WallBlocks(float length, bool window)
+    {
         int perCourse = Math.Max(2, (int)MathF.Round(length / 2.4f));
         float pieceLength = length / perCourse;
         float courseHeight = WallHeight / WallCourses;
@@ -35,13 +78,9 @@ public static partial class Prefabs
         {
             for (int i = 0; i < perCourse; i++)
             {
-                float x = -length / 2f + pieceLength * (i + 0.5f);
-                float y = courseHeight * (course + 0.5f);
+                var center = new Vector3(-length / 2f + pieceLength * (i + 0.5f), courseHeight * (course + 0.5f), 0f);
                 bool glass = window && course == 1 && (i == perCourse / 2 || i == perCourse / 2 - 1);
-                var color = glass ? Palette.Glass : course == WallCourses - 1 ? Palette.Brick : Palette.Concrete;
-                // A hair less than the spacing leaves a visible joint between blocks.
-                var size = new Vector3(pieceLength - 0.04f, courseHeight - 0.04f, glass ? 0.08f : WallThickness);
-                wall.Child(glass ? "Window" : "Block").At(x, y, 0).Sized(size).Shape(Mesh.Box, color).Glowing(glass ? 0.1f : 0f);
+                yield return (center, new Vector2(pieceLength, courseHeight), course, glass);
             }
         }
     }

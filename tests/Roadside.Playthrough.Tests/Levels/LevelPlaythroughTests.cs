@@ -38,6 +38,9 @@ public sealed class LevelPlaythroughTests : IDisposable
         Assert.Contains($"levelUnlock={Next(level)} ", progress.Output);
     }
 
+    /// Frames between two looks at the HUD while a level plays.
+    const int HudLookEvery = 15;
+
     [Theory]
     [MemberData(nameof(BuiltLevels))]
     public void InThisProcessTheLevelCompletesWithinItsBoundAndUnlocksTheNext(int level)
@@ -45,13 +48,22 @@ public sealed class LevelPlaythroughTests : IDisposable
         using var host = StartAt(level);
         host.Input.AddSource(RoadsideGame.AutopilotFor(level)!);
         double started = Time.GameTime;
-        bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, Bound);
+        // All the way through, the HUD stays readable: no card over another, no type too small.
+        var hud = new HudLayout();
+        int frames = 0;
+        bool ended = host.RunUntil(() =>
+        {
+            bool playing = RoadsideGame.Outcome == LevelOutcome.Playing;
+            if (playing && frames++ % HudLookEvery == 0) hud.Look(host);
+            return !playing;
+        }, Bound);
 
         Assert.True(ended, $"level {level} was still being played after {Bound} s");
         Assert.Equal(LevelOutcome.Completed, RoadsideGame.Outcome);
         Assert.InRange(Time.GameTime - started, 5, Bound);
         Assert.Equal(Next(level), Preferences.Instance.LevelUnlock);
         Assert.Equal(Next(level), host.Store.GetInt("levelUnlock", 1));
+        Assert.Empty(hud.Faults);
     }
 
     public static TheoryData<int> BuiltLevelsOnTheClock() =>
