@@ -9,8 +9,12 @@ public sealed class ArrivalView : Component
     /// The player's controls. A walker arrives when his are taken away (a pause only hides the
     /// panel they sit on).
     public SceneObject controls = null!;
-    /// A vehicle arrives when its player control is taken away; its controls are put away then.
+    /// A vehicle arrives when its player control is taken away within a few metres of the bay it is
+    /// driven to (a lift on the way takes the control for a while too); its controls are put away
+    /// then.
     public VehicleController? vehicle;
+    public Transform? bay;
+    public float bayReach = 4f;
     public CameraRig rig = null!;
     /// The level's own framing behind the mover; it is switched off.
     public Component framing = null!;
@@ -47,6 +51,6 @@ public sealed class ArrivalView : Component
         if (vehicle == null) return !controls.ActiveSelf;
         // Only once the player has had the vehicle: before the level hands it over it is not driven yet.
         if (vehicle.PlayerControl) driven = true;
-        return driven && !vehicle.PlayerControl;
+        return driven && !vehicle.PlayerControl && bay != null && Vector3.Distance(vehicle.Transform.Position, bay.Position) < bayReach;
     }
 }

@@ -61,6 +61,7 @@ public static class Level4Scene
         {
             v.controls = level.Shared.CarControls;
             v.vehicle = driving;
+            v.bay = parking.Transform;
             v.rig = rig;
             v.framing = behind;
             v.target = delivery.Transform;
