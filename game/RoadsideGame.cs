@@ -23,7 +23,11 @@ public static class RoadsideGame
         host.Scenes.Register(SceneNames.MainMenu, MainMenuSceneData.Build);
         host.Scenes.Register(SceneNames.Loading, LoadingSceneData.Build);
         host.Scenes.Register(SceneNames.GamePlay, GamePlaySceneData.Build);
+        host.Scenes.Register(SceneNames.Yard, YardSceneData.Build);
     }
+
+    /// Goes straight into the yard. Nothing of the stored progress changes.
+    public static void StartYard(GameHost host) => host.Scenes.LoadNow(SceneNames.Yard);
 
     /// Enters the start-up scene, or with a level number goes straight to "GamePlay" at that level
     /// (stored as a level button would store it).
@@ -39,10 +43,16 @@ public static class RoadsideGame
         else host.Scenes.LoadNow(SceneNames.Startup);
     }
 
-    /// How the level being played stands (for --exit-on-complete and the playthrough tests).
+    /// How the level being played stands (for --exit-on-complete and the playthrough tests); in the
+    /// yard, completed once every job is done.
     public static LevelOutcome Outcome =>
-        GameManager.instance is { IsDestroyed: false } manager ? manager.Outcome : LevelOutcome.Playing;
+        SceneInstances.InPlay(YardDirector.instance) is { } yard ? yard.Outcome
+        : SceneInstances.InPlay(GameManager.instance) is { } manager ? manager.Outcome
+        : LevelOutcome.Playing;
 
     /// The autopilot that plays the given level through the virtual input, if it has one.
     public static Autopilot? AutopilotFor(int level) => LevelCatalog.For(level).Autopilot?.Invoke();
+
+    /// The autopilot that tours the yard, working every machine's job once.
+    public static Autopilot YardTour() => new YardAutopilot();
 }

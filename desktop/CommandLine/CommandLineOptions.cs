@@ -10,6 +10,7 @@ public sealed record CommandLineOptions
 {
     public int? Level { get; init; }
     public bool Autoplay { get; init; }
+    public bool Yard { get; init; }
     public bool Headless { get; init; }
     public bool ExitOnComplete { get; init; }
     public double? TimeoutSeconds { get; init; }
@@ -43,6 +44,9 @@ public sealed record CommandLineOptions
         CommandLineOption.Switch("--autoplay",
             "the level's autopilot plays it through the same controls a player uses\n(without --level it plays the stored level)",
             o => o with { Autoplay = true }),
+        CommandLineOption.Switch("--yard",
+            "start in the yard: free play with every machine and its job; with --autoplay a tour\nworks each job once (the stored progress is left as it was)",
+            o => o with { Yard = true }),
         CommandLineOption.Switch("--headless", "no window: frames of 1/60 s run as fast as the machine allows",
             o => o with { Headless = true }),
         CommandLineOption.Switch("--exit-on-complete",
@@ -121,7 +125,9 @@ public sealed record CommandLineOptions
             throw new CommandLineException("--at goes with --screenshot PATH");
         if (ScreenshotPath != null && Headless)
             throw new CommandLineException("--screenshot needs the window; leave out --headless");
-        if (Sample && (Level != null || Autoplay))
+        if (Yard && Level != null)
+            throw new CommandLineException("--yard and --level are two places to start; give one");
+        if (Sample && (Level != null || Autoplay || Yard))
             throw new CommandLineException("--sample shows the sample scene; it does not play a level");
         if (PrintProgress || ResetProgress)
         {

@@ -43,7 +43,7 @@ public sealed class HookPick : Component
         once = false;
         picked = true;
         temp = other.Object;
-        MissionAI.instance?.MissionDone();
+        LevelAround.Of(this).MissionDone();
         // The pick marker the mission showed on the part has done its job.
         if (other.Transform.ChildCount > 0) other.Transform.GetChild(0).Object.SetActive(false);
     }

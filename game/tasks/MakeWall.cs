@@ -49,7 +49,7 @@ public sealed class MakeWall : Component
             delay += 0.25f;
             if (current >= total)
             {
-                MissionAI.instance?.MissionDone();
+                LevelAround.Of(this).MissionDone();
                 StepCue.At(Transform.Position);
                 return;
             }

@@ -30,7 +30,11 @@ public sealed class ChaseView : Component
     Vector3 driveOffset;
     float yawVelocity;
 
-    protected override void onBegin()
+    protected override void onBegin() => Reframe();
+
+    /// Takes the rig's distance, height and offset as they stand now as the view behind a vehicle
+    /// (a scene that hands the camera from one machine to another frames each its own way).
+    public void Reframe()
     {
         driveDistance = rig.Distance;
         driveHeight = rig.Height;

@@ -36,7 +36,11 @@ public static partial class MainMenuSceneData
     {
         var panel = canvas.Panel("MainMenu", Layout.Fill);
         TitleCard.Add(panel, 70f);
-        panel.TextButton("Play", "PLAY", IconShape.Play, Layout.Center(380f, 100f, 0f, 40f), menu.btn_Play, Key.Enter, ButtonLook.Accent);
+        panel.TextButton("Play", "PLAY", IconShape.Play, Layout.Center(330f, 100f, -150f, 40f), menu.btn_Play, Key.Enter, ButtonLook.Accent);
+        // The yard: every machine of the site in free play, each with a job.
+        var yard = panel.With<YardEntrance>().Get<YardEntrance>();
+        panel.TextButton("Yard", "YARD", IconShape.Games, Layout.Center(260f, 100f, 190f, 40f), yard.btn_Yard, Key.Y, ButtonLook.Go);
+        yard.pleaseWait = PleaseWait(panel).Hidden();
         panel.TextButton("Help", "HELP", IconShape.Help, Layout.Center(230f, 76f, -300f, 160f), menu.btn_help, Key.H);
         panel.TextButton("More Games", "MORE GAMES", IconShape.Games, Layout.Center(330f, 76f, 0f, 160f), menu.btn_More_Fun, Key.M);
         panel.TextButton("Exit", "EXIT", IconShape.Exit, Layout.Center(230f, 76f, 300f, 160f), menu.btn_Exit, Key.Escape);

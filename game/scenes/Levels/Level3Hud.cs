@@ -5,8 +5,8 @@ namespace Roadside.Game;
 /// with their keys.
 public static class Level3Hud
 {
-    public const Key DigKey = Key.Z;
-    public const Key ReturnKey = Key.X;
+    const Key DigKey = Key.Z;
+    const Key ReturnKey = Key.X;
 
     /// The joints in the order the arm's controller takes them, each with its two directions (the
     /// axis's −1 first).

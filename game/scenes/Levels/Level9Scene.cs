@@ -12,25 +12,17 @@ public static class Level9Scene
     /// to get in the camera's way.
     static readonly Vector3 KitchenAt = SitePlan.RestaurantCenter + new Vector3(12.5f, 0f, -12f);
     static readonly Vector3 WaiterStart = KitchenAt + new Vector3(-1f, 0f, 3.4f);
-    /// The customer sits at the far west table at the back, on its west chair, looking east.
-    const string CustomersTable = "Table 3";
-    const string CustomersChair = "Chair 3W";
-    const float SeatTop = 0.46f;
-    const float TableTop = 0.76f;
 
     public static void Build(LevelContext level)
     {
         var site = level.Root;
         Prefabs.SiteAsBuilt(site, 8);
-        var table = site.Transform.Find(CustomersTable)!.Object;
-        var chair = Prefabs.RestaurantPlaces.Single(p => p.Name == CustomersChair);
-        Prefabs.SeatedPerson(site, "Customer", chair.At + new Vector3(0f, SeatTop, 0f), chair.Heading, Prefabs.CustomerLook);
+        var table = Prefabs.SeatTheCustomer(site);
 
         Prefabs.Kitchen(site, KitchenAt, 0f);
         var waiter = Prefabs.Waiter(site, WaiterStart, -90f, level.Shared.WalkingPanel, tray: true);
         var cake = Prefabs.StrawberryCake(waiter.Transform.Find("Hands")!.Object, "Strawberry Cake", Vector3.Zero);
-        // On the table top, before the customer.
-        var served = table.Child("Cake Place").At(-0.18f, TableTop, 0f).Turned(0f, 20f, 0f);
+        var served = table.Child("Cake Place").At(Prefabs.CustomersCake).Turned(0f, 20f, 0f);
         // The waiter serves from the table's south side, the way in from the front.
         var spot = Prefabs.GoalSpot(site, "Serving Spot", table.Transform.Position + new Vector3(0f, 0f, -0.95f), 0.5f)
             .Volume(new Vector3(1f, 2f, 0.8f), new Vector3(0f, 1f, 0f))

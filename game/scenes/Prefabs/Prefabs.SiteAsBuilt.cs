@@ -27,6 +27,7 @@ public static partial class Prefabs
         if (levelsDone >= 6) PaintedFloor(site);
         if (levelsDone >= 7) FinishedRoof(site);
         if (levelsDone >= 8) Furniture(site);
+        if (levelsDone >= 9) ServedCustomer(site);
     }
 
     /// The walls the crane set in level 2, solid, with the restaurant's floor slab between them.

@@ -47,7 +47,7 @@ public static partial class Prefabs
         var hookPosition = rope.Child("Hook Anchor").At(0, -1f, 0);
         var groundMark = trolley.Child("Ground Mark Anchor").At(0, 0.06f - CraneMastHeight, 0);
 
-        var hook = Hook(crane, loadTags);
+        var hook = CraneHook(crane, "Hook", loadTags);
         hook.Transform.Position = hookPosition.Transform.Position;
 
         var ring = crane.Child("Ground Mark");
@@ -170,10 +170,10 @@ public static partial class Prefabs
         drop.With<DropLine>(d => { d.hook = hook.Transform; d.line = line.Transform; d.spot = spot.Transform; });
     }
 
-    /// The hook: a block and a hook under the rope, tagged "Hook", carrying what it takes.
-    static SceneObject Hook(SceneObject crane, string[] loadTags)
+    /// A crane's hook: a block and a hook under the rope, tagged "Hook", carrying what it takes.
+    static SceneObject CraneHook(SceneObject parent, string name, string[] loadTags)
     {
-        var hook = crane.Child("Hook").Tagged("Hook").Kinematic();
+        var hook = parent.Child(name).Tagged("Hook").Kinematic();
         hook.AddComponent<SphereCollider>().IsTrigger = true;
         hook.Get<SphereCollider>().Radius = 0.7f;
         hook.Get<SphereCollider>().Center = new Vector3(0, -0.6f, 0);

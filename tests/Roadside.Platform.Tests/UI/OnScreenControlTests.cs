@@ -43,6 +43,23 @@ public sealed class OnScreenControlTests : UiFixture
         Assert.True(list.Items[0].Pressed);
     }
 
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void AMachineControlsKeyOnTheKeyboardMovesItsAxisWhenTheControlSaysSo(bool keyMovesAxis, float expected)
+    {
+        var canvas = AddCanvas();
+        var button = AddControl<HoldButton>(canvas, "Boom Up", Vector2.Zero, new Vector2(120, 120));
+        (button.Key, button.Axis, button.AxisValue, button.KeyMovesAxis) = (Key.R, "StateLBow", 1f, keyMovesAxis);
+        Host.Frame();
+        Player.Hold(Key.R);
+        Host.Frame();
+        Assert.Equal(expected, PlatformInput.GetAxis("StateLBow"));
+        Player.Release(Key.R);
+        Host.Frame();
+        Assert.Equal(0f, PlatformInput.GetAxis("StateLBow"));
+    }
+
     [Fact]
     public void HidingAHeldControlLetsGoOfItsKeys()
     {
