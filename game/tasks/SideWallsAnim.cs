@@ -3,8 +3,8 @@ namespace Roadside.Game;
 /// A side-wall site: a trigger volume whose children are the side-wall pieces, waiting in a stack.
 /// When an object tagged "RoofWall" is delivered, its children are the slots the pieces go to: the
 /// pieces fly over, one slot each, a twentieth of a second after one another, and become part of
-/// the delivered object. Once the site has sent its last piece the level completes five seconds
-/// later.
+/// the delivered object (a truck's rack may still be rolling: they land on their slots all the
+/// same). Once the site has sent its last piece the level completes five seconds later.
 public sealed class SideWallsAnim : Component
 {
     const float FlySeconds = 1f;
@@ -32,8 +32,10 @@ public sealed class SideWallsAnim : Component
             // After the slots, so that their indices stay as they are.
             piece.SetParent(pnt, keepWorldPose: true);
             var slot = pnt.GetChild(n);
-            piece.TweenPosition(slot.Position, FlySeconds).SetDelay(delay).SetEase(Ease.Linear);
-            piece.TweenRotation(slot.EulerAngles, FlySeconds).SetDelay(delay).SetEase(Ease.Linear);
+            // The piece and its slot share a parent: it flies to the slot as it stands on the
+            // delivered object, even while that still moves.
+            piece.TweenLocalPosition(slot.LocalPosition, FlySeconds).SetDelay(delay).SetEase(Ease.Linear);
+            piece.TweenLocalRotation(slot.LocalEulerAngles, FlySeconds).SetDelay(delay).SetEase(Ease.Linear);
             piece.TweenScale(slot.LocalScale, FlySeconds).SetDelay(delay).SetEase(Ease.Linear);
             MakeWall(n + 1, total, pnt);
         }

@@ -85,6 +85,21 @@ public sealed class SideWallsAnimTests : SiteTest
     }
 
     [Fact]
+    public void PiecesLandOnTheirSlotsEvenWhenTheDeliveredObjectMovesOnMeanwhile()
+    {
+        BuildSite(3, 3);
+        Deliver();
+        // The truck that brought the rack rolls on a few metres while the pieces fly.
+        for (int i = 0; i < 30; i++)
+        {
+            frame.Transform.Position += new Vector3(0.1f, 0f, 0f);
+            Host.Frame();
+        }
+        RunTo(1.3);
+        for (int i = 0; i < 3; i++) Near(SlotPosition(i), pieces[i].Transform.Position);
+    }
+
+    [Fact]
     public void OtherTagsPassThrough()
     {
         BuildSite(2, 2);

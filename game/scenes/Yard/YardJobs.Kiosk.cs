@@ -1,0 +1,35 @@
+namespace Roadside.Game;
+
+public static partial class YardJobs
+{
+    static readonly Vector3 KioskAt = new(70f, 0f, 8f);
+
+    /// The kiosk crew: PLACE puts up the kiosk's next stage, part after part (floor, posts, walls,
+    /// roof); the next stage's parts arrive a little after each stage, and the fourth does the job.
+    /// The stages are counted for the whole run of the game. Beside it the kiosk's menu board, its
+    /// picture made when the yard opens.
+    static void KioskJob(YardContext yard)
+    {
+        var site = yard.Root;
+        var view = site.Child("Kiosk Crew").At(KioskAt + new Vector3(0f, 1.5f, 0f));
+        var panel = yard.ControlsPanel();
+        var card = panel.ControlCard("Placing Controls", "PLACING", CardSlot(0));
+        List<PlacingObjects> stages = [];
+        // The placer goes while its stage is placed; the stage shows it again when it is over.
+        SceneObject place = null!;
+        place = card.TextButton("Place", "PLACE", IconShape.Hand, Layout.At(Anchor.Bottom, 0f, 22f, 240f, 96f), () =>
+        {
+            var stage = stages.FirstOrDefault(s => s.Object.ActiveInHierarchy && s.count < s.placingObjects.Count);
+            if (stage == null) return;
+            place.SetActive(false);
+            stage.PlacingNow();
+        }, Key.P, ButtonLook.Accent);
+        stages = Prefabs.KioskStages(site, KioskAt, 0f, place);
+        Prefabs.MenuBoard(site, KioskAt + new Vector3(5f, 0f, 2.5f), -30f);
+
+        var job = yard.Job;
+        job.machine = view;
+        job.cameraTurn = 20f;
+        job.goal = () => null;
+    }
+}
