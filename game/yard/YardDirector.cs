@@ -13,6 +13,9 @@ public sealed class YardDirector : Component
     const float MainMenuDelay = 0.5f;
     const float OverviewPitch = 35f;
     const float WatchTurnSeconds = 1f;
+    const float WatchSmoothing = 0.6f;
+    /// Metres over the mark the view looks at.
+    const float WatchHeight = 2f;
 
     public static YardDirector? instance;
 
@@ -171,6 +174,8 @@ public sealed class YardDirector : Component
         rig.FollowSlack = 0f;
         rig.Smoothing = driveSmoothing;
         view.standingTurn = job.cameraTurn;
+        // What is no vehicle (a crane's hook, a build) is seen from the job's distance too.
+        view.workDistance = job.cameraDistance;
         view.Reframe();
         // The chase view stands aside for a view of the machine's own.
         view.Enabled = job.view == null;
@@ -195,8 +200,9 @@ public sealed class YardDirector : Component
 
     static SceneObject Followed(YardJob job) => job.follow ?? job.machine;
 
-    /// While the job's build plays out, the camera holds on its mark and turns the way the mark
-    /// faces; then it follows the machine again.
+    /// While the job's build plays out, the camera holds on its mark, from the job's distance, and
+    /// turns the way the mark faces (the chase view stands aside meanwhile); then it follows the
+    /// machine again.
     void WatchBuild()
     {
         var mark = current?.watch?.Invoke();
@@ -205,10 +211,20 @@ public sealed class YardDirector : Component
         Tweens.Kill(rig.Transform);
         if (mark != null)
         {
+            view.Enabled = false;
             rig.Anchor = mark.Transform;
+            rig.AnchorOffset = Vector3.Zero;
+            rig.FollowSlack = 0f;
+            rig.Smoothing = WatchSmoothing;
+            rig.Distance = current!.cameraDistance;
+            rig.Height = WatchHeight;
             rig.Transform.TweenRotation(mark.Transform.EulerAngles, WatchTurnSeconds).SetEase(Ease.InOutSine);
         }
-        else if (current != null) rig.Anchor = Followed(current).Transform;
+        else if (current != null)
+        {
+            view.Enabled = current.view == null;
+            rig.Anchor = Followed(current).Transform;
+        }
     }
 
     void LookOver()

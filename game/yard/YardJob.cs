@@ -29,7 +29,8 @@ public sealed class YardJob : Component, ILevelStandIn
     public SceneObject? controls;
     /// Components of the machine that read the keyboard: they work only while the player is in it.
     public List<Component> inputs = [];
-    /// How far behind and above the machine the camera sits.
+    /// How far behind and above the machine the camera sits (from what it follows, if that is no
+    /// vehicle, and from a build it watches, only the distance counts).
     public float cameraDistance = 10f;
     public float cameraHeight = 3f;
     /// Degrees the view comes round while the machine stands (a crane at work is best seen from a

@@ -6,9 +6,9 @@ public static partial class Prefabs
     static readonly Vector3 SideWallPanel = new(2.2f, 2f, 0.25f);
 
     /// The loading bay for side walls: a marked bay a truck drives into (the site's volume waits for
-    /// a wall rack tagged "RoofWall") and, beside it, the panels lying in a stack on timber. The
-    /// panels are the site's children, the top of the stack first: they fly onto the rack in that
-    /// order.
+    /// a wall rack tagged "RoofWall"), a bumper past its end and, beside it, the panels lying in a
+    /// stack on timber. The panels are the site's children, the top of the stack first: they fly
+    /// onto the rack in that order.
     public static SceneObject SideWallBay(SceneObject parent, Vector3 at, float heading, int panels)
     {
         const float bayLength = 11f, bayWidth = 4.2f, stackSide = 4.5f;
@@ -16,6 +16,9 @@ public static partial class Prefabs
         foreach (float x in new[] { -bayWidth / 2f, bayWidth / 2f })
             bay.Block("Bay Line", new Vector3(x, 0.02f, 0f), new Vector3(0.15f, 0.02f, bayLength), Palette.MarkingYellow);
         bay.Block("Bay End", new Vector3(0f, 0.02f, bayLength / 2f), new Vector3(bayWidth, 0.02f, 0.15f), Palette.MarkingYellow);
+        // A bumper past the bay's end: the log says whether what ran into it was the loader.
+        bay.Block("Bay Stop", new Vector3(0f, 0.4f, bayLength / 2f + 1.2f), new Vector3(bayWidth, 0.8f, 0.4f), Palette.SafetyOrange)
+            .Collides(Vector3.One).With<PickObjects>();
         foreach (float z in new[] { -1f, 1f })
             bay.Block("Timber", new Vector3(stackSide, 0.1f, z), new Vector3(2.6f, 0.2f, 0.3f), Palette.Bark);
 

@@ -16,7 +16,7 @@ public static partial class YardJobs
         truck.Name = "Wall Truck";
         var rack = Prefabs.WallRack(truck);
         var walls = Prefabs.SideWallBay(site, SideWallBayAt, WallTruckHeading, rack.Transform.ChildCount);
-        var mark = ViewMark(walls.Transform.Parent!.Object, "Loading View", new Vector3(2f, 2f, 0f), new Vector3(20f, 180f + 55f, 0f));
+        var mark = ViewMark(walls.Transform.Parent!.Object, "Loading View", new Vector3(2f, 0.5f, 0f), new Vector3(20f, 180f + 55f, 0f));
 
         var job = yard.Job;
         job.machine = truck;

@@ -27,10 +27,11 @@ public static partial class YardJobs
         var (office, target) = Prefabs.SiteOffice(site, SiteOfficeAt, 0f);
         var outline = target.Get<MeshRenderer>();
         outline.Enabled = false;
-        var mark = ViewMark(office, "Roof View", new Vector3(0f, 7f, 0f), new Vector3(30f, -35f, 0f));
+        var mark = ViewMark(office, "Roof View", new Vector3(0f, 5f, 0f), new Vector3(30f, -35f, 0f));
 
         var job = yard.Job;
-        CraneJob(yard, crane.Root);
+        // From the loads towards the office.
+        CraneJob(yard, crane.Root, 130f);
         var hook = crane.Hook.Get<HookPick>();
         // Every load the crane takes is a step here; the pad's one shows where the pad goes.
         job.onStep = _ => { if (hook.temp == load) outline.Enabled = true; };
@@ -47,10 +48,11 @@ public static partial class YardJobs
         var pillars = Prefabs.PillarSite(site, PillarSiteAt, 0f);
         var ghost = pillars.Get<MeshRenderer>();
         var build = pillars.Get<PillerAnim>();
-        var mark = ViewMark(pillars, "Pillar View", new Vector3(0f, 3f, 0f), new Vector3(18f, 30f, 0f));
+        // From the open field west of it, clear of the plot's machines.
+        var mark = ViewMark(pillars, "Pillar View", new Vector3(0f, 1.2f, 0f), new Vector3(16f, 90f, 0f));
 
         var job = yard.Job;
-        CraneJob(yard, null);
+        CraneJob(yard, null, 80f);
         job.doneWhen = () => build.IsBuilt;
         job.watch = () => !ghost.Enabled && !build.IsBuilt ? mark : null;
         job.goal = () => kit.IsDestroyed ? null : Carrying(CraneHook(job), kit) ? pillars : kit;
@@ -66,23 +68,28 @@ public static partial class YardJobs
         Timbers(site, BeamLoadAt, 9f);
         var portal = Prefabs.PortalSite(site, PortalAt, 0f);
         var ghost = portal.Get<MeshRenderer>();
-        var mark = ViewMark(portal.Transform.Parent!.Object, "Portal View", new Vector3(0f, 4f, 0f), new Vector3(15f, -25f, 0f));
+        var mark = ViewMark(portal.Transform.Parent!.Object, "Portal View", new Vector3(0f, 3f, 0f), new Vector3(15f, -25f, 0f));
 
         var job = yard.Job;
-        CraneJob(yard, null);
+        CraneJob(yard, null, 90f);
         job.onDone = HookPick.Rearm;
         job.watch = () => !ghost.Enabled && !job.IsDone ? mark : null;
         job.goal = () => !load.ActiveSelf ? null : Carrying(CraneHook(job), load) ? portal : load;
     }
 
-    /// A tower-crane job: the crane's panel (slewing, trolley and hook, each with its keys) and the
-    /// camera on the hook. The first job builds the crane; the others work the same crane, found
-    /// once all jobs are built.
-    static void CraneJob(YardContext yard, SceneObject? crane)
+    /// A tower-crane job: the crane's panel (slewing, trolley and hook, each with its keys, as in
+    /// the wall mission) and the camera on the hook, turned from the crane's heading towards the
+    /// work. The first job builds the crane; the others work the same crane, found once all jobs
+    /// are built.
+    static void CraneJob(YardContext yard, SceneObject? crane, float cameraTurn)
     {
-        Level2Hud.CraneControls(yard.ControlsPanel());
+        var panel = yard.ControlsPanel();
+        KeyCard(panel, 0, "HOOK", ("Hook Up", IconShape.ArrowUp, Key.L), ("Hook Down", IconShape.ArrowDown, Key.O));
+        KeyCard(panel, 1, "TROLLEY", ("Trolley In", IconShape.ArrowLeft, Key.Y), ("Trolley Out", IconShape.ArrowRight, Key.H));
+        KeyCard(panel, 2, "SLEW", ("Slew Left", IconShape.RotateLeft, Key.G), ("Slew Right", IconShape.RotateRight, Key.J));
         var job = yard.Job;
-        job.cameraTurn = 0f;
+        job.cameraDistance = 24f;
+        job.cameraTurn = cameraTurn;
         if (crane != null) UseCrane(job, crane);
         else job.relink = jobs => UseCrane(job, jobs.Select(j => j.Object.Transform.Find("Tower Crane")).First(t => t != null)!.Object);
     }

@@ -2,7 +2,8 @@ namespace Roadside.Game;
 
 /// The yard's HUD: the card naming the machine and its job, the job list, the machine panel's,
 /// reset, service and pause buttons, the pointer and the driving controls; over it the machine
-/// panel, the done panel, the pause panel, the service panel and the please-wait cover.
+/// panel, the done panel, the pause panel, the service panel, the messages and the please-wait
+/// cover.
 public static partial class YardSceneData
 {
     const float Margin = 24f;
@@ -46,9 +47,10 @@ public static partial class YardSceneData
             director.btn_Machines, Key.M, ButtonLook.Accent);
         inGame.TextButton("Reset", "RESET", IconShape.Replay, Layout.At(Anchor.TopRight, Margin * 3 + CornerButton + 250f, Margin + 10f, 200f, 64f),
             director.btn_Reset, Key.Backspace);
-        var jobs = inGame.TextButton("Jobs", "JOBS", IconShape.Check, Layout.At(Anchor.TopLeft, Margin, Margin * 2 + 118f, 190f, 52f),
+        // Wide enough for "JOBS 14/14".
+        var jobs = inGame.TextButton("Jobs", "JOBS", IconShape.Check, Layout.At(Anchor.TopLeft, Margin, Margin * 2 + 118f, 230f, 52f),
             director.btn_Jobs, Key.Tab);
-        inGame.TextButton("Service", "SERVICE", IconShape.Settings, Layout.At(Anchor.TopLeft, Margin * 2 + 190f, Margin * 2 + 118f, 200f, 52f),
+        inGame.TextButton("Service", "SERVICE", IconShape.Settings, Layout.At(Anchor.TopLeft, Margin * 2 + 230f, Margin * 2 + 118f, 200f, 52f),
             director.btn_Service, Key.F1);
         director.jobsCount = jobs.Transform.Find("Caption")!.Object.Get<Text>();
 
@@ -86,6 +88,7 @@ public static partial class YardSceneData
         director.donePanel = DonePanel(panels, director);
         director.pausePanel = PausePanel(panels, director);
         director.servicePanel = ServicePanel(panels, director);
+        Game.Hud.Toast(scene, 25);
         var cover = Game.Hud.Canvas(scene, "PleaseWait", 30);
         cover.Gradient("Backdrop", Layout.Fill, Palette.Card, Color.FromHex("#2A3138"));
         cover.Label("Title", "THE YARD", Layout.Center(800f, 70f, 0f, -40f), size: 52f);

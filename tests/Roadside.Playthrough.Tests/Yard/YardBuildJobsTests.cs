@@ -65,7 +65,7 @@ public sealed class YardBuildJobsTests : IDisposable
     public void TheHelipadsTargetShowsOnceTheCraneHasThePadAndTheCameraWatchesThePadGoDown()
     {
         var job = Take("Set the rooftop helipad");
-        Assert.True(PlaythroughRun.Showing("Slew Controls"));
+        Assert.True(PlaythroughRun.Showing("SLEW Controls"));
         Assert.Same(job.follow!.Transform, yard.rig.Anchor);
         var target = Part(job, "Site Office/Helipad Target");
         var outline = target.Get<MeshRenderer>();
