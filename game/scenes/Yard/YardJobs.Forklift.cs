@@ -26,6 +26,7 @@ public static partial class YardJobs
         job.inputs = [forklift.GetComponentInChildren<ForkLifter>(includeInactive: true)!];
         job.cameraDistance = 9f;
         job.cameraHeight = 3.2f;
+        job.cameraTurn = 20f;
         job.goal = () => cement;
     }
 }
