@@ -56,6 +56,8 @@ public sealed class YardDirector : Component
         Time.TimeScale = 1f;
         AudioListener.Pause = false;
         Transform.Timer(CoverSeconds).OnComplete(() => pleaseWait.SetActive(false));
+        // The menu's banner does not follow the player into the yard.
+        ZenthoSdk.Instance?.HideBanner();
         foreach (var job in jobs) Park(job);
         LookOver();
         machinePanel.SetActive(true);
