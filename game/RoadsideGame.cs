@@ -10,11 +10,14 @@ public static class RoadsideGame
     public const string Identifier = "com.roadside.restaurantbuilder";
 
     /// Registers every scene of the game with the host. A new host is a new run of the game: the
-    /// progress is read again from its store and no scene survivor exists yet.
+    /// progress is read again from its store, the player's settings are read and put into effect,
+    /// and no scene survivor exists yet.
     public static void Install(GameHost host)
     {
         App.Identifier = Identifier;
         Preferences.ForgetInstance();
+        GameSettings.ForgetInstance();
+        _ = GameSettings.Current;
         DontDestroyOnLoad.ForgetSurvivor();
         StayAwake.ForgetSurvivor();
         // The busy indicator belongs to the scene that started it: the next scene has its own look.
@@ -23,7 +26,11 @@ public static class RoadsideGame
         host.Scenes.Register(SceneNames.MainMenu, MainMenuSceneData.Build);
         host.Scenes.Register(SceneNames.Loading, LoadingSceneData.Build);
         host.Scenes.Register(SceneNames.GamePlay, GamePlaySceneData.Build);
+        host.Scenes.Register(SceneNames.Yard, YardSceneData.Build);
     }
+
+    /// Goes straight into the yard. Nothing of the stored progress changes.
+    public static void StartYard(GameHost host) => host.Scenes.LoadNow(SceneNames.Yard);
 
     /// Enters the start-up scene, or with a level number goes straight to "GamePlay" at that level
     /// (stored as a level button would store it).
@@ -39,10 +46,16 @@ public static class RoadsideGame
         else host.Scenes.LoadNow(SceneNames.Startup);
     }
 
-    /// How the level being played stands (for --exit-on-complete and the playthrough tests).
+    /// How the level being played stands (for --exit-on-complete and the playthrough tests); in the
+    /// yard, completed once every job is done.
     public static LevelOutcome Outcome =>
-        GameManager.instance is { IsDestroyed: false } manager ? manager.Outcome : LevelOutcome.Playing;
+        SceneInstances.InPlay(YardDirector.instance) is { } yard ? yard.Outcome
+        : SceneInstances.InPlay(GameManager.instance) is { } manager ? manager.Outcome
+        : LevelOutcome.Playing;
 
     /// The autopilot that plays the given level through the virtual input, if it has one.
     public static Autopilot? AutopilotFor(int level) => LevelCatalog.For(level).Autopilot?.Invoke();
+
+    /// The autopilot that tours the yard, working every machine's job once.
+    public static Autopilot YardTour() => new YardAutopilot();
 }

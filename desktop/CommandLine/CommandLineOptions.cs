@@ -10,6 +10,7 @@ public sealed record CommandLineOptions
 {
     public int? Level { get; init; }
     public bool Autoplay { get; init; }
+    public bool Yard { get; init; }
     public bool Headless { get; init; }
     public bool ExitOnComplete { get; init; }
     public double? TimeoutSeconds { get; init; }
@@ -19,6 +20,7 @@ public sealed record CommandLineOptions
     public string? DataDir { get; init; }
     public bool PrintProgress { get; init; }
     public bool ResetProgress { get; init; }
+    public bool ResetSettings { get; init; }
     public WindowSize Size { get; init; } = WindowSize.Default;
     public bool Sample { get; init; }
     public bool Help { get; init; }
@@ -43,6 +45,9 @@ public sealed record CommandLineOptions
         CommandLineOption.Switch("--autoplay",
             "the level's autopilot plays it through the same controls a player uses\n(without --level it plays the stored level)",
             o => o with { Autoplay = true }),
+        CommandLineOption.Switch("--yard",
+            "start in the yard: free play with every machine and its job; with --autoplay a tour\nworks each job once (the stored progress is left as it was)",
+            o => o with { Yard = true }),
         CommandLineOption.Switch("--headless", "no window: frames of 1/60 s run as fast as the machine allows",
             o => o with { Headless = true }),
         CommandLineOption.Switch("--exit-on-complete",
@@ -64,8 +69,12 @@ public sealed record CommandLineOptions
             (o, v) => o with { DataDir = ParseFolder(v) }, startsTheGame: false),
         CommandLineOption.Switch("--print-progress", "print \"level=A levelUnlock=B score=C rateUs=D control=E\" and exit",
             o => o with { PrintProgress = true }, startsTheGame: false),
-        CommandLineOption.Switch("--reset-progress", "clear the stored progress and exit (with --print-progress, print it after)",
+        CommandLineOption.Switch("--reset-progress",
+            "clear the stored progress and exit (with --print-progress, print it after);\nthe settings stay as they are",
             o => o with { ResetProgress = true }, startsTheGame: false),
+        CommandLineOption.Switch("--reset-settings",
+            "restore the settings (volumes, steering, camera sensitivity) to their defaults\nand exit; may go with --reset-progress",
+            o => o with { ResetSettings = true }, startsTheGame: false),
         CommandLineOption.Valued("--size", "WxH", "window size in pixels (default 1280x720); the window can also be resized",
             (o, v) => o with
             {
@@ -121,11 +130,13 @@ public sealed record CommandLineOptions
             throw new CommandLineException("--at goes with --screenshot PATH");
         if (ScreenshotPath != null && Headless)
             throw new CommandLineException("--screenshot needs the window; leave out --headless");
-        if (Sample && (Level != null || Autoplay))
+        if (Yard && Level != null)
+            throw new CommandLineException("--yard and --level are two places to start; give one");
+        if (Sample && (Level != null || Autoplay || Yard))
             throw new CommandLineException("--sample shows the sample scene; it does not play a level");
-        if (PrintProgress || ResetProgress)
+        if (PrintProgress || ResetProgress || ResetSettings)
         {
-            string command = ResetProgress ? "--reset-progress" : "--print-progress";
+            string command = ResetProgress ? "--reset-progress" : ResetSettings ? "--reset-settings" : "--print-progress";
             if (Given.FirstOrDefault(x => x.StartsTheGame) is { } playing)
                 throw new CommandLineException($"{command} does not start the game; leave out {playing.Name}");
         }

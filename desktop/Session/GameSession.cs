@@ -59,6 +59,12 @@ public static class GameSession
             return;
         }
         RoadsideGame.Install(host);
+        if (options.Yard)
+        {
+            RoadsideGame.StartYard(host);
+            if (options.Autoplay) host.Input.AddSource(RoadsideGame.YardTour());
+            return;
+        }
         int? level = options.Level;
         if (options.Autoplay && level == null) level = Math.Clamp(host.Store.GetInt("level", 1), 1, RoadsideGame.LevelCount);
         RoadsideGame.Start(host, level);

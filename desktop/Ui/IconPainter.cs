@@ -105,6 +105,8 @@ internal sealed class IconPainter(ShapePainter shapes, TextPainter text)
                 Line(-0.25f, 0, 0.42f, 0, 0.22f);
                 Tri(0.8f, 0, 0.32f, -0.42f, 0.32f, 0.42f);
                 break;
+            case IconShape.Plus: Box(0, 0, 0.64f, 0.15f, 0.07f); Box(0, 0, 0.15f, 0.64f, 0.07f); break;
+            case IconShape.Minus: Box(0, 0, 0.64f, 0.15f, 0.07f); break;
             case IconShape.ArrowUp: Tri(0, -0.72f, 0.7f, 0.42f, -0.7f, 0.42f); break;
             case IconShape.ArrowDown: Tri(0, 0.72f, -0.7f, -0.42f, 0.7f, -0.42f); break;
             case IconShape.ArrowLeft: Tri(-0.72f, 0, 0.42f, -0.7f, 0.42f, 0.7f); break;

@@ -8,4 +8,6 @@ public static class SceneNames
     public const string MainMenu = "MainMenu";
     public const string Loading = "LoadingScene";
     public const string GamePlay = "GamePlay";
+    /// The yard: free play with every machine and its job.
+    public const string Yard = "Yard";
 }

@@ -23,10 +23,11 @@ public static class LevelCatalog
             "Tip: drag each glass panel onto its glowing place. A wrong drop slides back.")
             { Build = Level5Scene.Build, Autopilot = () => new Level5Autopilot() },
         new(6, Mission.Mission5, SitePlan.RestaurantCenter, LevelPictures.FloorMachine,
-            "Tip: paint the whole floor. Use the gear button to back out of corners.")
-            { Countdown = 240f },
+            "Tip: paint at least 70 % of the floor before the clock runs out. The gear button backs you out of corners.")
+            { Countdown = 240f, Build = Level6Scene.Build, Autopilot = () => new Level6Autopilot() },
         new(7, Mission.Mission12, SitePlan.RestaurantCenter, LevelPictures.Helicopter,
-            "Tip: fly gently. Hover over the marker and the helicopter sets the roof itself."),
+            "Tip: hold + until the helicopter lifts, then fly into the column of light over the restaurant. The roof goes on by itself.")
+            { Build = Level7Scene.Build, Autopilot = () => new Level7Autopilot() },
         new(8, Mission.Mission7, SitePlan.RestaurantCenter, LevelPictures.ChairsAndTables,
             "Tip: pick up a table or a chair and its place lights up in yellow. Let go on the ring there.")
             { Build = Level8Scene.Build, Autopilot = () => new Level8Autopilot() },

@@ -131,6 +131,7 @@ public sealed class Draggable : Component
         var model = slide_fbx_Transparent[n];
         model.Get<MeshRenderer>().Material = orgMAterial;
         model.Tag = SceneObject.Untagged;
+        StepCue.At(model.Transform.Position);
         spriteNum = NoIcon;
         invokeLater(nameof(NotDropped), DroppedFlagSeconds);
         count++;

@@ -132,6 +132,7 @@ public sealed class DraggableB : Component
         var model = fbx_3DModel[n];
         model.Get<MeshRenderer>().Material = orignalMat[n]!;
         model.Tag = SceneObject.Untagged;
+        StepCue.At(model.Transform.Position);
         spriteNum = totalParts + 1;
         invokeLater(nameof(NotDropped), DroppedFlagSeconds);
         count++;

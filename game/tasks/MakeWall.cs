@@ -12,6 +12,9 @@ public sealed class MakeWall : Component
 
     public Vector3 zero = Vector3.Zero;
 
+    /// Thuds as each piece lands in its place.
+    public AudioSource? landing;
+
     float delay;
 
     protected override void onBegin()
@@ -49,14 +52,15 @@ public sealed class MakeWall : Component
             delay += 0.25f;
             if (current >= total)
             {
-                MissionAI.instance?.MissionDone();
+                LevelAround.Of(this).MissionDone();
                 StepCue.At(Transform.Position);
                 return;
             }
             var piece = Transform.GetChild(current);
             piece.TweenScale(scale[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce);
             piece.TweenLocalRotation(rot[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce);
-            piece.TweenLocalPosition(pos[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce);
+            piece.TweenLocalPosition(pos[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce)
+                .OnComplete(() => landing?.PlayOneShot());
             var renderer = piece.Object.GetComponent<MeshRenderer>();
             if (renderer != null) renderer.Enabled = true;
             current++;

@@ -1,7 +1,7 @@
 namespace Roadside.Game;
 
-/// A drag panel's count of the parts still to place (the icons still on the panel): it chimes at
-/// each part placed, and once none is left the panel fades out of the way of the finished work.
+/// A drag panel's count of the parts still to place (the icons still on the panel); once none is
+/// left the panel fades out of the way of the finished work.
 public sealed class PiecesLeft : Component
 {
     const float FadeSeconds = 0.6f;
@@ -9,7 +9,6 @@ public sealed class PiecesLeft : Component
     public List<SceneObject> icons = [];
     public Text label = null!;
     public string format = "{0} LEFT";
-    public AudioSource? chime;
     public CanvasGroup? panel;
 
     int shown = -1;
@@ -20,7 +19,6 @@ public sealed class PiecesLeft : Component
         foreach (var icon in icons)
             if (icon.ActiveSelf) left++;
         if (left == shown) return;
-        if (left < shown) chime?.Play();
         shown = left;
         label.Value = string.Format(format, left);
         if (left == 0 && panel != null) panel.TweenAlpha(0f, FadeSeconds);

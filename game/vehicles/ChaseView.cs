@@ -34,7 +34,11 @@ public sealed class ChaseView : Component
     Vector3 driveOffset;
     float yawVelocity;
 
-    protected override void onBegin()
+    protected override void onBegin() => Reframe();
+
+    /// Takes the rig's distance, height and offset as they stand now as the view behind a vehicle
+    /// (a scene that hands the camera from one machine to another frames each its own way).
+    public void Reframe()
     {
         driveDistance = rig.Distance;
         driveHeight = rig.Height;
@@ -42,7 +46,9 @@ public sealed class ChaseView : Component
         driveSmoothing = rig.Smoothing;
     }
 
-    protected override void onLateFrame()
+    /// Before the rig places its eye (late in the frame): the eye is the rig's child, so turning the
+    /// rig after that would swing the placed eye off its place, into a wall beside it.
+    protected override void onFrame()
     {
         var followed = rig.Anchor;
         if (followed == null) return;

@@ -50,7 +50,7 @@ public sealed class Parking : Component
                 // The fill keeps running; every step with a sensor outside starts another drain.
                 if (!AllIn) parkingFill.TweenValue(0f, 0.5f).OnComplete(Drained);
             })
-            .OnComplete(() => GameManager.instance?.LevelComplete());
+            .OnComplete(() => LevelAround.Of(this).LevelComplete());
     }
 
     /// The first drain to finish abandons the fill and goes back to polling.
@@ -62,8 +62,5 @@ public sealed class Parking : Component
         Tweens.Kill(parkingFill);
     }
 
-    static void SetCountdown(bool running)
-    {
-        if (GameManager.instance != null) GameManager.instance.timer = running;
-    }
+    void SetCountdown(bool running) => LevelAround.Of(this).SetCountdown(running);
 }

@@ -60,10 +60,14 @@ public sealed class ParkingPlace : Component
         MissionAI.instance?.MissionDone();
     }
 
-    /// The delivery: the level completes 15.5 seconds after the truck came in. The markers' local
+    /// The delivery: the level completes 15.5 seconds after the truck came in; the level's clock
+    /// stops as it comes in. The markers' local
     /// poses are used as world targets, as the level's markers sit at the top of the scene.
     public IEnumerator<Wait> ParkTruck()
     {
+        // The truck has made it in time: the clock stops, so that it cannot run out while the
+        // delivery plays.
+        GameManager.instance?.timer = false;
         yield return Wait.Seconds(0.5f);
 
         var driving = truck.GetComponent<VehicleController>();

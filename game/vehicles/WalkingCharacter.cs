@@ -21,7 +21,7 @@ public sealed class WalkingCharacter : Component
     public float walkSpeed = 2.6f;
     public float backSpeed = 1.2f;
     /// Degrees a second at full stick.
-    public float turnSpeed = 130f;
+    public float turnSpeed = 115f;
     /// How quickly the pace follows the stick, metres a second per second.
     public float acceleration = 9f;
     public float gravity = 20f;

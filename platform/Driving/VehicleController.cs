@@ -60,6 +60,10 @@ public sealed class VehicleController : Component
     /// Whether the vehicle listens to the driver.
     public bool PlayerControl { get; set; } = true;
 
+    /// The gear lever is in reverse (a machine with a gear button instead of a reverse pedal): the
+    /// pedal, whichever control works it, drives backwards.
+    public bool ReverseGear { get; set; }
+
     /// Top speed forward, metres per second.
     public float TopSpeed { get; set; } = 8f;
 
@@ -97,8 +101,8 @@ public sealed class VehicleController : Component
     [NotCopied]
     public int CurrentGear { get; private set; } = 1;
 
-    /// Pitch for the engine sound: 1 at idle, rising with speed within each gear. An audio source on
-    /// the vehicle's object plays at this pitch.
+    /// Pitch for the engine sound: 1 at idle, rising with speed within each gear (the game's engine
+    /// sound plays its hum at this pitch).
     [NotCopied]
     public float EnginePitch { get; private set; } = 1f;
 
@@ -181,6 +185,7 @@ public sealed class VehicleController : Component
         {
             throttle = Input.GetAxis(ThrottleAxis);
             steering = Input.GetAxis(SteeringAxis);
+            if (ReverseGear) throttle = -MathF.Abs(throttle);
         }
         throttleInput = throttle;
         Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 5f : 8f) * dt);
@@ -341,8 +346,6 @@ public sealed class VehicleController : Component
         float low = CurrentGear <= 1 ? 1f : 1.25f;
         float target = low + (1.75f - low) * share + 0.1f * MathF.Abs(Throttle);
         EnginePitch = MoveTowards(EnginePitch, target, 2.5f * dt);
-        var sound = GetComponent<AudioSource>();
-        if (sound != null) sound.Pitch = EnginePitch;
     }
 
     static float Toward0(float value, float step) => MathF.Sign(value) * MathF.Min(MathF.Abs(value), step);

@@ -29,6 +29,13 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// A triangle a-b-c, wound clockwise seen from the side its normal points to.
+    public MeshBuilder AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color)
+    {
+        AddTriangle(a, b, c, Vector3.Normalize(Vector3.Cross(b - a, c - a)), color);
+        return this;
+    }
+
     /// A box of the given edge lengths, centred and turned as given.
     public MeshBuilder AddBox(Vector3 center, Vector3 size, Quaternion rotation, Color color)
     {

@@ -33,4 +33,6 @@ public enum IconShape
     RotateLeft,
     RotateRight,
     Hook,
+    Plus,
+    Minus,
 }

@@ -26,6 +26,23 @@ public static class Drive
         return false;
     }
 
+    /// Backs straight up, slowly, until the vehicle is within the radius of the point or level
+    /// with it; true then (it brakes).
+    public static bool Back(ScriptedInput player, VehicleController vehicle, Vector3 target, float radius)
+    {
+        var toTarget = target - vehicle.Transform.Position;
+        toTarget.Y = 0f;
+        if (toTarget.Length() <= radius || Vector3.Dot(toTarget, vehicle.Transform.Forward) >= 0f)
+        {
+            Stop(player);
+            return true;
+        }
+        player.Release(VehicleController.HandBrakeKey);
+        player.SetAxis(VehicleController.SteeringAxis, 0f);
+        player.SetAxis(VehicleController.ThrottleAxis, vehicle.Speed < -1.5f ? 0f : -0.7f);
+        return false;
+    }
+
     /// Throttle up to the wanted speed, coast a little over it, brake well over it.
     static void SetSpeed(ScriptedInput player, VehicleController vehicle, float wanted)
     {

@@ -80,10 +80,14 @@ public static class LevelPictures
         Ground(p, Palette.Grass);
         p.Rect(0, 84, Width, 30, Palette.Asphalt);
         for (float x = 6; x < Width; x += 28) p.Rect(x, 98, 14, 3, Palette.MarkingYellow);
-        p.RoundRect(26, 46, 100, 40, 10, Color.FromHex("#8CC8EC"));
-        p.Ellipse(70, 66, 14, 7, Fish);
-        p.Triangle(new(54, 66), new(46, 60), new(46, 72), Fish);
-        p.RoundRect(126, 52, 40, 34, 5, Yellow);
+        // The truck as the level has it: a white water tank with a blue band and a fish, a blue cab.
+        var blue = Color.FromHex("#2F6FD1");
+        p.RoundRect(26, 44, 100, 42, 18, Color.FromHex("#E4EEF3"));
+        p.Rect(26, 72, 100, 6, blue);
+        p.Ellipse(70, 60, 14, 7, Fish);
+        p.Triangle(new(54, 60), new(46, 54), new(46, 66), Fish);
+        p.RoundRect(126, 52, 40, 34, 5, blue);
+        p.Rect(126, 74, 40, 4, Color.FromHex("#ECEAE4"));
         p.RoundRect(144, 57, 18, 13, 2, Window);
         Wheel(p, 50, 90, 10);
         Wheel(p, 100, 90, 10);
@@ -107,15 +111,21 @@ public static class LevelPictures
 
     public static void FloorMachine(PixelPainter p)
     {
-        p.Rect(0, 0, Width, Height, Palette.Concrete);
+        // Raw concrete patches; the lane behind the machine, and the first one along the left,
+        // painted sea blue.
         for (int row = 0; row < 5; row++)
         for (int col = 0; col < 8; col++)
-            if ((row + col) % 2 == 0) p.Rect(col * 24, row * 24, 24, 24, Color.FromHex("#B5B0A7"));
-        p.Rect(0, 0, 96, Height, Color.FromHex("#E9DFC9").WithAlpha(0.85f));
-        p.RoundRect(96, 62, 52, 30, 8, Yellow);
-        p.Ellipse(122, 96, 30, 6, Grey);
-        p.Line(140, 64, 162, 28, 5, Grey);
-        p.Line(154, 28, 170, 28, 5, Grey);
+            p.Rect(col * 24 + 1, row * 24 + 1, 22, 22, (row + col) % 2 == 0 ? Color.FromHex("#ABA79F") : Color.FromHex("#9E9A92"));
+        p.Rect(0, 0, 48, Height, Prefabs.FloorPaint);
+        p.Rect(48, 60, 74, 48, Prefabs.FloorPaint);
+        Wheel(p, 88, 100, 8);
+        Wheel(p, 140, 100, 8);
+        p.RoundRect(76, 68, 72, 28, 6, Yellow);
+        p.Rect(148, 74, 14, 24, Grey);
+        p.Rect(160, 78, 6, 18, Prefabs.FloorPaint);
+        p.Circle(92, 60, 11, Color.FromHex("#2F7F99"));
+        p.Rect(110, 50, 14, 20, Tyre);
+        p.Circle(117, 44, 8, Yellow);
     }
 
     public static void Helicopter(PixelPainter p)

@@ -1,7 +1,8 @@
 namespace Roadside.Game;
 
-/// "MainMenu": the main panel (play, help, more games, exit), the help screen, the exit
-/// confirmation, the rate-us panel and level selection, over the site's landscape.
+/// "MainMenu": the main panel (play, help, more games, exit, and the settings button in its corner),
+/// the help screen, the exit confirmation, the rate-us panel, level selection and the settings, over
+/// the site's landscape.
 public static partial class MainMenuSceneData
 {
     public static void Build(Scene scene)
@@ -29,6 +30,9 @@ public static partial class MainMenuSceneData
 
         // The menu's handlers play the menu's own click, so the interface keeps quiet for them.
         foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true)) button.InterfaceClick = false;
+        // The settings' controls click as the interface does.
+        var settings = SettingsPanelData.Add(canvas, menu.MainMenu);
+        menu.MainMenu.RoundButton("Settings", IconShape.Settings, Layout.At(Anchor.TopRight, 24f, 24f, 84f, 84f), settings.btnOpen, Key.S);
         PromoIconPrefab.Add(scene, menu.MainMenu);
     }
 
@@ -36,7 +40,11 @@ public static partial class MainMenuSceneData
     {
         var panel = canvas.Panel("MainMenu", Layout.Fill);
         TitleCard.Add(panel, 70f);
-        panel.TextButton("Play", "PLAY", IconShape.Play, Layout.Center(380f, 100f, 0f, 40f), menu.btn_Play, Key.Enter, ButtonLook.Accent);
+        panel.TextButton("Play", "PLAY", IconShape.Play, Layout.Center(330f, 100f, -150f, 40f), menu.btn_Play, Key.Enter, ButtonLook.Accent);
+        // The yard: every machine of the site in free play, each with a job.
+        var yard = panel.With<YardEntrance>().Get<YardEntrance>();
+        panel.TextButton("Yard", "YARD", IconShape.Games, Layout.Center(260f, 100f, 190f, 40f), yard.btn_Yard, Key.Y, ButtonLook.Go);
+        yard.pleaseWait = PleaseWait(panel).Hidden();
         panel.TextButton("Help", "HELP", IconShape.Help, Layout.Center(230f, 76f, -300f, 160f), menu.btn_help, Key.H);
         panel.TextButton("More Games", "MORE GAMES", IconShape.Games, Layout.Center(330f, 76f, 0f, 160f), menu.btn_More_Fun, Key.M);
         panel.TextButton("Exit", "EXIT", IconShape.Exit, Layout.Center(230f, 76f, 300f, 160f), menu.btn_Exit, Key.Escape);

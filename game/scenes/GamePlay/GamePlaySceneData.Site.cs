@@ -10,7 +10,7 @@ public static partial class GamePlaySceneData
     static readonly Color NearHill = Color.FromHex("#79AC62");
     static readonly Color Stake = Color.FromHex("#EDE6DA");
 
-    static void Terrain(Scene scene)
+    public static void Terrain(Scene scene)
     {
         // The ground and the plot's earth leave a hole where the aquarium's pit goes; until it is
         // dug, the levels fill it with undug ground.
@@ -99,7 +99,7 @@ public static partial class GamePlaySceneData
         Rail("Gate Wing East", new(gateX + gateHalf, 0, -halfZ), new(gateX + gateHalf, 0, armZ));
     }
 
-    static void Highway(Scene scene)
+    public static void Highway(Scene scene)
     {
         var road = scene.Add("Highway").At(0f, 0.03f, SitePlan.HighwayZ);
         float half = SitePlan.HighwayWidth / 2f;
@@ -123,7 +123,7 @@ public static partial class GamePlaySceneData
     }
 
     /// Trees, hills and clouds around the site.
-    static void Surroundings(Scene scene)
+    public static void Surroundings(Scene scene)
     {
         var land = scene.Add("Countryside");
         var random = new Random(7);

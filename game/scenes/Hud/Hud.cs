@@ -95,9 +95,10 @@ public static partial class Hud
         return o;
     }
 
-    /// The label shows the current level in a format ("LEVEL {0} COMPLETE").
-    public static SceneObject NamesCurrentLevel(this SceneObject label, string format) =>
-        label.With<CurrentLevelText>(c => { c.label = label.GetComponent<Text>()!; c.format = format; });
+    /// The label shows the current level in a format ("LEVEL {0} COMPLETE"), on the last level in a
+    /// format of its own if given.
+    public static SceneObject NamesCurrentLevel(this SceneObject label, string format, string lastLevelFormat = "") =>
+        label.With<CurrentLevelText>(c => { c.label = label.GetComponent<Text>()!; c.format = format; c.lastLevelFormat = lastLevelFormat; });
 
     /// An icon drawn from shapes.
     public static SceneObject Icon(this SceneObject parent, string name, IconShape icon, Layout layout, Color? color = null)

@@ -58,12 +58,10 @@ public static class DragLevelHud
             icons.Add(icon);
         }
         var placed = icons;
-        card.With<AudioSource>(a => { a.Clip = SoundBank.Success; a.Volume = 0.6f; a.Pitch = 1.25f; }).With<CanvasGroup>();
-        card.With<PiecesLeft>(c =>
+        card.With<CanvasGroup>().With<PiecesLeft>(c =>
         {
             c.icons = placed;
             c.label = left.Get<Text>();
-            c.chime = card.Get<AudioSource>();
             c.panel = card.Get<CanvasGroup>();
         });
         return card;

@@ -13,7 +13,7 @@ public static class Level10Scene
     public static void Build(LevelContext level)
     {
         var site = level.Root;
-        Prefabs.SiteAsBuilt(site, 8);
+        Prefabs.SiteAsBuilt(site, 9);
 
         var table = Prefabs.PicnicTable(site, "Roadside Table", SitePlan.RoadsideTable, 0f);
         Prefabs.SeatedPerson(table, "Husband", new Vector3(0.35f, Prefabs.PicnicSeat, 0.7f), 180f, Prefabs.HusbandLook);
@@ -48,7 +48,7 @@ public static class Level10Scene
         });
 
         Prefabs.HighwayTraffic(site);
-        Level9Scene.WalkingView(level, waiter);
+        Level9Scene.WalkingView(level, waiter, table);
         var (toPig, toTable) = (Prefabs.MarkOf(spot), Prefabs.MarkOf(servingPlace));
         level.PointTo(() => !Level9Scene.Walking(waiter) ? null : servingPlace.ActiveSelf ? toTable : toPig);
         TheEnding(level);

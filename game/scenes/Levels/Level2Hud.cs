@@ -70,8 +70,7 @@ public static class Level2Hud
         (string Name, IconShape Icon, Key Key) first, (string Name, IconShape Icon, Key Key) second)
     {
         const float Button = 104f, Edge = 16f;
-        var card = panel.Card(name + " Controls", layout, opacity: 0.85f);
-        card.Label("Caption", caption, Layout.At(Anchor.Top, 0f, 6f, layout.Size.X - 20f, 30f), size: 22f, color: Palette.Accent);
+        var card = panel.ControlCard(name + " Controls", caption, layout);
         var (firstAt, secondAt) = vertical
             ? (Layout.At(Anchor.Top, 0f, 44f, Button, Button), Layout.At(Anchor.Bottom, 0f, Edge + 8f, Button, Button))
             : (Layout.At(Anchor.BottomLeft, Edge, Edge, Button, Button), Layout.At(Anchor.BottomRight, Edge, Edge, Button, Button));

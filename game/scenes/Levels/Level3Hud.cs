@@ -5,8 +5,8 @@ namespace Roadside.Game;
 /// with their keys.
 public static class Level3Hud
 {
-    public const Key DigKey = Key.Z;
-    public const Key ReturnKey = Key.X;
+    const Key DigKey = Key.Z;
+    const Key ReturnKey = Key.X;
 
     /// The joints in the order the arm's controller takes them, each with its two directions (the
     /// axis's −1 first).
@@ -22,13 +22,13 @@ public static class Level3Hud
     /// arm is moving), hidden until the excavator reaches the pit. Each button pulses while shown.
     public static (SceneObject Card, SceneObject Dig, SceneObject Return) DigControls(SceneObject panel, SimpleExcvControls digging)
     {
-        var card = panel.Card("Dig Controls", Layout.At(Anchor.Right, 36f, -40f, 260f, 150f), opacity: 0.75f).Hidden();
-        card.Label("Caption", "DIG THE PIT", Layout.At(Anchor.Top, 0f, 10f, 240f, 30f), size: 22f, color: Palette.Accent);
+        var card = panel.Card("Dig Controls", Layout.At(Anchor.Right, 36f, -40f, 300f, 150f), opacity: 0.75f).Hidden();
+        card.Label("Caption", "DIG THE PIT", Layout.At(Anchor.Top, 0f, 10f, 280f, 30f), size: 22f, color: Palette.Accent);
         // Behind the buttons: it reads only while the arm is moving and neither button shows.
-        card.Label("Working", "The arm is at work...", Layout.At(Anchor.Bottom, 0f, 40f, 240f, 36f), size: 20f, bold: false, color: Palette.HudTextDim);
-        var dig = Pulsing(card.TextButton("DIG", "DIG", IconShape.ArrowDown, Layout.At(Anchor.Bottom, 0f, 16f, 220f, 84f),
+        card.Label("Working", "The arm is at work...", Layout.At(Anchor.Bottom, 0f, 40f, 280f, 36f), size: 20f, bold: false, color: Palette.HudTextDim);
+        var dig = Pulsing(card.TextButton("DIG", "DIG", IconShape.ArrowDown, Layout.At(Anchor.Bottom, 0f, 16f, 264f, 84f),
             digging.Dig, DigKey, ButtonLook.Accent));
-        var back = Pulsing(card.TextButton("RETURN", "RETURN", IconShape.Replay, Layout.At(Anchor.Bottom, 0f, 16f, 220f, 84f),
+        var back = Pulsing(card.TextButton("RETURN", "RETURN", IconShape.Replay, Layout.At(Anchor.Bottom, 0f, 16f, 264f, 84f),
             digging.Normal, ReturnKey, ButtonLook.Go));
         return (card, dig, back);
     }

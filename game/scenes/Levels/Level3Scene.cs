@@ -27,7 +27,7 @@ public static class Level3Scene
         var (card, dig, back) = Level3Hud.DigControls(panel, digging);
         (digging.digBtn, digging.normalBtn) = (dig, back);
         Level3Hud.ArmControls(panel);
-        DigSpotMarking(site, card);
+        var spot = DigSpotMarking(site, card);
 
         var gate = Prefabs.SiteGate(site, SitePlan.Gate, 0f, SitePlan.AccessRoadWidth);
         gate.Arm.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
@@ -43,6 +43,10 @@ public static class Level3Scene
         level.Mission.cameraDistance = 16f;
         level.Mission.cameraHeight = 3f;
         site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 40f; c.standingTurn = -35f; });
+
+        // The way to the dig spot, until the machine stands there and its dig controls show.
+        level.PointTo(() => card.ActiveSelf || GameManager.instance is { IsCompleted: true } ? null : spot);
+        level.Route(excavator.Root, ExcavatorStart, DigSpot with { Z = 0f }, DigSpot);
     }
 
     /// Stakes and a ribbon round the pit's opening, and its volume tagged "Well" down in the hole,
@@ -68,13 +72,15 @@ public static class Level3Scene
     }
 
     /// The spot the excavator digs from, painted on the plot, whose volume shows the dig controls
-    /// while the machine stands there.
-    static void DigSpotMarking(SceneObject site, SceneObject controls)
+    /// while the machine stands there. Returns the point the objective pointer marks.
+    static SceneObject DigSpotMarking(SceneObject site, SceneObject controls)
     {
         var spot = site.Child("Dig Spot").At(DigSpot);
         foreach (float x in new[] { -1.8f, 1.8f })
             spot.Block("Line", new Vector3(x, 0.045f, 0f), new Vector3(0.15f, 0.02f, 5f), Palette.MarkingYellow);
         spot.Block("Stop Line", new Vector3(0f, 0.045f, 2.5f), new Vector3(3.75f, 0.02f, 0.15f), Palette.MarkingYellow);
         spot.Child("Spot Volume").At(0f, 1f, 0f).Volume(new Vector3(3.6f, 2f, 5f)).With<WorkSpot>(w => w.controls = controls);
+        // The objective pointer floats its marker over this, a metre over the painted lines.
+        return spot.Child("Pointer Mark").At(0f, -2f, 0f);
     }
 }

@@ -11,12 +11,12 @@ public static class Level4Hud
     /// (and neither while it travels); each works the lift with the truck on it.
     public static SceneObject LiftControls(SceneObject inGame, CarLifter lifter, SceneObject truck)
     {
-        var card = inGame.Card("Lift Controls", Layout.At(Anchor.Right, 36f, -40f, 260f, 150f), opacity: 0.75f).Hidden();
-        card.Label("Caption", "SERVICE LIFT", Layout.At(Anchor.Top, 0f, 10f, 240f, 30f), size: 22f, color: Palette.Accent);
-        card.Label("Moving", "The lift is moving...", Layout.At(Anchor.Bottom, 0f, 40f, 240f, 36f), size: 20f, bold: false, color: Palette.HudTextDim);
-        lifter.btnLiftUP = card.TextButton("LIFT UP", "LIFT UP", IconShape.ArrowUp, Layout.At(Anchor.Bottom, 0f, 16f, 220f, 84f),
+        var card = inGame.Card("Lift Controls", Layout.At(Anchor.Right, 36f, -40f, 300f, 150f), opacity: 0.75f).Hidden();
+        card.Label("Caption", "SERVICE LIFT", Layout.At(Anchor.Top, 0f, 10f, 280f, 30f), size: 22f, color: Palette.Accent);
+        card.Label("Moving", "The lift is moving...", Layout.At(Anchor.Bottom, 0f, 40f, 280f, 36f), size: 20f, bold: false, color: Palette.HudTextDim);
+        lifter.btnLiftUP = card.TextButton("LIFT UP", "LIFT UP", IconShape.ArrowUp, Layout.At(Anchor.Bottom, 0f, 16f, 264f, 84f),
             () => lifter.LiftUp(truck), LiftUpKey, ButtonLook.Accent).Get<Button>();
-        lifter.btnLiftDown = card.TextButton("LIFT DOWN", "LIFT DOWN", IconShape.ArrowDown, Layout.At(Anchor.Bottom, 0f, 16f, 220f, 84f),
+        lifter.btnLiftDown = card.TextButton("LIFT DOWN", "LIFT DOWN", IconShape.ArrowDown, Layout.At(Anchor.Bottom, 0f, 16f, 264f, 84f),
             () => lifter.LiftDown(truck), LiftDownKey, ButtonLook.Go).Hidden().Get<Button>();
         return card;
     }

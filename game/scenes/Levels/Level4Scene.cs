@@ -48,5 +48,11 @@ public static class Level4Scene
         level.Mission.cameraDistance = 14f;
         level.Mission.cameraHeight = 3.5f;
         site.With<ChaseView>(c => c.rig = level.Shared.ChaseCamera.Get<CameraRig>());
+
+        // The way to the parking, until the delivery takes the truck over.
+        var driving = truck.Root.Get<VehicleController>();
+        level.PointTo(() => driving.PlayerControl ? parking : null);
+        level.Route(truck.Root, TruckStart, new(-24f, 0f, SitePlan.EastboundLaneZ), new(SitePlan.AccessRoadX, 0f, -21f),
+            new(SitePlan.AccessRoadX, 0f, -6f), SitePlan.RestaurantParking with { Z = 4f }, TruckParked);
     }
 }

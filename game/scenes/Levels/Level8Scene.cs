@@ -6,7 +6,7 @@ namespace Roadside.Game;
 public static class Level8Scene
 {
     /// Where the view stands, inside the open front under the rafters, and how it looks down.
-    static readonly Vector3 ViewAt = SitePlan.RestaurantCenter + new Vector3(0f, 3.6f, -5.6f);
+    static readonly Vector3 ViewAt = SitePlan.RestaurantCenter + new Vector3(0f, 3.4f, -4.8f);
     const float ViewPitch = 32f;
     const float ViewField = 62f;
 

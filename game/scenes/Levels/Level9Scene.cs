@@ -7,28 +7,22 @@ namespace Roadside.Game;
 /// level is done.
 public static class Level9Scene
 {
-    /// The kitchen stands in front of the restaurant's east end, its hatch facing west.
-    static readonly Vector3 KitchenAt = SitePlan.RestaurantCenter + new Vector3(14f, 0f, -9f);
-    static readonly Vector3 WaiterStart = KitchenAt + new Vector3(-2.3f, 0f, 0f);
-    /// The customer sits at the far west table at the back, on its west chair, looking east.
-    const string CustomersTable = "Table 3";
-    const string CustomersChair = "Chair 3W";
-    const float SeatTop = 0.46f;
-    const float TableTop = 0.76f;
+    /// The kitchen stands in front of the restaurant's east end, its hatch facing north; the waiter
+    /// has just stepped away from it towards the restaurant's open front, with nothing behind him
+    /// to get in the camera's way.
+    static readonly Vector3 KitchenAt = SitePlan.RestaurantCenter + new Vector3(12.5f, 0f, -12f);
+    static readonly Vector3 WaiterStart = KitchenAt + new Vector3(-1f, 0f, 3.4f);
 
     public static void Build(LevelContext level)
     {
         var site = level.Root;
         Prefabs.SiteAsBuilt(site, 8);
-        var table = site.Transform.Find(CustomersTable)!.Object;
-        var chair = Prefabs.RestaurantPlaces.Single(p => p.Name == CustomersChair);
-        Prefabs.SeatedPerson(site, "Customer", chair.At + new Vector3(0f, SeatTop, 0f), chair.Heading, Prefabs.CustomerLook);
+        var table = Prefabs.SeatTheCustomer(site);
 
-        Prefabs.Kitchen(site, KitchenAt, -90f);
+        Prefabs.Kitchen(site, KitchenAt, 0f);
         var waiter = Prefabs.Waiter(site, WaiterStart, -90f, level.Shared.WalkingPanel, tray: true);
         var cake = Prefabs.StrawberryCake(waiter.Transform.Find("Hands")!.Object, "Strawberry Cake", Vector3.Zero);
-        // On the table top, before the customer.
-        var served = table.Child("Cake Place").At(-0.18f, TableTop, 0f).Turned(0f, 20f, 0f);
+        var served = table.Child("Cake Place").At(Prefabs.CustomersCake).Turned(0f, 20f, 0f);
         // The waiter serves from the table's south side, the way in from the front.
         var spot = Prefabs.GoalSpot(site, "Serving Spot", table.Transform.Position + new Vector3(0f, 0f, -0.95f), 0.5f)
             .Volume(new Vector3(1f, 2f, 0.8f), new Vector3(0f, 1f, 0f))
@@ -39,7 +33,7 @@ public static class Level9Scene
                 a.parentL = table.Transform;
             });
         Prefabs.HighwayTraffic(site);
-        WalkingView(level, waiter);
+        WalkingView(level, waiter, table);
         var mark = Prefabs.MarkOf(spot);
         level.PointTo(() => Walking(waiter) ? mark : null);
     }
@@ -47,14 +41,23 @@ public static class Level9Scene
     /// Whether the waiter is still on his way (his walking controls show).
     public static bool Walking(SceneObject waiter) => waiter.Get<WalkingCharacter>().controls.ActiveInHierarchy;
 
-    /// The chase camera at walking height, behind the waiter.
-    public static void WalkingView(LevelContext level, SceneObject waiter)
+    /// The chase camera at walking height, behind the waiter; once he serves, it turns to the table.
+    public static void WalkingView(LevelContext level, SceneObject waiter, SceneObject table)
     {
         var brief = level.Mission;
         brief.cameraTarget = waiter.Transform.Find(Prefabs.WaiterCameraTarget)!.Object;
         brief.cameraAngles = new Vector3(12f, waiter.Transform.EulerAngles.Y, 0f);
         brief.cameraDistance = 4.2f;
         brief.cameraHeight = 0.45f;
-        level.Root.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 12f; c.smoothing = 0.45f; });
+        var rig = level.Shared.ChaseCamera.Get<CameraRig>();
+        var behind = level.Root.AddComponent<ChaseView>();
+        (behind.rig, behind.pitch, behind.smoothing) = (rig, 12f, 0.3f);
+        level.Root.With<ServingView>(v =>
+        {
+            v.controls = level.Shared.WalkingPanel;
+            v.rig = rig;
+            v.framing = behind;
+            v.table = table.Transform;
+        });
     }
 }

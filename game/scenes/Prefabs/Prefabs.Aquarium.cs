@@ -3,21 +3,22 @@ namespace Roadside.Game;
 public static partial class Prefabs
 {
     /// The pit's floor after the third scoop, and how deep the aquarium's water stands when full.
-    public const float DugPitFloor = -2.9f;
-    public const float FullWaterLevel = -1.2f;
+    const float DugPitFloor = -2.9f;
+    const float FullWaterLevel = -1.2f;
     /// Where the water stands in the empty aquarium: below its floor, out of sight.
     const float EmptyWaterLevel = -3.1f;
     const float AquariumFloorTop = -2.7f;
     /// Where level 3's excavator dumps its spoil beside the pit (the heap's foot), and how many
     /// loads make the heap.
-    public static readonly Vector3 SpoilHeap = new(-12.55f, 0f, 7.45f);
+    static readonly Vector3 SpoilHeap = new(-12.55f, 0f, 7.45f);
 
     static Vector3 PitCenter => SitePlan.AquariumCenter with { Y = 0.03f };
 
     /// The earth that fills the aquarium's hole before the pit is dug, flush with the plot: the
     /// piece level 3 lowers stage by stage. Its first child is the loose soil on top that each scoop
-    /// takes; it is solid, so what stands on it stays on it as it sinks.
-    public static SceneObject PitGround(SceneObject site, string name = "Pit Ground")
+    /// takes (shown only where the digging is about to start); it is solid, so what stands on it
+    /// stays on it as it sinks.
+    public static SceneObject PitGround(SceneObject site, string name = "Pit Ground", bool loosened = true)
     {
         // Inside the pit's lining, which stands a little in from the opening.
         var size = new Vector3(SitePlan.AquariumSize.X - 0.42f, SitePlan.PitDepth, SitePlan.AquariumSize.Y - 0.42f);
@@ -33,6 +34,7 @@ public static partial class Prefabs
             float r = 0.6f + random.NextSingle() * 0.5f;
             loose.Child("Clod").At(at).Sized(r * 1.6f, r * 0.45f, r * 1.3f).Shape(Mesh.Sphere, Palette.LooseSoil);
         }
+        loose.SetActive(loosened);
         return ground;
     }
 
@@ -40,9 +42,8 @@ public static partial class Prefabs
     /// it where the excavator dumped it, one load on another.
     static void DugPit(SceneObject site)
     {
-        var floor = PitGround(site, "Dug Pit");
+        var floor = PitGround(site, "Dug Pit", loosened: false);
         floor.Transform.LocalPosition = floor.Transform.LocalPosition with { Y = DugPitFloor };
-        floor.Transform.GetChild(0).Object.SetActive(false);
         // Each heap as a dump grows it, at the scale a dump gives it, the next one landing on its top.
         const float heapScale = 1.5f;
         for (int i = 0; i < 3; i++)
@@ -53,7 +54,7 @@ public static partial class Prefabs
     /// the rim, and its water (the surface at the top of a translucent body) with the fish that live
     /// in it, swimming under the surface. Empty, the water stands below the floor, out of sight,
     /// and the fish with it.
-    public static (SceneObject Root, SceneObject Water) Aquarium(SceneObject site, bool filled, string name = "Aquarium", string waterName = "Water")
+    public static void Aquarium(SceneObject site, bool filled, string name = "Aquarium", string waterName = "Water")
     {
         var aquarium = site.Child(name).At(SitePlan.AquariumCenter with { Y = 0f });
         var inner = SitePlan.AquariumSize - new Vector2(0.5f);
@@ -94,7 +95,6 @@ public static partial class Prefabs
             var ring = water.Child("Fish Ring").At(x, depth, z).With<WheelMover>(w => { w.Y = true; w.turnSpeed = MathF.Abs(turn); w.direction = MathF.Sign(turn); });
             Fish(ring, "Fish", new Vector3(radius, 0, 0), turn > 0 ? 0f : 180f, color);
         }
-        return (aquarium, water);
     }
 
     /// A fish about 0.7 m long, nose along its z axis: a body, a tail fin, a dorsal fin and eyes.

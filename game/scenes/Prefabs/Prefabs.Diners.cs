@@ -9,8 +9,23 @@ public static partial class Prefabs
     public static readonly PersonLook WifeLook = new(Color.FromHex("#C8506A"), Color.FromHex("#2F3442"), Color.FromHex("#E6BC98"),
         Color.FromHex("#6B3E22"), Color.FromHex("#7A2E3A"));
 
+    /// The customer of level 9 sits at the far west table at the back, on its west chair.
+    const string CustomersTable = "Table 3";
+    const string CustomersChair = "Chair 3W";
+    const float ChairSeat = 0.46f;
+    /// Where his cake is served: on the table top before him, in the table's frame.
+    public static readonly Vector3 CustomersCake = new(-0.18f, 0.76f, 0f);
+
     const float HipAboveSeat = 0.08f;
     const float HipHeight = 0.95f;
+
+    /// Seats the customer at his table in the furnished restaurant, and returns the table.
+    public static SceneObject SeatTheCustomer(SceneObject site)
+    {
+        var chair = RestaurantPlaces.Single(p => p.Name == CustomersChair);
+        SeatedPerson(site, "Customer", chair.At + new Vector3(0f, ChairSeat, 0f), chair.Heading, CustomerLook);
+        return site.Transform.Find(CustomersTable)!.Object;
+    }
 
     /// A person sitting on a seat whose top is at <paramref name="seat"/>, facing along the yaw:
     /// thighs along the seat, shins down to the floor, forearms forward towards the table. While

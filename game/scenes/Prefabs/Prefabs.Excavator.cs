@@ -62,7 +62,7 @@ public static partial class Prefabs
         (joints.minLBow, joints.maxLBow) = (-75f, 20f);
         (joints.minArm, joints.maxArm) = (-155f, -60f);
         (joints.minHand, joints.maxHand) = (-50f, 45f);
-        return new ExcavatorRig(root, body, boom, stick, bucket, load, soil, joints);
+        return new ExcavatorRig(root, body, boom, stick, bucket, load, soil);
     }
 
     /// The crawler tracks on their frames either side of the car body, with the turntable ring on top.
@@ -159,7 +159,7 @@ public static partial class Prefabs
 
     /// A mound of dug soil on its foot: a bucket's load, and at a larger scale the heap a dump makes.
     /// It is solid, so that the next load dumped on it lands on top.
-    public static void SoilMound(SceneObject load)
+    static void SoilMound(SceneObject load)
     {
         load.Collides(new Vector3(1f, SoilMoundHeight, 1f), new Vector3(0, 0.02f + SoilMoundHeight / 2f, 0));
         load.Child("Mound").At(0, 0.1f, 0).Sized(1.25f, 0.5f, 1.25f).Shape(Mesh.Sphere, Palette.LooseSoil);
@@ -168,7 +168,7 @@ public static partial class Prefabs
     }
 
     /// How high a mound's solid part stands at unit scale.
-    public const float SoilMoundHeight = 0.3f;
+    const float SoilMoundHeight = 0.3f;
 
     /// A pin across the arm at a joint, in the joint's frame (its z runs across the arm).
     static void Pin(SceneObject joint, Vector3 at, float width) =>

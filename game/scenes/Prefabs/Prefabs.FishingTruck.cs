@@ -1,9 +1,8 @@
 namespace Roadside.Game;
 
-/// The fishing truck as the fish delivery sees it: the truck (the player's vehicle), the door of
-/// its water tank, the two fish waiting inside the tank by the door, and the water jet that pours
-/// through the open door.
-public sealed record FishingTruckRig(SceneObject Root, SceneObject TankDoor, SceneObject Fish1, SceneObject Fish2, ParticleSystem Jet);
+/// The fishing truck as a level wires it: the truck (the player's vehicle) and the water jet that
+/// pours through its tank's open door.
+public sealed record FishingTruckRig(SceneObject Root, ParticleSystem Jet);
 
 public static partial class Prefabs
 {
@@ -58,8 +57,8 @@ public static partial class Prefabs
         door.Child("Handle").At(0.05f, -0.4f, 0).Sized(0.05f, 0.08f, 0.5f).Shape(Mesh.Box, Palette.Steel);
 
         // The fish wait just inside the door, out of sight until the door opens.
-        var fish1 = Fish(truck, fish1Name, new Vector3(0.6f, TankDoorRest + 0.15f, -1.7f), 90f, Color.FromHex("#F08A24"));
-        var fish2 = Fish(truck, fish2Name, new Vector3(0.55f, TankDoorRest - 0.2f, -1.05f), 90f, Palette.MachineYellow);
+        Fish(truck, fish1Name, new Vector3(0.6f, TankDoorRest + 0.15f, -1.7f), 90f, Color.FromHex("#F08A24"));
+        Fish(truck, fish2Name, new Vector3(0.55f, TankDoorRest - 0.2f, -1.05f), 90f, Palette.MachineYellow);
 
         var jet = truck.Child("Water Jet").At(1.3f, TankDoorRest - 0.2f, -1.4f).Turned(-22f, 90f, 0f).With<ParticleSystem>(p =>
         {
@@ -78,6 +77,6 @@ public static partial class Prefabs
         foreach (float z in new[] { 2.8f, -2.4f, -3.55f })
             foreach (float x in new[] { -1.05f, 1.05f })
                 DrivenWheel(truck, driving, "Wheel", new Vector3(x, wheel / 2f, z), wheel, 0.4f, Palette.Tyre);
-        return new FishingTruckRig(truck, door, fish1, fish2, jet);
+        return new FishingTruckRig(truck, jet);
     }
 }

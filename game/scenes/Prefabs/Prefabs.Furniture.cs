@@ -15,8 +15,8 @@ public static partial class Prefabs
     /// two wider apart at the back.
     static readonly Vector3[] TableSpots =
     [
-        SitePlan.RestaurantCenter + new Vector3(-2.8f, 0f, -1.6f), SitePlan.RestaurantCenter + new Vector3(2.8f, 0f, -1.6f),
-        SitePlan.RestaurantCenter + new Vector3(-5.6f, 0f, 2.8f), SitePlan.RestaurantCenter + new Vector3(5.6f, 0f, 2.8f),
+        SitePlan.RestaurantCenter + new Vector3(-2.5f, 0f, -0.9f), SitePlan.RestaurantCenter + new Vector3(2.5f, 0f, -0.9f),
+        SitePlan.RestaurantCenter + new Vector3(-5.4f, 0f, 3.2f), SitePlan.RestaurantCenter + new Vector3(5.4f, 0f, 3.2f),
     ];
 
     /// The restaurant's places: each table with a chair on its west and its east side, both facing

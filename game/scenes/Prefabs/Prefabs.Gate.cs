@@ -42,6 +42,10 @@ public static partial class Prefabs
             arm.Child("Stripe").At(x, 0, 0).Sized(armLength / stripes, 0.14f, 0.1f).Shape(Mesh.Box, i % 2 == 0 ? Palette.Danger : Palette.OffWhite);
         }
         arm.Collides(new Vector3(armLength, 0.3f, 0.3f), new Vector3(-armLength / 2f, 0, 0));
+        var servo = arm.AddComponent<AudioSource>();
+        servo.Clip = SoundBank.Servo;
+        servo.Volume = 0.45f;
+        arm.With<MovingPartSound>(m => { m.motor = servo; m.stop = SoundBank.Thud; m.stopVolume = 0.35f; });
 
         var booth = gate.Child("Guard Booth").At(half + 2.9f, 0, -1.5f);
         booth.Child("Walls").At(0, 1.25f, 0).Sized(2.2f, 2.5f, 2.2f).Shape(Mesh.Box, Palette.OffWhite);

@@ -17,13 +17,17 @@ public static partial class Prefabs
     /// level's scene calls this with the number of levels done before it.
     public static void SiteAsBuilt(SceneObject site, int levelsDone)
     {
-        // Level 3 lays the pit's undug ground itself, as the piece it digs out.
-        if (levelsDone < 2) PitGround(site);
+        // Level 3 lays the pit's undug ground itself, as the piece it digs out; before it, nothing is
+        // loosened there yet.
+        if (levelsDone < 2) PitGround(site, loosened: false);
         if (levelsDone >= 2) StandingWalls(site);
         if (levelsDone >= 3) DugPit(site);
         if (levelsDone >= 4) FilledAquarium(site);
         if (levelsDone >= 5) GlazedAquarium(site);
+        if (levelsDone >= 6) PaintedFloor(site);
+        if (levelsDone >= 7) FinishedRoof(site);
         if (levelsDone >= 8) Furniture(site);
+        if (levelsDone >= 9) ServedCustomer(site);
     }
 
     /// The walls the crane set in level 2, solid, with the restaurant's floor slab between them.

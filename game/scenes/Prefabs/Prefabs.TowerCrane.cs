@@ -51,7 +51,7 @@ public static partial class Prefabs
         var hookPosition = rope.Child("Hook Anchor").At(0, -1f, 0);
         var groundMark = trolley.Child("Ground Mark Anchor").At(0, 0.06f - CraneMastHeight, 0);
 
-        var hook = Hook(crane, loadTags);
+        var hook = CraneHook(crane, "Hook", loadTags);
         hook.Transform.Position = hookPosition.Transform.Position;
 
         var ring = crane.Child("Ground Mark");
@@ -76,8 +76,9 @@ public static partial class Prefabs
         controller.basePoint = groundMark;
         jib.With<AudioSource>(motor =>
         {
-            motor.Clip = SoundBank.EngineHum;
+            motor.Clip = SoundBank.CraneMotor;
             motor.Loop = true;
+            motor.Volume = 0f;
             motor.PlayOnBegin = true;
         }).With<CraneHum>(h => h.crane = controller);
         return new TowerCraneRig(crane, controller, jib, trolley, hook);
@@ -174,14 +175,17 @@ public static partial class Prefabs
         drop.With<DropLine>(d => { d.hook = hook.Transform; d.line = line.Transform; d.spot = spot.Transform; });
     }
 
-    /// The hook: a block and a hook under the rope, tagged "Hook", carrying what it takes.
-    static SceneObject Hook(SceneObject crane, string[] loadTags)
+    /// A crane's hook: a block and a hook under the rope, tagged "Hook", carrying what it takes.
+    static SceneObject CraneHook(SceneObject parent, string name, string[] loadTags)
     {
-        var hook = crane.Child("Hook").Tagged("Hook").Kinematic();
+        var hook = parent.Child(name).Tagged("Hook").Kinematic();
         hook.AddComponent<SphereCollider>().IsTrigger = true;
         hook.Get<SphereCollider>().Radius = 0.7f;
         hook.Get<SphereCollider>().Center = new Vector3(0, -0.6f, 0);
-        hook.With<HookPick>(h => h.tagsToBePicked = [.. loadTags]);
+        var clank = hook.AddComponent<AudioSource>();
+        clank.Clip = SoundBank.Clank;
+        clank.Volume = 0.8f;
+        hook.With<HookPick>(h => { h.tagsToBePicked = [.. loadTags]; h.latch = clank; });
         hook.Child("Block").At(0, -0.3f, 0).Sized(0.7f, 0.6f, 0.35f).Shape(Mesh.Box, Palette.MachineYellow);
         hook.Child("Block Face").At(0, -0.3f, 0).Sized(0.5f, 0.4f, 0.38f).Shape(Mesh.Box, Palette.ArmGrey);
         hook.Child("Shank").At(0, -0.75f, 0).Sized(0.12f, 0.35f, 0.12f).Shape(Mesh.Cylinder, Palette.Steel);

@@ -15,14 +15,19 @@ public sealed class HoldButton : OnScreenControl
 
     public float AxisValue { get; set; } = 1f;
 
+    /// The key held on the keyboard (or by any source that contributes before the control) moves
+    /// the axis too, for machine controls whose axis no keyboard mapping feeds. Off for the pedals,
+    /// whose axis the keyboard already eases in.
+    public bool KeyMovesAxis { get; set; }
+
     public void AddPressHandler(Action handler) => pressHandlers.Add(handler);
 
     public void AddReleaseHandler(Action handler) => releaseHandlers.Add(handler);
 
     public override void Contribute(InputFrame frame)
     {
-        if (!IsHeld) return;
-        frame.HoldKey(Key);
+        if (IsHeld) frame.HoldKey(Key);
+        else if (!KeyMovesAxis || Key == Key.None || !VirtualInput.GetKey(Key)) return;
         if (Axis.Length > 0) frame.SetAxis(Axis, AxisValue);
     }
 

@@ -4,11 +4,13 @@ namespace Roadside.Platform;
 
 /// A thumb stick for walking: pressing the stick's base and dragging moves the thumb within a
 /// circle, and its offset gives two axes (right and up positive); let go, the thumb returns to the
-/// centre and the axes to 0.
+/// centre and the axes to 0. While the keyboard (or any other source) moves the same axes, the
+/// thumb shows where they stand, so the stick answers the keys too.
 public sealed class WalkingStick : OnScreenControl
 {
     Vector2 thumbHome;
     bool homeKnown;
+    Vector2 fingerOffset;
 
     public string HorizontalAxis { get; set; } = "Horizontal";
 
@@ -33,13 +35,26 @@ public sealed class WalkingStick : OnScreenControl
             thumbHome = Thumb.AnchoredPosition;
             homeKnown = true;
         }
-        var offset = IsHeld ? OffsetTo(VirtualInput.Pointer.Position) : Vector2.Zero;
+        fingerOffset = IsHeld ? OffsetTo(VirtualInput.Pointer.Position) : Vector2.Zero;
         float radius = TravelRadius;
-        var share = radius > 0f ? offset / radius : Vector2.Zero;
+        var share = radius > 0f ? fingerOffset / radius : Vector2.Zero;
         Value = share.Length() < DeadZone ? Vector2.Zero : new Vector2(share.X, -share.Y);
-        if (Thumb != null) Thumb.AnchoredPosition = thumbHome + offset;
         if (Value.X != 0f) frame.SetAxis(HorizontalAxis, Value.X);
         if (Value.Y != 0f) frame.SetAxis(VerticalAxis, Value.Y);
+    }
+
+    /// After every source has had its say: the thumb under the finger, or where the axes stand.
+    protected override void onLateFrame()
+    {
+        if (Thumb == null || !homeKnown) return;
+        var offset = fingerOffset;
+        if (!IsHeld)
+        {
+            var axes = new Vector2(VirtualInput.GetAxis(HorizontalAxis), -VirtualInput.GetAxis(VerticalAxis));
+            if (axes.Length() > 1f) axes = Vector2.Normalize(axes);
+            offset = axes * TravelRadius;
+        }
+        Thumb.AnchoredPosition = thumbHome + offset;
     }
 
     float TravelRadius => Radius > 0f ? Radius : (GetComponent<RectTransform>()?.Size.X ?? 0f) / 2f;

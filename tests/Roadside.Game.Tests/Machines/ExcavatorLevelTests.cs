@@ -50,4 +50,21 @@ public sealed class ExcavatorLevelTests : IDisposable
         run.Host.Advance(0.1f);
         Assert.False(card.ActiveSelf);
     }
+
+    [Fact]
+    public void TheTracksRunWhileTheExcavatorDrivesAndStandStillWhenItStops()
+    {
+        var shoe = SceneObject.FindWithTag("Player")!.Transform.Find("Left Track")!.Children.First(c => c.Object.Name == "Shoe");
+        var before = shoe.LocalPosition;
+        run.Host.Advance(1f);
+        // Standing, the track only creeps as the machine settles on its springs.
+        Assert.True(Vector3.Distance(before, shoe.LocalPosition) < 0.05f);
+        before = shoe.LocalPosition;
+
+        run.Player.SetAxis(VehicleController.ThrottleAxis, 1f);
+        run.Host.Advance(1.5f);
+        run.Player.SetAxis(VehicleController.ThrottleAxis, 0f);
+        // Driving forward, the shoes on the ground run backwards under the machine.
+        Assert.True(Vector3.Distance(before, shoe.LocalPosition) > 0.5f, $"the shoe stayed at {shoe.LocalPosition}");
+    }
 }

@@ -92,7 +92,7 @@ public sealed class DragLevelTests
     [Theory]
     [InlineData(5)]
     [InlineData(8)]
-    public void AfterAPauseTheDragPanelIsBackAndStillPlaces(int level)
+    public void AfterAPauseTheDragPanelIsBackAndStillPlacesWithTheCueOfAStepDone(int level)
     {
         using var run = Open(level);
         var (_, icon, target) = NamesOf(level);
@@ -116,5 +116,7 @@ public sealed class DragLevelTests
         run.Host.Frame();
         Assert.Null(SceneObject.Find($"{icon} 1"));
         Assert.Null(SceneObject.Find("_finger"));
+        // The part placed gives the site's cue of a step done.
+        Assert.Equal(1, SceneObject.FindObjectOfType<StepCue>()!.Played);
     }
 }

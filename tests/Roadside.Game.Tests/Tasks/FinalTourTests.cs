@@ -24,6 +24,7 @@ public sealed class FinalTourTests
         var rig = tour.rig;
         Assert.True(panel.ActiveSelf);
         Assert.False(run.Manager.nextButton.ActiveSelf);
+        Assert.Equal("The restaurant is finished: every level is done!", run.TextOf(panel.Transform.Find("Card/Praise")!.Object));
         run.Host.Advance(2.9f);
         Assert.True(panel.ActiveSelf);
         Assert.False(CardShows);

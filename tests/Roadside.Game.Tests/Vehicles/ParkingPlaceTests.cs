@@ -86,7 +86,10 @@ public sealed class ParkingPlaceTests : SiteTest
     {
         BuildSpot(level: 4);
         Assert.False(jet.Emission.Enabled);
+        manager.timer = true;
         DriveIn();
+        // In time: the clock stops, so that the delivery cannot run out of it.
+        Assert.False(manager.timer);
 
         RunTo(0.52);
         Assert.True(rigidbody.IsKinematic);

@@ -43,11 +43,11 @@ public sealed class WalkingCharacterTests : SiteTest
         RunTo(5);
         Assert.InRange(At.Z, 7.4f, 7.55f);
 
-        // Full stick to the right turns him 130 degrees a second, on the spot.
+        // Full stick to the right turns him 115 degrees a second, on the spot.
         Stick(0f, 1f);
         Mark();
         RunTo(0.5);
-        Assert.Equal(65f, waiter.Transform.EulerAngles.Y, 1f);
+        Assert.Equal(57.5f, waiter.Transform.EulerAngles.Y, 1f);
         Assert.True(limbs.GetBool("Walk"));
 
         Stick(0f, 0f);

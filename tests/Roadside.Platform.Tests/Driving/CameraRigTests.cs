@@ -84,6 +84,35 @@ public sealed class CameraRigTests : IDisposable
         Assert.True(rig.Eye.Position.Z > -4.75f, $"eye at {rig.Eye.Position}");
     }
 
+    /// The camera's near plane reaches about a tenth of a metre to its sides: the eye keeps more
+    /// room than that from a wall whichever way it meets it.
+    [Theory]
+    [InlineData(0f, 0.3f)]   // across the sight line, which it cuts
+    [InlineData(70f, 0.3f)]  // slanting across the sight line, which only just cuts it
+    [InlineData(90f, 0.2f)]  // along the sight line, just beside where the eye would stand
+    public void TheEyeKeepsRoomFromAWallHoweverTheWallStands(float wallYaw, float room)
+    {
+        const float HalfThickness = 0.25f;
+        CameraRig rig = null!;
+        SceneObject wall = null!;
+        // Along the view the wall stands a little to the side of the sight line, clear of it.
+        var at = wallYaw == 90f ? new Vector3(0.3f, 2f, -8f) : new Vector3(0f, 2f, -5f);
+        host.Scenes.LoadNow(s =>
+        {
+            Ground(s, 200f);
+            wall = Box(s, "Wall", at, new Vector3(10, 4, 2 * HalfThickness));
+            wall.Transform.EulerAngles = new Vector3(0f, wallYaw, 0f);
+            var anchor = s.Add("Truck");
+            rig = s.Add("Chase Camera").AddComponent<CameraRig>();
+            rig.Anchor = anchor.Transform;
+        });
+        host.Advance(0.5f);
+        var normal = wall.Transform.Forward;
+        float gap = MathF.Abs(Vector3.Dot(rig.Eye.Position - at, normal)) - HalfThickness;
+        Assert.True(gap >= room - 0.01f, $"eye at {rig.Eye.Position}, {gap:0.00} m from the wall");
+        Assert.True(Vector3.Dot(rig.Eye.Position - at, normal) * Vector3.Dot(rig.Transform.Position - at, normal) > 0f, "on the anchor's side");
+    }
+
     [Fact]
     public void AnAnchorLoweredIntoASolidLeavesTheEyeOutsideIt()
     {

@@ -43,6 +43,23 @@ public sealed class OnScreenControlTests : UiFixture
         Assert.True(list.Items[0].Pressed);
     }
 
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void AMachineControlsKeyOnTheKeyboardMovesItsAxisWhenTheControlSaysSo(bool keyMovesAxis, float expected)
+    {
+        var canvas = AddCanvas();
+        var button = AddControl<HoldButton>(canvas, "Boom Up", Vector2.Zero, new Vector2(120, 120));
+        (button.Key, button.Axis, button.AxisValue, button.KeyMovesAxis) = (Key.R, "StateLBow", 1f, keyMovesAxis);
+        Host.Frame();
+        Player.Hold(Key.R);
+        Host.Frame();
+        Assert.Equal(expected, PlatformInput.GetAxis("StateLBow"));
+        Player.Release(Key.R);
+        Host.Frame();
+        Assert.Equal(0f, PlatformInput.GetAxis("StateLBow"));
+    }
+
     [Fact]
     public void HidingAHeldControlLetsGoOfItsKeys()
     {
@@ -140,6 +157,17 @@ public sealed class OnScreenControlTests : UiFixture
         AssertNear(new Vector2(70.71f, 70.71f), stick.Thumb!.AnchoredPosition, 0.05f);
         Release();
         Assert.Equal(0f, PlatformInput.GetAxis("Vertical"));
+        Assert.Equal(Vector2.Zero, stick.Thumb.AnchoredPosition);
+
+        // The keys move the same axes: the thumb shows where they stand, within its circle.
+        Player.SetAxis("Vertical", 1f);
+        Player.SetAxis("Horizontal", -1f);
+        Host.Frame();
+        Assert.Equal(Vector2.Zero, stick.Value);
+        AssertNear(new Vector2(-70.71f, -70.71f), stick.Thumb.AnchoredPosition, 0.05f);
+        Player.SetAxis("Vertical", 0f);
+        Player.SetAxis("Horizontal", 0f);
+        Host.Frame();
         Assert.Equal(Vector2.Zero, stick.Thumb.AnchoredPosition);
     }
 

@@ -42,10 +42,7 @@ public sealed class LevelPlaythroughTests : IDisposable
     [MemberData(nameof(BuiltLevels))]
     public void InThisProcessTheLevelCompletesWithinItsBoundAndUnlocksTheNext(int level)
     {
-        UnlockUpTo(level);
-        using var host = new GameHost(new HostOptions { DataFolder = dataDir, LogToConsole = false });
-        RoadsideGame.Install(host);
-        RoadsideGame.Start(host, level);
+        using var host = StartAt(level);
         host.Input.AddSource(RoadsideGame.AutopilotFor(level)!);
         double started = Time.GameTime;
         bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, Bound);
@@ -64,10 +61,7 @@ public sealed class LevelPlaythroughTests : IDisposable
     [MemberData(nameof(BuiltLevelsOnTheClock))]
     public void ALevelOnTheClockFailsAtZeroWhenNobodyPlaysIt(int level)
     {
-        UnlockUpTo(level);
-        using var host = new GameHost(new HostOptions { DataFolder = dataDir, LogToConsole = false });
-        RoadsideGame.Install(host);
-        RoadsideGame.Start(host, level);
+        using var host = StartAt(level);
         double started = Time.GameTime;
         float clock = LevelCatalog.For(level).Countdown!.Value;
         bool ended = host.RunUntil(() => RoadsideGame.Outcome != LevelOutcome.Playing, clock + 10f);
@@ -78,6 +72,16 @@ public sealed class LevelPlaythroughTests : IDisposable
         Assert.Equal(" 0:00", GameManager.instance!.timerBG.Transform.GetChild(0).Object.GetComponent<Text>()!.Value);
         Assert.NotNull(SceneObject.Find("GameOver"));
         Assert.Equal(level, Preferences.Instance.LevelUnlock);
+    }
+
+    /// The game in this process, entered at the level by a player who has just reached it.
+    GameHost StartAt(int level)
+    {
+        UnlockUpTo(level);
+        var host = new GameHost(new HostOptions { DataFolder = dataDir, LogToConsole = false });
+        RoadsideGame.Install(host);
+        RoadsideGame.Start(host, level);
+        return host;
     }
 
     /// Stores the progress of a player who has just reached the level.

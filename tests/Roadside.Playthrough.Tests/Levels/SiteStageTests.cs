@@ -32,6 +32,31 @@ public sealed class SiteStageTests
         Assert.Equal(floor, SceneObject.Find("Dug Pit")!.Transform.Position.Y, 3);
     }
 
+    [Fact]
+    public void Level10FindsTheCustomerAndHisCakeAsLevel9LeftThem()
+    {
+        using var host = new GameHost(new HostOptions { LogToConsole = false });
+        RoadsideGame.Install(host);
+        RoadsideGame.Start(host, 9);
+        host.Input.AddSource(RoadsideGame.AutopilotFor(9)!);
+        Assert.True(host.RunUntil(() => RoadsideGame.Outcome == LevelOutcome.Completed, 60f));
+        var served = (Cake: Pose("Strawberry Cake"), Customer: Pose("Customer"));
+
+        RoadsideGame.Start(host, 10);
+        host.Frame();
+        var found = (Cake: Pose("Strawberry Cake"), Customer: Pose("Customer"));
+
+        Assert.True(Vector3.Distance(served.Cake.At, found.Cake.At) < 0.01f, $"served at {served.Cake.At}, found at {found.Cake.At}");
+        Assert.True(Quaternion.Dot(served.Cake.Turn, found.Cake.Turn) > 0.9999f);
+        Assert.True(Vector3.Distance(served.Customer.At, found.Customer.At) < 0.01f);
+    }
+
+    static (Vector3 At, Quaternion Turn) Pose(string name)
+    {
+        var o = SceneObject.Find(name)!.Transform;
+        return (o.Position, o.Rotation);
+    }
+
     static List<(Vector3 At, Vector3 Size)> Poses(GameHost host, Func<SceneObject, bool> which) =>
         host.Scenes.ActiveScene.Objects.Where(o => !o.IsDestroyed && which(o))
             .Select(o => (o.Transform.Position, o.Transform.LocalScale)).OrderBy(p => p.Position.Y).ToList();

@@ -1,0 +1,59 @@
+namespace Roadside.Game;
+
+/// What level 7 adds to the HUD: the helicopter's eight flight buttons (each holds its key), the
+/// pilot's instruments.
+public static class Level7Hud
+{
+    const float Button = 96f;
+    const float Margin = 24f;
+
+    /// The stick on the left (W S A D), the turn keys (Q E) and the power (Space, C) on the right.
+    public static void FlightControls(SceneObject panel)
+    {
+        var stick = panel.Card("Stick", Layout.At(Anchor.BottomLeft, Margin, Margin, 312f, 312f), opacity: 0.55f);
+        stick.Label("Caption", "STICK", Layout.Center(120f, 30f), size: 20f, color: Palette.Accent);
+        stick.HoldButton("Stick Forward", IconShape.ArrowUp, Layout.At(Anchor.Top, 0f, 8f, Button, Button), Key.W);
+        stick.HoldButton("Stick Back", IconShape.ArrowDown, Layout.At(Anchor.Bottom, 0f, 8f, Button, Button), Key.S);
+        stick.HoldButton("Stick Left", IconShape.ArrowLeft, Layout.At(Anchor.Left, 8f, 0f, Button, Button), Key.A);
+        stick.HoldButton("Stick Right", IconShape.ArrowRight, Layout.At(Anchor.Right, 8f, 0f, Button, Button), Key.D);
+
+        var power = panel.Card("Power", Layout.At(Anchor.BottomRight, Margin, Margin, 136f, 312f), opacity: 0.55f);
+        power.Label("Caption", "POWER", Layout.Center(120f, 30f), size: 20f, color: Palette.Accent);
+        power.HoldButton("Power Up", IconShape.Plus, Layout.At(Anchor.Top, 0f, 12f, 112f, 112f), Key.Space, ButtonLook.Accent);
+        power.HoldButton("Power Down", IconShape.Minus, Layout.At(Anchor.Bottom, 0f, 12f, 112f, 112f), Key.C);
+
+        var turn = panel.Card("Turn", Layout.At(Anchor.BottomRight, Margin + 136f + 16f, Margin, 240f, 150f), opacity: 0.55f);
+        turn.Label("Caption", "TURN", Layout.At(Anchor.Top, 0f, 6f, 120f, 28f), size: 20f, color: Palette.Accent);
+        turn.HoldButton("Turn Left", IconShape.RotateLeft, Layout.At(Anchor.BottomLeft, 14f, 12f, Button, Button), Key.Q);
+        turn.HoldButton("Turn Right", IconShape.RotateRight, Layout.At(Anchor.BottomRight, 14f, 12f, Button, Button), Key.E);
+    }
+
+    /// The height, the climb and the engine gauge with its hover mark, at the top left.
+    public static void Instruments(SceneObject panel, HelicopterController helicopter)
+    {
+        var card = panel.Card("Instruments", Layout.At(Anchor.TopLeft, Margin, Margin, 300f, 150f));
+        card.Label("Height Caption", "HEIGHT", Layout.At(Anchor.TopLeft, 16f, 10f, 130f, 26f), size: 18f,
+            alignment: TextAlignment.Left, color: Palette.HudTextDim);
+        var height = card.Label("Height", "0 m", Layout.At(Anchor.TopLeft, 16f, 34f, 130f, 40f), size: 32f, alignment: TextAlignment.Left);
+        card.Label("Climb Caption", "CLIMB", Layout.At(Anchor.TopLeft, 150f, 10f, 140f, 26f), size: 18f,
+            alignment: TextAlignment.Left, color: Palette.HudTextDim);
+        var climb = card.Label("Climb", "0.0 m/s", Layout.At(Anchor.TopLeft, 150f, 36f, 140f, 38f), size: 28f, alignment: TextAlignment.Left);
+        card.Label("Engine Caption", "ENGINE", Layout.At(Anchor.TopLeft, 16f, 82f, 130f, 26f), size: 18f,
+            alignment: TextAlignment.Left, color: Palette.HudTextDim);
+        var gauge = card.Box("Engine Gauge", Layout.At(Anchor.BottomLeft, 16f, 14f, 268f, 22f), Palette.Track.WithAlpha(0.9f), 11f);
+        var fill = gauge.Box("Fill", Layout.Inset(3f), Palette.Accent, 8f).Get<Image>();
+        fill.Fill = ImageFill.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        var mark = gauge.Box("Hover Mark", Layout.At(Anchor.Left, 0f, 0f, 4f, 32f), Palette.HudText, 2f);
+        mark.Get<Image>().RaycastTarget = false;
+        card.With<FlightInstruments>(i =>
+        {
+            i.helicopter = helicopter;
+            i.heightText = height.Get<Text>();
+            i.climbText = climb.Get<Text>();
+            i.engineFill = fill;
+            i.hoverMark = mark.Get<RectTransform>();
+        });
+    }
+}

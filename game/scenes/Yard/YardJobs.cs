@@ -1,0 +1,70 @@
+namespace Roadside.Game;
+
+/// The yard's jobs, one plan each, in the order of the machine panel and the job list (and of the
+/// tour). A job plugs in with its plan here and its scene data beside it:
+/// <code>
+/// new("Forklift", "Lift the cement pallet", "Drive the forks right under the cement bags to take them",
+///     6, MachinePictures.Forklift, ForkliftJob) { Pilot = () => new ForkliftPilot() },
+/// </code>
+public static partial class YardJobs
+{
+    public static readonly IReadOnlyList<YardJobPlan> All =
+    [
+        new("Wheel loader", "Fill the mixing plant", "Tip two buckets of sand into the hopper, then load the mix",
+            6, MachinePictures.WheelLoader, WheelLoaderJob) { Pilot = () => new WheelLoaderPilot() },
+        new("Mobile crane", "Set the wall panel", "Hook the panel and lower it into the glowing wall site",
+            0, MachinePictures.MobileCrane, MobileCraneJob) { Pilot = () => new MobileCranePilot() },
+        new("Forklift", "Lift the cement pallet", "Drive the forks right under the cement bags to take them",
+            6, MachinePictures.Forklift, ForkliftJob) { Pilot = () => new ForkliftPilot() },
+        new("Loader truck", "Park in the bay", "Stand wholly inside the bay until its bar is full",
+            0, MachinePictures.LoaderTruck, LoaderTruckJob) { Pilot = () => new LoaderTruckPilot() },
+        new("Dock pallet jack", "Load the truck", "Raise the pallet on the fork, take it to the loader truck",
+            9, MachinePictures.PalletJack, DockJackJob) { Pilot = () => new DockJackPilot() },
+        new("Store pallet jack", "Store two pallets", "Carry each pallet onto the green spot and lower it there",
+            8, MachinePictures.PalletJack, StoreJackJob) { Pilot = () => new StoreJackPilot() },
+        new("Service car", "Raise the car", "Drive right onto the lift's platform to be raised",
+            0, MachinePictures.CarLift, ServiceCarJob) { Pilot = () => new ServiceCarPilot() },
+    ];
+
+
+    /// The four places of the control cards: two up the right edge above the pedals, clear of the
+    /// view of the machine, and for a machine with more, two in the middle of the bottom edge,
+    /// between the steering and the pedals.
+    static Layout CardSlot(int slot) => slot switch
+    {
+        0 => Layout.At(Anchor.BottomRight, 24f, 216f, 300f, 176f),
+        1 => Layout.At(Anchor.BottomRight, 24f, 404f, 300f, 176f),
+        _ => Layout.At(Anchor.Bottom, slot == 2 ? -160f : 160f, 24f, 300f, 176f),
+    };
+
+    /// A card of two buttons that move an axis one way and the other, each with its key.
+    static void AxisCard(SceneObject panel, int slot, string caption, string axis,
+        (string Name, IconShape Icon, Key Key, float Value) first, (string Name, IconShape Icon, Key Key, float Value) second)
+    {
+        var card = panel.ControlCard(caption + " Controls", caption, CardSlot(slot));
+        card.AxisButton(first.Name, first.Icon, Hud.PairSlot(second: false), axis, first.Value, first.Key);
+        card.AxisButton(second.Name, second.Icon, Hud.PairSlot(second: true), axis, second.Value, second.Key);
+    }
+
+    /// A card of two buttons that hold their keys.
+    static void KeyCard(SceneObject panel, int slot, string caption, (string Name, IconShape Icon, Key Key) first,
+        (string Name, IconShape Icon, Key Key) second)
+    {
+        var card = panel.ControlCard(caption + " Controls", caption, CardSlot(slot));
+        card.HoldButton(first.Name, first.Icon, Hud.PairSlot(second: false), first.Key);
+        card.HoldButton(second.Name, second.Icon, Hud.PairSlot(second: true), second.Key);
+    }
+
+    /// A card of two hold areas, each running what is bound to its press and its release.
+    static SceneObject HoldCard(SceneObject panel, int slot, string caption, (string Name, IconShape Icon, Key Key, Action Down, Action Up) first,
+        (string Name, IconShape Icon, Key Key, Action Down, Action Up) second)
+    {
+        var card = panel.ControlCard(caption + " Controls", caption, CardSlot(slot));
+        card.HoldArea(first.Name, first.Icon, Hud.PairSlot(second: false), first.Key, first.Down, first.Up);
+        card.HoldArea(second.Name, second.Icon, Hud.PairSlot(second: true), second.Key, second.Down, second.Up);
+        return card;
+    }
+
+    /// A translucent drop-zone look, lit a little.
+    static Material Marker(Color color) => new(color.WithAlpha(0.5f)) { Transparent = true, Emission = 0.6f };
+}

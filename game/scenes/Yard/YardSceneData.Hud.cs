@@ -1,0 +1,146 @@
+namespace Roadside.Game;
+
+/// The yard's HUD: the card naming the machine and its job, the job list, the machine panel's,
+/// reset and pause buttons, the pointer and the driving controls; over it the machine panel, the
+/// done panel, the pause panel and the please-wait cover.
+public static partial class YardSceneData
+{
+    const float Margin = 24f;
+    const float CornerButton = 84f;
+    const float RowHeight = 32f;
+    const float ListTop = 230f;
+    const int TileColumns = 5;
+    const float TileWidth = 204f;
+    const float TileHeight = 196f;
+    const float TileGap = 14f;
+
+    sealed record HudParts(SceneObject inGame, SceneObject jobList);
+
+    static HudParts Hud(Scene scene, YardDirector director)
+    {
+        var hud = Game.Hud.Canvas(scene, "HUD", 10);
+        var inGame = director.inGame = hud.Panel("YardPanel", Layout.Fill);
+        // First, so that every control draws over the pointer.
+        director.pointer = director.Object.With<ObjectivePointer>(p =>
+        {
+            p.widgets = inGame.ObjectivePointer();
+            p.rig = director.rig;
+        }).Get<ObjectivePointer>();
+        director.drivingControls = inGame.Panel("Driving Controls", Layout.Fill).Hidden();
+        GamePlaySceneData.DrivingControls(director.drivingControls);
+
+        var card = inGame.Card("Machine Card", Layout.At(Anchor.TopLeft, Margin, Margin, 620f, 118f), opacity: 0.82f);
+        director.machineLabel = card.Label("Machine", "THE YARD", Layout.At(Anchor.TopLeft, 24f, 10f, 580f, 28f), size: 20f,
+            alignment: TextAlignment.Left, color: Palette.Accent).Get<Text>();
+        director.taskLabel = card.Label("Task", "", Layout.At(Anchor.TopLeft, 24f, 38f, 580f, 36f), size: 28f,
+            alignment: TextAlignment.Left).Get<Text>();
+        director.hintLabel = card.Label("Hint", "", Layout.At(Anchor.TopLeft, 24f, 78f, 580f, 30f), size: 18f, bold: false,
+            alignment: TextAlignment.Left, color: Palette.HudTextDim).Get<Text>();
+
+        inGame.RoundButton("Pause", IconShape.Pause, Layout.At(Anchor.TopRight, Margin, Margin, CornerButton, CornerButton),
+            director.btn_pause, Key.Escape);
+        inGame.TextButton("Machines", "MACHINES", IconShape.Games, Layout.At(Anchor.TopRight, Margin * 2 + CornerButton, Margin + 6f, 250f, 72f),
+            director.btn_Machines, Key.M, ButtonLook.Accent);
+        inGame.TextButton("Reset", "RESET", IconShape.Replay, Layout.At(Anchor.TopRight, Margin * 3 + CornerButton + 250f, Margin + 10f, 200f, 64f),
+            director.btn_Reset, Key.Backspace);
+        var jobs = inGame.TextButton("Jobs", "JOBS", IconShape.Check, Layout.At(Anchor.TopLeft, Margin, Margin * 2 + 118f, 190f, 52f),
+            director.btn_Jobs, Key.Tab);
+        director.jobsCount = jobs.Transform.Find("Caption")!.Object.Get<Text>();
+
+        // Folded away until asked for: the machines' controls keep the view clear.
+        var jobList = director.jobList = inGame.Card("Job List", Layout.At(Anchor.TopLeft, Margin, ListTop, 470f, 16f + RowHeight * YardJobs.All.Count), opacity: 0.8f);
+        jobList.Hidden();
+        return new HudParts(inGame, jobList);
+    }
+
+    /// One row per job: a box that shows a tick once the job is done, the machine and its job, and
+    /// the mission steps done.
+    static void JobList(SceneObject list, YardDirector director)
+    {
+        for (int i = 0; i < director.jobs.Count; i++)
+        {
+            var job = director.jobs[i];
+            var row = list.Panel("Job " + (i + 1), Layout.At(Anchor.TopLeft, 14f, 8f + i * RowHeight, 442f, RowHeight));
+            row.Box("Box", Layout.At(Anchor.Left, 0f, 0f, 24f, 24f), Palette.Track.WithAlpha(0.9f), 6f).Get<Image>().RaycastTarget = false;
+            var tick = row.Box("Tick", Layout.At(Anchor.Left, 0f, 0f, 24f, 24f), Palette.Success, 6f);
+            tick.Get<Image>().RaycastTarget = false;
+            tick.Icon("Icon", IconShape.Check, Layout.Center(18f, 18f));
+            tick.Hidden();
+            row.Label("Task", $"{job.machineName} · {job.task}", Layout.At(Anchor.Left, 34f, 0f, 360f, RowHeight), size: 18f, bold: false,
+                alignment: TextAlignment.Left);
+            row.Label("Steps", "", Layout.At(Anchor.Right, 0f, 0f, 48f, RowHeight), size: 18f, alignment: TextAlignment.Right,
+                color: Palette.Accent);
+            director.jobRows.Add(row);
+        }
+    }
+
+    static void Panels(Scene scene, YardDirector director)
+    {
+        var panels = Game.Hud.Canvas(scene, "Panels", 20);
+        director.machinePanel = MachinePanel(panels, director);
+        director.donePanel = DonePanel(panels, director);
+        director.pausePanel = PausePanel(panels, director);
+        var cover = Game.Hud.Canvas(scene, "PleaseWait", 30);
+        cover.Gradient("Backdrop", Layout.Fill, Palette.Card, Color.FromHex("#2A3138"));
+        cover.Label("Title", "THE YARD", Layout.Center(800f, 70f, 0f, -40f), size: 52f);
+        cover.Label("Text", "PLEASE WAIT...", Layout.Center(800f, 44f, 0f, 30f), size: 28f, color: Palette.Accent);
+        director.pleaseWait = cover;
+    }
+
+    static SceneObject MachinePanel(SceneObject canvas, YardDirector director)
+    {
+        int rows = (YardJobs.All.Count + TileColumns - 1) / TileColumns;
+        float width = TileColumns * TileWidth + (TileColumns - 1) * TileGap + 60f;
+        float height = rows * TileHeight + (rows - 1) * TileGap + 190f;
+        var panel = canvas.Dialog("MachinePanel", "PICK A MACHINE", width, height, out var card);
+        card.Panel("Tiles", Layout.At(Anchor.Top, 0f, 100f, width - 60f, rows * (TileHeight + TileGap)));
+        card.TextButton("Close", "BACK TO WORK", IconShape.Close, Layout.At(Anchor.Bottom, 0f, 22f, 320f, 64f), director.btn_CloseMachines, Key.Escape);
+        return panel;
+    }
+
+    /// One tile per job's machine: its picture, its name and job, its key, and a tick once done.
+    static void MachineTiles(YardDirector director)
+    {
+        var tiles = director.machinePanel.Transform.Find("Card/Tiles")!.Object;
+        for (int i = 0; i < director.jobs.Count; i++)
+        {
+            var job = director.jobs[i];
+            int index = i;
+            float x = i % TileColumns * (TileWidth + TileGap), y = i / TileColumns * (TileHeight + TileGap);
+            var key = i < 9 ? Key.Alpha1 + i : i == 9 ? Key.Alpha0 : Key.None;
+            var tile = tiles.SquareButton("Machine " + (i + 1), IconShape.None, Layout.At(Anchor.TopLeft, x, y, TileWidth, TileHeight),
+                () => director.btnTakeMachine(index), key);
+            tile.Get<Image>().CornerRadius = Game.Hud.CardRadius;
+            float pictureWidth = TileWidth - 20f;
+            tile.Picture("Picture", job.picture!, Layout.At(Anchor.Top, 0f, 10f, pictureWidth, pictureWidth * MachinePictures.Height / MachinePictures.Width));
+            tile.Label("Name", job.machineName.ToUpperInvariant(), Layout.At(Anchor.Bottom, 0f, 36f, TileWidth - 12f, 28f), size: 18f);
+            tile.Label("Level", job.level > 0 ? $"as in level {job.level}" : "free job", Layout.At(Anchor.Bottom, 0f, 10f, TileWidth - 12f, 24f),
+                size: 18f, bold: false, color: Palette.HudTextDim);
+            var done = tile.Box("Done", Layout.At(Anchor.TopLeft, 14f, 16f, 36f, 36f), Palette.Success, 18f);
+            done.Get<Image>().RaycastTarget = false;
+            done.Icon("Icon", IconShape.Check, Layout.Center(24f, 24f));
+            done.Hidden();
+            director.machineTiles.Add(tile);
+        }
+    }
+
+    static SceneObject DonePanel(SceneObject canvas, YardDirector director)
+    {
+        var panel = canvas.Dialog("JobDone", "JOB DONE", 720f, 400f, out var card);
+        director.doneTitle = card.Transform.Find("Title")!.Object.Get<Text>();
+        card.Icon("Check", IconShape.Check, Layout.At(Anchor.Top, 0f, 96f, 64f, 64f), Palette.Success);
+        director.doneText = card.Label("Job", "", Layout.At(Anchor.Top, 0f, 172f, 640f, 64f), size: 24f, bold: false).Get<Text>();
+        card.TextButton("KeepGoing", "KEEP GOING", IconShape.Play, Layout.At(Anchor.Bottom, -170f, 36f, 300f, 76f), director.btn_Continue, Key.Enter, ButtonLook.Accent);
+        card.TextButton("NextMachine", "MACHINES", IconShape.Games, Layout.At(Anchor.Bottom, 170f, 36f, 300f, 76f),
+            () => { director.btn_Continue(); director.btn_Machines(); }, Key.M);
+        return panel;
+    }
+
+    static SceneObject PausePanel(SceneObject canvas, YardDirector director)
+    {
+        var panel = canvas.Dialog("PausePanel", "PAUSED", 520f, 340f, out var card);
+        card.TextButton("Resume", "RESUME", IconShape.Play, Layout.At(Anchor.Top, 0f, 112f, 360f, 84f), director.btn_resume, Key.Escape, ButtonLook.Accent);
+        card.TextButton("MainMenu", "MAIN MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, 214f, 360f, 76f), director.btn_MainMenu, Key.M);
+        return panel;
+    }
+}

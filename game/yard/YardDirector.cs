@@ -1,0 +1,209 @@
+namespace Roadside.Game;
+
+/// Runs the yard, the free-play scene: puts the player in the machine they pick from the machine
+/// panel (its camera framing, its controls, the driving controls if it drives, the pointer to its
+/// job's goal), keeps every other machine parked, ticks each job in the job list when it is done
+/// and shows the done panel, builds a machine and its job anew on reset, and handles pause and the
+/// way back to the main menu. Nothing here reads or writes the stored progress.
+public sealed class YardDirector : Component
+{
+    const float CoverSeconds = 1f;
+    const float MainMenuDelay = 0.5f;
+    const float OverviewPitch = 35f;
+
+    public static YardDirector? instance;
+
+    public List<YardJob> jobs = [];
+    public CameraRig rig = null!;
+    public ChaseView view = null!;
+    public ObjectivePointer pointer = null!;
+    /// Where the camera looks while no machine is taken.
+    public SceneObject overview = null!;
+    /// The in-game HUD (hidden while paused) and the driving controls in it.
+    public SceneObject inGame = null!;
+    public SceneObject drivingControls = null!;
+    /// The machine panel and its tiles, one per job in the same order; each tile has a "Done" mark.
+    public SceneObject machinePanel = null!;
+    public List<SceneObject> machineTiles = [];
+    /// The job list's rows, one per job: a "Tick" mark, the "Task" text and the "Steps" text.
+    public List<SceneObject> jobRows = [];
+    /// The card naming the machine the player is in, its job and how it is done; the job list,
+    /// which the player may fold away.
+    public Text machineLabel = null!;
+    public Text taskLabel = null!;
+    public Text hintLabel = null!;
+    public SceneObject jobList = null!;
+    /// The caption of the job list's button, which counts the jobs done.
+    public Text jobsCount = null!;
+    public SceneObject donePanel = null!;
+    public Text doneTitle = null!;
+    public Text doneText = null!;
+    public SceneObject pausePanel = null!;
+    public SceneObject pleaseWait = null!;
+
+    YardJob? current;
+
+    /// The job whose machine the player is in, if any.
+    public YardJob? Current => current;
+
+    /// Completed once every job is ticked (for --exit-on-complete and the tour's test).
+    public LevelOutcome Outcome => jobs.Count > 0 && jobs.TrueForAll(j => j.IsDone) ? LevelOutcome.Completed : LevelOutcome.Playing;
+
+    protected override void onCreate() => instance = this;
+
+    protected override void onBegin()
+    {
+        Time.TimeScale = 1f;
+        AudioListener.Pause = false;
+        Transform.Timer(CoverSeconds).OnComplete(() => pleaseWait.SetActive(false));
+        foreach (var job in jobs) Park(job);
+        LookOver();
+        machinePanel.SetActive(true);
+    }
+
+    /// A machine tile: the player gets into that machine.
+    public void btnTakeMachine(int index)
+    {
+        if (index < 0 || index >= jobs.Count) return;
+        Take(jobs[index]);
+        machinePanel.SetActive(false);
+    }
+
+    public void btn_Machines() => machinePanel.SetActive(true);
+
+    public void btn_CloseMachines() => machinePanel.SetActive(false);
+
+    /// Builds the machine the player is in and its job anew, as they were at the start.
+    public void btn_Reset()
+    {
+        if (current?.rebuild == null) return;
+        int index = jobs.IndexOf(current);
+        current.Dismantle();
+        var fresh = current.rebuild();
+        jobs[index] = fresh;
+        foreach (var job in jobs) job.relink?.Invoke(jobs);
+        Log.Info($"Yard job reset: {fresh.machineName}");
+        Take(fresh);
+    }
+
+    public void btn_Continue() => donePanel.SetActive(false);
+
+    /// Folds the job list away, or shows it again.
+    public void btn_Jobs() => jobList.SetActive(!jobList.ActiveSelf);
+
+    public void btn_pause()
+    {
+        Time.TimeScale = 0f;
+        inGame.SetActive(false);
+        pausePanel.SetActive(true);
+    }
+
+    public void btn_resume()
+    {
+        Time.TimeScale = 1f;
+        inGame.SetActive(true);
+        pausePanel.SetActive(false);
+    }
+
+    public void btn_MainMenu()
+    {
+        Time.TimeScale = 1f;
+        StartRoutine(ToMainMenu());
+    }
+
+    IEnumerator<Wait> ToMainMenu()
+    {
+        pleaseWait.SetActive(true);
+        yield return Wait.Seconds(MainMenuDelay);
+        GameHost.Current!.Scenes.LoadScene(SceneNames.MainMenu);
+    }
+
+    /// A job reports that it is done: its tick shows and so does the done panel.
+    public void JobDone(YardJob job)
+    {
+        bool all = Outcome == LevelOutcome.Completed;
+        doneTitle.Value = all ? "ALL JOBS DONE!" : "JOB DONE";
+        doneText.Value = $"{job.machineName}: {job.task}";
+        donePanel.SetActive(true);
+    }
+
+    void Take(YardJob job)
+    {
+        current = job;
+        foreach (var other in jobs)
+            if (other != job) Park(other);
+        if (job.Driving is { } driving) driving.PlayerControl = true;
+        foreach (var input in job.inputs) input.Enabled = true;
+        job.controls?.SetActive(true);
+        drivingControls.SetActive(job.Driving != null);
+
+        rig.Anchor = job.machine.Transform;
+        rig.AnchorOffset = Vector3.Zero;
+        rig.Distance = job.cameraDistance;
+        rig.Height = job.cameraHeight;
+        view.standingTurn = job.cameraTurn;
+        view.Reframe();
+        rig.Transform.EulerAngles = new Vector3(view.pitch, job.machine.Transform.EulerAngles.Y + job.cameraTurn, 0f);
+        pointer.goal = job.goal;
+        machineLabel.Value = job.level > 0 ? $"{job.machineName.ToUpperInvariant()} · SET UP AS LEVEL {job.level}" : job.machineName.ToUpperInvariant();
+        taskLabel.Value = job.task;
+        hintLabel.Value = job.hint;
+        Log.Info($"In the yard's {job.machineName}");
+    }
+
+    /// The machine stands: it ignores the driver, its own controls are put away.
+    static void Park(YardJob job)
+    {
+        if (job.Driving is { } driving) driving.PlayerControl = false;
+        foreach (var input in job.inputs) input.Enabled = false;
+        job.controls?.SetActive(false);
+    }
+
+    void LookOver()
+    {
+        rig.Anchor = overview.Transform;
+        rig.Transform.EulerAngles = new Vector3(OverviewPitch, overview.Transform.EulerAngles.Y, 0f);
+        drivingControls.SetActive(false);
+        machineLabel.Value = "THE YARD";
+        taskLabel.Value = "Pick a machine and take its job";
+        hintLabel.Value = "Every machine of the site, each with a job to do";
+    }
+
+    protected override void onFrame()
+    {
+        if (current == null) return;
+        foreach (var job in jobs)
+        {
+            if (job == current || job.Driving is not { PlayerControl: true } driving) continue;
+            // A task handed the controls over to this machine (the pallet jack to the loader
+            // truck): the player goes with them. Any other machine given the controls stands again.
+            if (current.Driving is { PlayerControl: false })
+            {
+                Take(job);
+                return;
+            }
+            driving.PlayerControl = false;
+        }
+    }
+
+    /// The job list and the machine tiles show each job's state; steps come in from the tasks at
+    /// any time, so this runs every frame.
+    protected override void onLateFrame()
+    {
+        for (int i = 0; i < jobs.Count; i++)
+        {
+            var job = jobs[i];
+            if (i < jobRows.Count)
+            {
+                var row = jobRows[i].Transform;
+                row.Find("Tick")!.Object.SetActive(job.IsDone);
+                var steps = row.Find("Steps")!.Object.GetComponent<Text>()!;
+                string text = job.stepsToFinish > 0 ? $"{Math.Min(job.Steps, job.stepsToFinish)}/{job.stepsToFinish}" : "";
+                if (steps.Value != text) steps.Value = text;
+            }
+            if (i < machineTiles.Count) machineTiles[i].Transform.Find("Done")!.Object.SetActive(job.IsDone);
+        }
+        string count = $"JOBS {jobs.Count(j => j.IsDone)}/{jobs.Count}";
+        if (jobsCount.Value != count) jobsCount.Value = count;
+    }
+}

@@ -1,0 +1,97 @@
+using Roadside.Game;
+
+namespace Roadside.Game.Tests.Vehicles;
+
+/// Level 7 in the real gameplay scene: the helicopter, the column over the restaurant and the roof.
+public sealed class RoofLevelTests
+{
+    [Fact]
+    public void TheRoofSetFromTheHelicopterIsTheRoofTheLaterLevelsFind()
+    {
+        using var run = GameRun.AtLevel(7);
+        var heli = run.Named("Helicopter");
+        var column = run.Named("Roof Start Volume");
+        run.Host.Advance(1f);
+        // Put in the column by hand: the placement flies it from there.
+        heli.Transform.Position = column.Transform.Position;
+        run.Host.Advance(0.1f);
+        Assert.False(column.Get<MeshRenderer>().Enabled);
+        Assert.False(run.Director.heliControls.ActiveSelf);
+        run.Host.Advance(36.5f);
+        Assert.True(run.Manager.IsCompleted);
+
+        var set = run.Named("Restaurant Roof").Transform;
+        var stage = run.Host.Scenes.ActiveScene.Add("Stage");
+        Prefabs.SiteAsBuilt(stage, 7);
+        for (int i = 1; i <= 6; i++)
+        {
+            var piece = set.Find("Roof Piece " + i)!;
+            var built = stage.Transform.Find("Roof Piece " + i)!;
+            Assert.True(Vector3.Distance(built.Position, piece.Position) < 0.01f, $"piece {i} lies at {piece.Position}, the stage's at {built.Position}");
+            Assert.True(MathF.Abs(Quaternion.Dot(built.Rotation, piece.Rotation)) > 0.9999f, $"piece {i} is turned {piece.EulerAngles}");
+            Assert.True(Vector3.Distance(built.LossyScale, piece.LossyScale) < 0.001f, $"piece {i} is sized {piece.LossyScale}");
+        }
+    }
+
+    [Fact]
+    public void OnThePadTheBundleRestsUnderTheHelicopterAndInTheAirItHangsOnItsRope()
+    {
+        using var run = GameRun.AtLevel(7);
+        var heli = run.Named("Helicopter").Transform;
+        var bundle = run.Named("Roof Bundle").Transform;
+        run.Host.Advance(1f);
+        Assert.Equal(Prefabs.HelipadDeck, bundle.Position.Y, 2);
+
+        run.Player.Hold(Key.Space);
+        Assert.True(run.Host.RunUntil(() => heli.Position.Y > 12f, 20f), "the helicopter did not climb");
+        run.Player.Release(Key.Space);
+        float hang = heli.Position.Y - bundle.Position.Y;
+        Assert.InRange(hang, 2.5f, 3.3f);
+        Assert.True(run.Named("Main Rotor").Get<HeliRotorController>().RotarSpeed > 800f);
+
+        // The instruments: the height, a climb, and the engine's gauge against the hover mark.
+        var flight = run.Named("Helicopter").Get<HelicopterController>();
+        Assert.Equal($"{MathF.Round(heli.Position.Y):0} m", run.TextOf(run.Named("Height")));
+        Assert.StartsWith("+", run.TextOf(run.Named("Climb")));
+        var gauge = run.Named("Engine Gauge").Transform;
+        Assert.Equal(MathF.Min(1f, flight.EngineForce / 20f), gauge.Find("Fill")!.Object.Get<Image>().FillAmount, 3);
+        float hover = 9.81f / (1f - heli.Position.Y / flight.EffectiveHeight) / 20f;
+        Assert.Equal(hover, gauge.Find("Hover Mark")!.Object.Get<RectTransform>().AnchorMin.X, 2);
+    }
+
+    [Fact]
+    public void TheFlightCameraKeepsTheHelicopterAndTheColumnInViewAndThePointerShowsTheWayWhenTurnedAway()
+    {
+        using var run = GameRun.AtLevel(7);
+        var heli = run.Named("Helicopter").Transform;
+        var column = run.Named("Roof Start Volume").Transform;
+        var pointer = SceneObject.FindObjectOfType<ObjectivePointer>()!;
+        run.Host.Advance(2f);
+        Assert.True(OnScreen(heli.Position), "the helicopter is out of the picture on the pad");
+        Assert.True(OnScreen(column.Position), "the column is out of the picture from the pad");
+        Assert.False(pointer.PointsFromEdge);
+
+        // Flying away from the column: the view comes round behind, and the pointer takes over.
+        var away = new Vector3(-40f, 14f, 50f);
+        foreach (var (at, heading) in new[] { (away, -30f), (away, 150f) })
+        {
+            var body = heli.Object.Get<Rigidbody>();
+            body.UseGravity = false;
+            heli.Position = at;
+            heli.EulerAngles = new Vector3(0f, heading, 0f);
+            body.Velocity = Vector3.Zero;
+            run.Host.Advance(4f);
+            Assert.True(OnScreen(heli.Position), $"the helicopter is out of the picture heading {heading}");
+            bool facingColumn = heading > 90f;
+            Assert.Equal(facingColumn, OnScreen(column.Position));
+            Assert.Equal(!facingColumn, pointer.PointsFromEdge);
+        }
+    }
+
+    static bool OnScreen(Vector3 point)
+    {
+        var screen = GameHost.Current!.Input.ScreenSize;
+        var seen = Camera.Main!.WorldToScreenPoint(point, screen);
+        return seen.Z > 0f && seen.X >= 0f && seen.X <= screen.X && seen.Y >= 0f && seen.Y <= screen.Y;
+    }
+}

@@ -1,0 +1,70 @@
+using Roadside.Game;
+
+namespace Roadside.Game.Tests.Vehicles;
+
+/// The walking view of the serving levels, on the real level 9: the camera stays behind the waiter
+/// at walking height and on his side of the restaurant's walls, wherever he walks and turns.
+public sealed class WalkingViewTests
+{
+    const float EastWallInside = 15f - 0.15f;
+    const float NorthWallInside = 18.5f - 0.15f;
+    /// The camera's near plane reaches this far to its sides; a wall closer than that shows through.
+    const float Clearance = 0.12f;
+
+    [Fact]
+    public void TheCameraNeverGoesThroughAWallAsTheWaiterTurnsAndBacksIntoACorner()
+    {
+        using var run = GameRun.AtLevel(9);
+        var waiter = SceneObject.FindWithTag("Player")!;
+        var eye = run.Director.chaseCamera.GetComponent<CameraRig>()!.Eye;
+        run.Host.Advance(3.2f);
+        // Put by the north-east corner, facing it; the camera settles behind him.
+        waiter.Transform.Position = new Vector3(13.5f, 0.06f, 16.8f);
+        waiter.Transform.EulerAngles = new Vector3(0f, 45f, 0f);
+        run.Host.Advance(1.5f);
+
+        void Walk(float forward, float turn, float seconds)
+        {
+            run.Player.SetAxis(WalkingCharacter.ForwardAxis, forward);
+            run.Player.SetAxis(WalkingCharacter.TurnAxis, turn);
+            for (double end = Time.GameTime + seconds; Time.GameTime < end;)
+            {
+                run.Host.Frame();
+                var at = eye.Position;
+                Assert.True(at.X < EastWallInside - Clearance && at.Z < NorthWallInside - Clearance, $"the camera at {at} is in the wall");
+                Assert.InRange(at.Y, 0.6f, 3f);
+            }
+        }
+
+        Walk(0f, 1f, 3.5f);    // once round on the spot by the corner
+        Walk(-1f, 0f, 2f);     // backs into the east wall
+        Walk(0f, -1f, 1.6f);   // turns his back to the corner
+        Walk(-1f, 0.3f, 2.5f); // and backs into it
+        Walk(1f, 0f, 1.5f);    // then walks out again
+        var behind = waiter.Transform.Position - waiter.Transform.Forward * 2f;
+        Assert.True(Vector3.Distance(behind with { Y = 0f }, eye.Position with { Y = 0f }) < 2.5f, "the camera is behind him again");
+    }
+
+    [Fact]
+    public void WhenTheWaiterServesTheViewTurnsToTheTableButAPauseLeavesItBehindHim()
+    {
+        using var run = GameRun.AtLevel(9);
+        var rig = run.Director.chaseCamera.GetComponent<CameraRig>()!;
+        var chest = rig.Anchor;
+        run.Host.Advance(3.2f);
+        run.Manager.btn_pause();
+        run.Host.Frame();
+        run.Manager.btn_resume();
+        run.Host.Advance(0.5f);
+        Assert.Same(chest, rig.Anchor);
+
+        // The serving takes the walking controls away.
+        run.Director.humanControls.SetActive(false);
+        run.Host.Advance(2f);
+        var table = SceneObject.Find("Table 3")!.Transform;
+        Assert.Same(table, rig.Anchor);
+        var toTable = Vector3.Normalize(table.Position - rig.Eye.Position);
+        Assert.True(Vector3.Dot(rig.Eye.Forward, toTable) > 0.95f, "looking at the table");
+        Assert.InRange(Vector3.Distance(table.Position, rig.Eye.Position), 3f, 6f);
+    }
+}

@@ -1,0 +1,160 @@
+using Roadside.Game;
+using Roadside.Playthrough.Tests.Window;
+
+namespace Roadside.Playthrough.Tests.Yard;
+
+/// The yard on the real scenes: entered from the main menu and left by the pause panel, toured by
+/// its autopilot through the player's inputs, a job reset, and the stored progress never touched.
+public sealed class YardTests : IDisposable
+{
+    /// Game seconds the whole tour may take before it counts as stuck (it takes about 350).
+    const float TourBound = 600f;
+
+    readonly string dataDir = Directory.CreateTempSubdirectory("roadside-yard-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDir, recursive: true);
+
+    /// A player part-way through the game: level 4 unlocked, playing level 3.
+    void StoreSomeProgress()
+    {
+        var store = KeyValueStore.Open(dataDir);
+        foreach (var (key, value) in new[] { ("level", 3), ("levelUnlock", 4), ("score", 120), ("rateUs", 6), ("control", 2) })
+            store.SetInt(key, value);
+        Assert.True(store.Flush());
+    }
+
+    /// Every copy of the stored progress, byte for byte.
+    Dictionary<string, byte[]> ProgressFiles() =>
+        Directory.GetFiles(dataDir, KeyValueStore.ProgressFileName + "*").ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
+
+    /// A new run of the game that starts in the yard.
+    static GameHost InTheYard(out YardDirector yard)
+    {
+        var host = new GameHost();
+        RoadsideGame.Install(host);
+        RoadsideGame.StartYard(host);
+        host.Frame();
+        yard = YardDirector.instance!;
+        return host;
+    }
+
+    [Fact]
+    public void TheProgramsTourWorksEveryJobAndLeavesTheStoredProgressByteForByte()
+    {
+        StoreSomeProgress();
+        var before = ProgressFiles();
+        Assert.NotEmpty(before);
+
+        var run = GameProcess.Run("--headless", "--yard", "--autoplay", "--exit-on-complete", "--timeout", $"{TourBound}", "--data-dir", dataDir);
+
+        Assert.True(run.ExitCode == 0, $"the tour exited {run.ExitCode}: {run.Errors}\n{string.Join('\n', run.Output.Split('\n').TakeLast(15))}");
+        foreach (var plan in YardJobs.All) Assert.Contains($"Yard job done: {plan.Machine}", run.Output);
+        var after = ProgressFiles();
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        foreach (var (name, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(after[name]), $"{name} changed");
+    }
+
+    [Fact]
+    public void InThisProcessTheTourTicksEachJobInTheListAndOnItsMachinesTile()
+    {
+        using var host = InTheYard(out var yard);
+        Assert.True(yard.machinePanel.ActiveSelf);
+        Assert.Equal(YardJobs.All.Count, yard.machineTiles.Count);
+        Assert.All(yard.jobRows, row => Assert.False(row.Transform.Find("Tick")!.Object.ActiveSelf));
+
+        host.Input.AddSource(RoadsideGame.YardTour());
+        Assert.True(host.RunUntil(() => RoadsideGame.Outcome == LevelOutcome.Completed, TourBound), "the tour did not tick every job");
+        host.Frame();
+
+        Assert.All(yard.jobRows, row => Assert.True(row.Transform.Find("Tick")!.Object.ActiveSelf));
+        Assert.All(yard.machineTiles, tile => Assert.True(tile.Transform.Find("Done")!.Object.ActiveSelf));
+        Assert.Equal("JOBS 7/7", yard.jobsCount.Value);
+        Assert.Equal("2/2", yard.jobRows[1].Transform.Find("Steps")!.Object.Get<Text>().Value);
+        Assert.Equal("ALL JOBS DONE!", yard.doneTitle.Value);
+        // Nothing was ever stored.
+        Assert.Equal(0, host.Store.Count);
+    }
+
+    [Fact]
+    public void TheYardButtonOnTheMainMenuOpensTheYardAndThePausePanelsMenuButtonLeavesIt()
+    {
+        using var run = new PlaythroughRun();
+        RoadsideGame.Start(run.Host);
+        run.WaitForScene(SceneNames.MainMenu, 4f);
+        var progress = Preferences.Instance;
+        var (level, unlocked) = (progress.Level, progress.LevelUnlock);
+
+        run.Tap("Yard");
+        run.WaitForScene(SceneNames.Yard, 2f);
+        Assert.True(PlaythroughRun.Showing("MachinePanel"));
+        run.Tap("Machine 3");
+        Assert.Equal("Forklift", YardDirector.instance!.Current!.machineName);
+        Assert.True(PlaythroughRun.Showing("Forklift Controls"));
+        Assert.True(PlaythroughRun.Showing("Driving Controls"));
+
+        run.Tap("Pause");
+        Assert.Equal(0f, Time.TimeScale);
+        run.Tap("MainMenu");
+        run.WaitForScene(SceneNames.MainMenu, 2f);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal((level, unlocked), (Preferences.Instance.Level, Preferences.Instance.LevelUnlock));
+    }
+
+    [Fact]
+    public void AResetPutsTheMachineAndItsJobBackAsTheyWereAtTheStart()
+    {
+        using var host = InTheYard(out var yard);
+        var finger = new Finger();
+        host.Input.AddSource(finger);
+        var forklift = yard.jobs[2];
+        var start = forklift.machine.Transform.Position;
+        var cementAt = forklift.Object.Transform.Find("Cement Load")!.Position;
+
+        var tour = RoadsideGame.YardTour();
+        host.Input.AddSource(tour);
+        Assert.True(host.RunUntil(() => yard.jobs[2].IsDone, TourBound));
+        host.Input.RemoveSource(tour);
+        host.Frame();
+        Assert.NotEqual(start, yard.jobs[2].machine.Transform.Position);
+
+        host.RunUntil(() => !finger.Busy, 1f);
+        finger.Tap("KeepGoing");
+        host.RunUntil(() => !finger.Busy, 1f);
+        finger.Tap("Reset");
+        host.RunUntil(() => !finger.Busy, 1f);
+        host.Advance(0.5f);
+
+        var fresh = yard.jobs[2];
+        Assert.NotSame(forklift, fresh);
+        Assert.True(forklift.IsDestroyed);
+        Assert.False(fresh.IsDone);
+        Assert.Same(fresh, yard.Current);
+        Assert.True(Vector3.Distance(start, fresh.machine.Transform.Position) < 0.1f);
+        Assert.True(Vector3.Distance(cementAt, fresh.Object.Transform.Find("Cement Load")!.Position) < 0.1f);
+        Assert.Single(SceneObject.FindAllWithTag("Cement"));
+        Assert.False(yard.jobRows[2].Transform.Find("Tick")!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void WhenATaskHandsTheControlsToAnotherMachineThePlayerGoesWithThem()
+    {
+        using var host = InTheYard(out var yard);
+        yard.btnTakeMachine(5);
+        host.Frame();
+        var jack = yard.jobs[5];
+        var truck = yard.jobs[3];
+
+        // As the pallet jack does when the loader truck takes its load outside level 9.
+        truck.Driving!.PlayerControl = true;
+        jack.Driving!.PlayerControl = false;
+        host.Frame();
+        Assert.Same(truck, yard.Current);
+        Assert.Same(truck.machine.Transform, yard.rig.Anchor);
+
+        // A machine given the controls while the player's own still has them stands again.
+        jack.Driving.PlayerControl = true;
+        host.Frame();
+        Assert.Same(truck, yard.Current);
+        Assert.False(jack.Driving.PlayerControl);
+    }
+}
