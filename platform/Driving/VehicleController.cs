@@ -38,8 +38,6 @@ public sealed class VehicleController : Component
     /// Below this speed a vehicle without throttle stands still, even on a slope.
     const float StandStill = 0.25f;
 
-    /// Up to this speed the wheel turns to full lock; at the second, to half of it (metres per second).
-    const float FullLockSpeed = 5f, HalfLockSpeed = 20f;
     /// Share of the sideways slip the tyres take away while the body touches a solid, so that the
     /// contact's push is not undone.
     const float TouchingGrip = 0.4f;
@@ -114,7 +112,7 @@ public sealed class VehicleController : Component
     [NotCopied]
     public float Steering { get; private set; }
 
-    /// Degrees the steered wheels stand turned (positive to the right); less at road speeds.
+    /// Degrees the steered wheels stand turned (positive to the right); less at speed.
     [NotCopied]
     public float SteerAngle { get; private set; }
 
@@ -190,8 +188,8 @@ public sealed class VehicleController : Component
         throttleInput = throttle;
         Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 5f : 8f) * dt);
         Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 4f : 6f) * dt);
-        // Full lock at a site machine's pace; on the road, less the faster it goes.
-        float fast = Math.Clamp((MathF.Abs(Speed) - FullLockSpeed) / (HalfLockSpeed - FullLockSpeed), 0f, 1f);
+        // Less lock the nearer the vehicle runs to its top speed: half at the top.
+        float fast = Math.Clamp(MathF.Abs(Speed) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
         SteerAngle = Steering * MaxSteerAngle * (1f - 0.5f * fast);
     }
 
