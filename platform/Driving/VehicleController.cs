@@ -58,6 +58,10 @@ public sealed class VehicleController : Component
     /// Whether the vehicle listens to the driver.
     public bool PlayerControl { get; set; } = true;
 
+    /// The gear lever is in reverse (a machine with a gear button instead of a reverse pedal): the
+    /// pedal, whichever control works it, drives backwards.
+    public bool ReverseGear { get; set; }
+
     /// Top speed forward, metres per second.
     public float TopSpeed { get; set; } = 8f;
 
@@ -179,6 +183,7 @@ public sealed class VehicleController : Component
         {
             throttle = Input.GetAxis(ThrottleAxis);
             steering = Input.GetAxis(SteeringAxis);
+            if (ReverseGear) throttle = -MathF.Abs(throttle);
         }
         throttleInput = throttle;
         Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 5f : 8f) * dt);

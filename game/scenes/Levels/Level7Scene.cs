@@ -45,8 +45,10 @@ public static class Level7Scene
         var panel = level.Shared.HelicopterPanel;
         Level7Hud.FlightControls(panel);
         Level7Hud.Instruments(panel, heli.Get<HelicopterController>());
+        // The pointer floats over the column's foot, the height to fly in at.
         var light = volume.Get<MeshRenderer>();
-        level.PointTo(() => light.Enabled ? volume : null);
+        var foot = volume.Child("Column Foot").At(0f, -0.5f, 0f);
+        level.PointTo(() => light.Enabled ? foot : null);
 
         Prefabs.SiteGate(site, SitePlan.Gate, 0f, SitePlan.AccessRoadWidth);
         Prefabs.SiteCabin(site, new Vector3(-31.1f, 0f, -4f), -90f);
