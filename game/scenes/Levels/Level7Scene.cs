@@ -2,7 +2,7 @@ namespace Roadside.Game;
 
 /// Level 7, "Place the roof of the restaurant using the helicopter": the restaurant stands with its
 /// painted floor and the timber frame of its roof; the helicopter waits on the helipad west of the
-/// plot with the six roof pieces strapped under its belly. A column of light over the restaurant
+/// plot, the six roof pieces bundled on a rope from its hook. A column of light over the restaurant
 /// marks where to fly. Once the helicopter is in it, it is taken over and flown from hover point to
 /// hover point while the pieces settle onto the frame, one after the other.
 public static class Level7Scene
