@@ -57,15 +57,29 @@ public sealed class PhysicsBenchmark : IBenchmark
         foreach (var v in SceneObject.FindObjectsOfType<VehicleController>())
             Console.WriteLine($"  {v.Name} at {v.Transform.Position} speed {v.Speed:F1}");
 
+        // The bare world steps in blocks alternating with the engine's, so that the machine's other
+        // work falls on both alike; the ratio is the median of the blocks'.
         using var bare = BareJitterWorld.Of(host);
         for (int i = 0; i < 200; i++) bare.Step(Time.FixedDeltaTime);
-        var bareCpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
-        long bareStart = Stopwatch.GetTimestamp();
-        for (int i = 0; i < done; i++) bare.Step(Time.FixedDeltaTime);
-        double bareWallMs = Stopwatch.GetElapsedTime(bareStart).TotalMilliseconds / done;
-        double bareCpuMs = (Process.GetCurrentProcess().TotalProcessorTime - bareCpuBefore).TotalMilliseconds / done;
-        Console.WriteLine($"bare-jitter2-step-cpu-ms={bareCpuMs:F4} step-wall-ms={bareWallMs:F4} ({bare.BodyCount} bodies, {bare.ShapeCount} shapes)");
-        Console.WriteLine($"physics step vs bare Jitter2: ratio {cpuMs / done / bareCpuMs:F2} (cpu), {wallMs / done / bareWallMs:F2} (wall)");
+        const int Blocks = 30, StepsPerBlock = 100;
+        var ratios = new List<double>();
+        double engineBest = double.MaxValue, bareBest = double.MaxValue;
+        for (int block = 0; block < Blocks; block++)
+        {
+            long engineStart = Stopwatch.GetTimestamp();
+            long stepsBefore = host.FixedSteps;
+            while (host.FixedSteps - stepsBefore < StepsPerBlock) host.Frame(Time.FixedDeltaTime);
+            double engineMs = Stopwatch.GetElapsedTime(engineStart).TotalMilliseconds / StepsPerBlock;
+            long bareStart = Stopwatch.GetTimestamp();
+            for (int i = 0; i < StepsPerBlock; i++) bare.Step(Time.FixedDeltaTime);
+            double bareMs = Stopwatch.GetElapsedTime(bareStart).TotalMilliseconds / StepsPerBlock;
+            ratios.Add(engineMs / bareMs);
+            engineBest = Math.Min(engineBest, engineMs);
+            bareBest = Math.Min(bareBest, bareMs);
+        }
+        ratios.Sort();
+        Console.WriteLine($"bare Jitter2 world: {bare.BodyCount} bodies, {bare.ShapeCount} shapes; best block: engine {engineBest:F4} ms a step, bare {bareBest:F4} ms");
+        Console.WriteLine($"physics step vs bare Jitter2: ratio {ratios[Blocks / 2]:F2} (median of {Blocks} alternating blocks; lowest {ratios[0]:F2})");
         return 0;
     }
 

@@ -66,7 +66,7 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    /// The fragment shader adds the sun where the shadow maps say it reaches, the texture if any,
+    /// The fragment shader adds the sun where the shadow map says it reaches, the texture if any,
     /// and fog into the horizon's colour; TEXTURED and SHADOWED switch parts on (a shader made
     /// without them does none of their work: the software rasteriser pays for both sides of a branch).
     const string FragmentSource = """
