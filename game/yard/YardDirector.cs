@@ -56,6 +56,8 @@ public sealed class YardDirector : Component
         Time.TimeScale = 1f;
         AudioListener.Pause = false;
         Transform.Timer(CoverSeconds).OnComplete(() => pleaseWait.SetActive(false));
+        // The menu's banner does not follow the player into the yard.
+        ZenthoSdk.Instance?.HideBanner();
         foreach (var job in jobs) Park(job);
         LookOver();
         machinePanel.SetActive(true);
@@ -133,6 +135,7 @@ public sealed class YardDirector : Component
         foreach (var other in jobs)
             if (other != job) Park(other);
         if (job.Driving is { } driving) driving.PlayerControl = true;
+        Hold(job, false);
         foreach (var input in job.inputs) input.Enabled = true;
         job.controls?.SetActive(true);
         drivingControls.SetActive(job.Driving != null);
@@ -151,12 +154,24 @@ public sealed class YardDirector : Component
         Log.Info($"In the yard's {job.machineName}");
     }
 
-    /// The machine stands: it ignores the driver, its own controls are put away.
+    /// The machine stands: it ignores the driver, it is held where it is (a light machine would
+    /// creep on its springs, and a bump would roll it away), its own controls are put away.
     static void Park(YardJob job)
     {
         if (job.Driving is { } driving) driving.PlayerControl = false;
+        Hold(job, true);
         foreach (var input in job.inputs) input.Enabled = false;
         job.controls?.SetActive(false);
+    }
+
+    /// Holds a parked machine on the ground's plane (it still rises and falls, as on a lift), with
+    /// its engine quiet.
+    static void Hold(YardJob job, bool held)
+    {
+        if (job.machine.GetComponent<AudioSource>() is { } engine) engine.Enabled = !held;
+        if (job.machine.GetComponent<Rigidbody>() is { } body)
+            body.Constraints = held ? RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationY
+                : RigidbodyConstraints.None;
     }
 
     void LookOver()

@@ -76,6 +76,7 @@ public sealed class YardJob : Component, ILevelStandIn
         if (done) return;
         done = true;
         Log.Info($"Yard job done: {machineName}");
+        StepCue.At(machine.Transform.Position);
         GetComponentInParent<YardDirector>()?.JobDone(this);
     }
 
@@ -83,6 +84,7 @@ public sealed class YardJob : Component, ILevelStandIn
     {
         steps++;
         Log.Info($"Yard job step {steps}: {machineName}");
+        StepCue.At(machine.Transform.Position);
         onStep?.Invoke(steps);
         if (stepsToFinish > 0 && steps >= stepsToFinish) LevelComplete();
     }

@@ -38,8 +38,9 @@ public static partial class GamePlaySceneData
         StepCue(scene, hud, manager.percentage);
     }
 
-    /// Sparks, a chime and a "+1" for every step of the work done.
-    static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
+    /// Sparks, a chime and a "+1" for every step of the work done (the "+1" pops up on the bar while
+    /// it shows); the yard's HUD has one too.
+    public static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
     {
         var plusOne = hud.Label("Step +1", "+1", Layout.Center(120f, 60f), size: 44f, color: Palette.Accent).With<CanvasGroup>().Hidden();
         var cue = scene.Add("Step Cue");

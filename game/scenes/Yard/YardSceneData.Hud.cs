@@ -46,6 +46,8 @@ public static partial class YardSceneData
         var jobs = inGame.TextButton("Jobs", "JOBS", IconShape.Check, Layout.At(Anchor.TopLeft, Margin, Margin * 2 + 118f, 190f, 52f),
             director.btn_Jobs, Key.Tab);
         director.jobsCount = jobs.Transform.Find("Caption")!.Object.Get<Text>();
+        // A step or a job done pops its "+1" onto the count of jobs.
+        GamePlaySceneData.StepCue(scene, hud, jobs);
 
         // Folded away until asked for: the machines' controls keep the view clear.
         var jobList = director.jobList = inGame.Card("Job List", Layout.At(Anchor.TopLeft, Margin, ListTop, 470f, 16f + RowHeight * YardJobs.All.Count), opacity: 0.8f);
