@@ -32,8 +32,9 @@ public static partial class GamePlaySceneData
         director.draggingPn = drag;
 
         manager.msnBriefing = Briefing(hud, manager);
-        // Above the strip where the banner shows on the pause and end panels.
-        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Bottom, 0f, 88f, 440f, 48f)).Hidden();
+        // Under the briefing, clear of the controls along the bottom and of the banner that shows
+        // there on the pause and end panels.
+        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Top, 0f, 152f, 440f, 48f)).Hidden();
         manager.timerBG = Countdown(hud);
         StepCue(scene, hud, manager.percentage);
     }
