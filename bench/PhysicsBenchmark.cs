@@ -6,7 +6,8 @@ namespace Roadside.Bench;
 /// fences, poles), 20 loose loads, 40 trigger volumes and two vehicles driving laps through them,
 /// each vehicle with its body and four sensor volumes as the game's vehicles carry. It reports the
 /// CPU time per 0.02 s step and how much the engine's trigger bookkeeping adds to the solver's own
-/// step time.
+/// step time, and compares the step with a bare Jitter2 world of the same bodies (see
+/// <see cref="BareJitterWorld"/>).
 public sealed class PhysicsBenchmark : IBenchmark
 {
     const int StaticColliders = 300;
@@ -55,6 +56,30 @@ public sealed class PhysicsBenchmark : IBenchmark
         Console.WriteLine($"volume-events={counter.Events} over the measured and warm-up steps");
         foreach (var v in SceneObject.FindObjectsOfType<VehicleController>())
             Console.WriteLine($"  {v.Name} at {v.Transform.Position} speed {v.Speed:F1}");
+
+        // The bare world steps in blocks alternating with the engine's, so that the machine's other
+        // work falls on both alike; the ratio is the median of the blocks'.
+        using var bare = BareJitterWorld.Of(host);
+        for (int i = 0; i < 200; i++) bare.Step(Time.FixedDeltaTime);
+        const int Blocks = 30, StepsPerBlock = 100;
+        var ratios = new List<double>();
+        double engineBest = double.MaxValue, bareBest = double.MaxValue;
+        for (int block = 0; block < Blocks; block++)
+        {
+            long engineStart = Stopwatch.GetTimestamp();
+            long stepsBefore = host.FixedSteps;
+            while (host.FixedSteps - stepsBefore < StepsPerBlock) host.Frame(Time.FixedDeltaTime);
+            double engineMs = Stopwatch.GetElapsedTime(engineStart).TotalMilliseconds / StepsPerBlock;
+            long bareStart = Stopwatch.GetTimestamp();
+            for (int i = 0; i < StepsPerBlock; i++) bare.Step(Time.FixedDeltaTime);
+            double bareMs = Stopwatch.GetElapsedTime(bareStart).TotalMilliseconds / StepsPerBlock;
+            ratios.Add(engineMs / bareMs);
+            engineBest = Math.Min(engineBest, engineMs);
+            bareBest = Math.Min(bareBest, bareMs);
+        }
+        ratios.Sort();
+        Console.WriteLine($"bare Jitter2 world: {bare.BodyCount} bodies, {bare.ShapeCount} shapes; best block: engine {engineBest:F4} ms a step, bare {bareBest:F4} ms");
+        Console.WriteLine($"physics step vs bare Jitter2: ratio {ratios[Blocks / 2]:F2} (median of {Blocks} alternating blocks; lowest {ratios[0]:F2})");
         return 0;
     }
 

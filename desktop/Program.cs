@@ -21,7 +21,7 @@ public static class Program
             Console.Write(CommandLineHelp.Text);
             return 0;
         }
-        if (options.PrintProgress || options.ResetProgress) return ProgressCommands.Run(options, Console.Out, Console.Error);
+        if (options.PrintProgress || options.ResetProgress || options.ResetSettings) return ProgressCommands.Run(options, Console.Out, Console.Error);
         return GameSession.Run(options);
     }
 }

@@ -10,11 +10,14 @@ public static class RoadsideGame
     public const string Identifier = "com.roadside.restaurantbuilder";
 
     /// Registers every scene of the game with the host. A new host is a new run of the game: the
-    /// progress is read again from its store and no scene survivor exists yet.
+    /// progress is read again from its store, the player's settings are read and put into effect,
+    /// and no scene survivor exists yet.
     public static void Install(GameHost host)
     {
         App.Identifier = Identifier;
         Preferences.ForgetInstance();
+        GameSettings.ForgetInstance();
+        _ = GameSettings.Current;
         DontDestroyOnLoad.ForgetSurvivor();
         StayAwake.ForgetSurvivor();
         // The busy indicator belongs to the scene that started it: the next scene has its own look.

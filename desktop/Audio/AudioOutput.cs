@@ -1,60 +1,83 @@
 namespace Roadside.Desktop.Audio;
 
-/// The sound card: a stream the mixer keeps filled between frames. Without an audio device the
-/// game is silent and nothing else changes.
+/// The sound card. A thread of its own keeps the audio stream fed from the mixer, with a few
+/// hundredths of a second queued, so the sound never drops out however long a frame of the game takes
+/// (or whatever else the machine is busy with): each frame only hands the game's sources to the
+/// mixer. Without an audio device the game is silent and nothing else changes.
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    /// Samples per buffer: about 23 ms, of which the stream keeps two queued.
-    const int BufferFrames = 1024;
+    /// Samples per half of the stream's buffer: 35 ms. The device plays one half while the other
+    /// is refilled, so up to 70 ms are queued; a click is heard within that.
+    const int HalfBufferFrames = 1536;
+
+    /// How often the feeding thread looks whether a half has been played.
+    const int PollMilliseconds = 3;
 
     readonly AudioMixer mixer = new();
     /// Room for a tenth of a second, the longest frame the silent path keeps up with.
-    readonly float[] buffer = new float[AudioMixer.DefaultSampleRate / 10];
+    readonly float[] silentBuffer = new float[AudioMixer.DefaultSampleRate / 10];
     readonly AudioStream stream;
-    readonly bool open;
+    readonly Thread? feeder;
+    readonly ManualResetEventSlim stopping = new();
 
-    AudioOutput(bool open, AudioStream stream)
+    AudioOutput(AudioStream stream, bool open)
     {
-        this.open = open;
         this.stream = stream;
+        if (!open) return;
+        feeder = new Thread(Feed) { Name = "Audio feed", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder.Start();
     }
 
     public AudioMixer Mixer => mixer;
 
-    public static AudioOutput Open()
+    public static AudioOutput Open() => AudioThreadPriority.StartRaised(OpenDevice);
+
+    static AudioOutput OpenDevice()
     {
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Info("No audio device: the game plays silently.");
-            return new AudioOutput(false, default);
+            return new AudioOutput(default, open: false);
         }
-        Raylib.SetAudioStreamBufferSizeDefault(BufferFrames);
+        Raylib.SetAudioStreamBufferSizeDefault(HalfBufferFrames);
         var stream = Raylib.LoadAudioStream(AudioMixer.DefaultSampleRate, 32, 1);
         Raylib.PlayAudioStream(stream);
-        return new AudioOutput(true, stream);
+        return new AudioOutput(stream, open: true);
     }
 
-    /// Tops the stream up with what is playing now (called once a frame).
+    /// Hands what plays now to the mixer (called once a frame, on the game's thread).
     public void Update(GameHost host)
     {
-        if (!open)
+        mixer.Update();
+        if (feeder != null) return;
+        // Silent, but clips still play on and end as they would with a device.
+        int frames = Math.Clamp((int)(Time.UnscaledDeltaTime * AudioMixer.DefaultSampleRate), 1, silentBuffer.Length);
+        mixer.Mix(silentBuffer.AsSpan(0, frames));
+    }
+
+    /// The feeding thread: refills each half of the stream as soon as the device has played it.
+    void Feed()
+    {
+        var half = new float[HalfBufferFrames];
+        while (!stopping.IsSet)
         {
-            // Silent, but clips still play on and end as they would with a device.
-            int frames = Math.Clamp((int)(Time.UnscaledDeltaTime * AudioMixer.DefaultSampleRate), 1, buffer.Length);
-            mixer.Mix(host, buffer.AsSpan(0, frames));
-            return;
-        }
-        while (Raylib.IsAudioStreamProcessed(stream))
-        {
-            mixer.Mix(host, buffer.AsSpan(0, BufferFrames));
-            fixed (float* p = buffer) Raylib.UpdateAudioStream(stream, p, BufferFrames);
+            while (Raylib.IsAudioStreamProcessed(stream))
+            {
+                mixer.Mix(half);
+                fixed (float* p = half) Raylib.UpdateAudioStream(stream, p, HalfBufferFrames);
+            }
+            stopping.Wait(PollMilliseconds);
         }
     }
 
     public void Dispose()
     {
-        if (!open) return;
+        if (feeder == null) return;
+        stopping.Set();
+        feeder.Join();
+        stopping.Dispose();
+        Raylib.StopAudioStream(stream);
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }

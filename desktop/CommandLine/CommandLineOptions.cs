@@ -20,6 +20,7 @@ public sealed record CommandLineOptions
     public string? DataDir { get; init; }
     public bool PrintProgress { get; init; }
     public bool ResetProgress { get; init; }
+    public bool ResetSettings { get; init; }
     public WindowSize Size { get; init; } = WindowSize.Default;
     public bool Sample { get; init; }
     public bool Help { get; init; }
@@ -68,8 +69,12 @@ public sealed record CommandLineOptions
             (o, v) => o with { DataDir = ParseFolder(v) }, startsTheGame: false),
         CommandLineOption.Switch("--print-progress", "print \"level=A levelUnlock=B score=C rateUs=D control=E\" and exit",
             o => o with { PrintProgress = true }, startsTheGame: false),
-        CommandLineOption.Switch("--reset-progress", "clear the stored progress and exit (with --print-progress, print it after)",
+        CommandLineOption.Switch("--reset-progress",
+            "clear the stored progress and exit (with --print-progress, print it after);\nthe settings stay as they are",
             o => o with { ResetProgress = true }, startsTheGame: false),
+        CommandLineOption.Switch("--reset-settings",
+            "restore the settings (volumes, steering, camera sensitivity) to their defaults\nand exit; may go with --reset-progress",
+            o => o with { ResetSettings = true }, startsTheGame: false),
         CommandLineOption.Valued("--size", "WxH", "window size in pixels (default 1280x720); the window can also be resized",
             (o, v) => o with
             {
@@ -129,9 +134,9 @@ public sealed record CommandLineOptions
             throw new CommandLineException("--yard and --level are two places to start; give one");
         if (Sample && (Level != null || Autoplay || Yard))
             throw new CommandLineException("--sample shows the sample scene; it does not play a level");
-        if (PrintProgress || ResetProgress)
+        if (PrintProgress || ResetProgress || ResetSettings)
         {
-            string command = ResetProgress ? "--reset-progress" : "--print-progress";
+            string command = ResetProgress ? "--reset-progress" : ResetSettings ? "--reset-settings" : "--print-progress";
             if (Given.FirstOrDefault(x => x.StartsTheGame) is { } playing)
                 throw new CommandLineException($"{command} does not start the game; leave out {playing.Name}");
         }

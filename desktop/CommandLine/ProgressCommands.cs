@@ -1,9 +1,12 @@
+using Roadside.Game;
+
 namespace Roadside.Desktop;
 
-/// `--print-progress` and `--reset-progress`: work on the progress file without starting the game.
+/// `--print-progress`, `--reset-progress` and `--reset-settings`: work on the progress and settings
+/// files without starting the game. Each reset clears only its own file.
 public static class ProgressCommands
 {
-    /// Exit code when the progress could not be cleared.
+    /// Exit code when the progress or the settings could not be cleared.
     public const int NotCleared = 1;
 
     /// The stored keys and the values a fresh game starts from.
@@ -13,33 +16,41 @@ public static class ProgressCommands
     public static int Run(CommandLineOptions options, TextWriter output, TextWriter errors)
     {
         string folder = options.DataDir ?? DataFolder.Default();
-        if (options.ResetProgress)
+        if (options.ResetProgress || options.ResetSettings)
         {
-            if (Reset(folder) is { } failure)
+            if (Reset(folder, options) is { } failure)
             {
                 errors.WriteLine($"roadside: {failure}");
                 return NotCleared;
             }
-            if (!options.PrintProgress) output.WriteLine($"progress cleared in {folder}");
+            if (options.ResetProgress && !options.PrintProgress) output.WriteLine($"progress cleared in {folder}");
+            if (options.ResetSettings) output.WriteLine($"settings restored to their defaults in {folder}");
         }
         // Printing only reads: it works while the game plays with the folder.
         if (options.PrintProgress) output.WriteLine(Describe(KeyValueStore.OpenReadOnly(folder)));
         return 0;
     }
 
-    /// Clears the progress as the game's own reset does; why it could not, or null.
-    static string? Reset(string folder)
+    /// Clears what was asked for as the game's own resets do; why it could not, or null.
+    static string? Reset(string folder, CommandLineOptions options)
     {
+        var files = new List<(string File, string What)>();
+        if (options.ResetProgress) files.Add((KeyValueStore.ProgressFileName, "the progress was not cleared"));
+        if (options.ResetSettings) files.Add((GameSettings.FileName, "the settings were not restored"));
         try
         {
             using var held = DataFolderLock.Take(folder);
-            var store = KeyValueStore.Open(folder);
-            store.DeleteAll();
-            return store.TryFlush(out string? failure) ? null : $"the progress was not cleared: {failure}";
+            foreach (var (file, what) in files)
+            {
+                var store = KeyValueStore.Open(folder, file);
+                store.DeleteAll();
+                if (!store.TryFlush(out string? failure)) return $"{what}: {failure}";
+            }
+            return null;
         }
         catch (DataFolderInUseException e)
         {
-            return $"{e.Message}; the progress was not cleared";
+            return $"{e.Message}; {string.Join(" and ", files.Select(f => f.What))}";
         }
     }
 

@@ -16,6 +16,12 @@ internal static partial class GlNative
     public const int ClampToBorder = 0x812D;
     public const int TextureBorderColor = 0x1004;
 
+    public const int Framebuffer = 0x8D40;
+    public const int ReadFramebuffer = 0x8CA8;
+    public const int DrawFramebuffer = 0x8CA9;
+    public const int DepthBufferBit = 0x100;
+    public const int Nearest = 0x2600;
+
     const int RendererName = 0x1F01;
 
     [LibraryImport(Library, EntryPoint = "glGetString")]
@@ -32,4 +38,10 @@ internal static partial class GlNative
 
     [LibraryImport(Library, EntryPoint = "glTexParameterfv")]
     public static unsafe partial void TexParameter(int target, int name, float* values);
+
+    [LibraryImport(Library, EntryPoint = "glBindFramebuffer")]
+    public static partial void BindFramebuffer(int target, uint framebuffer);
+
+    [LibraryImport(Library, EntryPoint = "glBlitFramebuffer")]
+    public static partial void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask, int filter);
 }

@@ -6,6 +6,8 @@ internal sealed class InstanceGroups
 {
     readonly Dictionary<MeshKey, Group> groups = [];
     readonly List<Group> ordered = [];
+    readonly List<Group> filled = [];
+    readonly List<MeshKey> released = [];
 
     public sealed class Group(MeshKey mesh)
     {
@@ -17,12 +19,14 @@ internal sealed class InstanceGroups
 
     public void Clear()
     {
-        foreach (var (mesh, g) in groups.ToArray())
+        released.Clear();
+        foreach (var (mesh, g) in groups)
         {
             // A built mesh gone from the scene lets go of its group.
-            if (g.Count == 0 && mesh.Mesh.Shape == MeshShape.Built) groups.Remove(mesh);
+            if (g.Count == 0 && mesh.Mesh.Shape == MeshShape.Built) released.Add(mesh);
             g.Count = 0;
         }
+        foreach (var mesh in released) groups.Remove(mesh);
     }
 
     /// Adds an instance, with its distance from the eye for the drawing order.
@@ -40,7 +44,7 @@ internal sealed class InstanceGroups
 
     /// The groups to draw, each with its nearest instances first and planes (the ground) last,
     /// so that the depth test spares the shading of what is hidden behind.
-    public IReadOnlyList<Group> NearFirst()
+    public List<Group> NearFirst()
     {
         ordered.Clear();
         foreach (var g in groups.Values)
@@ -53,6 +57,15 @@ internal sealed class InstanceGroups
         return ordered;
     }
 
-    /// The groups in no particular order.
-    public IEnumerable<Group> All => groups.Values.Where(g => g.Count > 0);
+    /// The groups with instances, in no particular order (a list kept for the purpose: read it only).
+    public List<Group> All
+    {
+        get
+        {
+            filled.Clear();
+            foreach (var g in groups.Values)
+                if (g.Count > 0) filled.Add(g);
+            return filled;
+        }
+    }
 }

@@ -66,7 +66,7 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    /// The fragment shader adds the sun where the shadow maps say it reaches, the texture if any,
+    /// The fragment shader adds the sun where the shadow map says it reaches, the texture if any,
     /// and fog into the horizon's colour; TEXTURED and SHADOWED switch parts on (a shader made
     /// without them does none of their work: the software rasteriser pays for both sides of a branch).
     const string FragmentSource = """
@@ -77,8 +77,7 @@ internal sealed unsafe class LitShader : IDisposable
         in vec2 texCoord;
         uniform sampler2D texture0;
         #endif
-        uniform sampler2DShadow standingShadows;
-        uniform sampler2DShadow movingShadows;
+        uniform sampler2DShadow shadows;
         uniform vec4 colDiffuse;
         uniform float shadowBias;
         uniform vec3 fogColor;
@@ -90,9 +89,9 @@ internal sealed unsafe class LitShader : IDisposable
         #ifdef SHADOWED
             vec3 p = shadowPositionAndDepth.xyz;
             p.z -= shadowBias * (1.0 + 2.0 * (1.0 - facing));
-            // One filtered comparison per map: the hardware blends the 2×2 nearest texels, which
-            // softens the edge over a texel (a few centimetres). Outside the maps all is lit.
-            return p.z >= 1.0 ? 1.0 : min(textureLod(standingShadows, p, 0.0), textureLod(movingShadows, p, 0.0));
+            // One filtered comparison: the hardware blends the 2×2 nearest texels, which softens
+            // the edge over a texel (a few centimetres). Outside the map all is lit.
+            return p.z >= 1.0 ? 1.0 : textureLod(shadows, p, 0.0);
         #else
             return 1.0;
         #endif
@@ -134,12 +133,10 @@ internal sealed unsafe class LitShader : IDisposable
         lightViewProjection = Loc("lightViewProjection");
         // The drawing library takes the model-matrix slot as the place of the per-instance transform.
         Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
-        // The shadow maps ride in material slots that the drawing library binds with every mesh.
-        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("standingShadows");
-        Shader.Locs[(int)ShaderLocationIndex.MapNormal] = Loc("movingShadows");
-        // Their samplers keep to those slots even without maps, so no two sampler kinds share one.
-        Raylib.SetShaderValue(Shader, Loc("standingShadows"), (int)MaterialMapIndex.Metalness, ShaderUniformDataType.Sampler2D);
-        Raylib.SetShaderValue(Shader, Loc("movingShadows"), (int)MaterialMapIndex.Normal, ShaderUniformDataType.Sampler2D);
+        // The shadow map rides in a material slot that the drawing library binds with every mesh.
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Loc("shadows");
+        // Its sampler keeps to that slot even without a map, so no two sampler kinds share one.
+        Raylib.SetShaderValue(Shader, Loc("shadows"), (int)MaterialMapIndex.Metalness, ShaderUniformDataType.Sampler2D);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
     }
@@ -152,7 +149,7 @@ internal sealed unsafe class LitShader : IDisposable
     public RlMaterial Material;
 
     /// The frame's light, eye and view direction (window frame) and the sun's view for shadows.
-    public void SetScene(in SceneLighting light, Vector3 eye, Vector3 forward, Matrix4x4 lightViewProjection, ShadowPass? shadows)
+    public void SetScene(in SceneLighting light, Vector3 eye, Vector3 forward, Matrix4x4 lightViewProjection, ShadowMap? shadows)
     {
         Vec3(towardsSun, -Vector3.Normalize(WindowFrame.Point(light.SunTravel)));
         Vec3(sunColor, light.SunColor);
@@ -165,8 +162,7 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, shadowBias, ShadowPass.DepthPerTexel, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, shadowNormalOffset, ShadowPass.Texel * 1.2f, ShaderUniformDataType.Float);
         Raylib.SetShaderValueMatrix(Shader, this.lightViewProjection, lightViewProjection);
-        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Kept.Depth ?? default;
-        Material.Maps[(int)MaterialMapIndex.Normal].Texture = shadows?.Moving.Depth ?? default;
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.Depth ?? default;
     }
 
     /// Sets the texture and the opacity of the next draw (the colour comes with each instance).
@@ -181,7 +177,6 @@ internal sealed unsafe class LitShader : IDisposable
     public void Dispose()
     {
         Material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
-        Material.Maps[(int)MaterialMapIndex.Normal].Texture = default;
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = default;
         Raylib.UnloadShader(Shader);
     }

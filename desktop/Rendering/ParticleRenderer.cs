@@ -28,17 +28,20 @@ internal sealed unsafe class ParticleRenderer : IDisposable
     }
 
     /// Call inside the 3D view, after everything else in it.
-    public void Draw(IReadOnlyList<ParticleSystem> systems, Camera3D camera)
+    public void Draw(IReadOnlyList<ParticleSystem> systems, Camera3D camera, IDrawRecorder? recorder)
     {
         if (systems.Count == 0) return;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (var system in systems)
+        for (int i = 0; i < systems.Count; i++)
         {
-            foreach (ref readonly var p in system.Particles)
+            foreach (ref readonly var p in systems[i].Particles)
             {
                 if (p.Size <= 0 || p.Color.A <= 0.003f) continue;
-                Raylib.DrawBillboard(camera, dot, WindowFrame.Point(p.Position), p.Size, ColorConvert.ToRaylib(p.Color));
+                var at = WindowFrame.Point(p.Position);
+                var color = ColorConvert.ToRaylib(p.Color);
+                Raylib.DrawBillboard(camera, dot, at, p.Size, color);
+                recorder?.Particle(camera, at, p.Size, color, dot);
             }
         }
         Rlgl.DrawRenderBatchActive();

@@ -48,14 +48,32 @@ internal sealed unsafe class ShadowMap : IDisposable
         return new ShadowMap(new RenderTexture2D { Id = fbo, Texture = tex, Depth = tex });
     }
 
-    /// Starts drawing into the map, cleared.
-    public void Begin()
+    /// Starts drawing into the given texels of the map (nothing outside them changes), cleared
+    /// first if asked.
+    public void Begin(in TexelRect region, bool clear)
     {
         Raylib.BeginTextureMode(target);
-        Rlgl.ClearScreenBuffers();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(region.X, region.Y, region.Width, region.Height);
+        if (clear) Rlgl.ClearScreenBuffers();
     }
 
-    public static void End() => Raylib.EndTextureMode();
+    public static void End()
+    {
+        Rlgl.DisableScissorTest();
+        Raylib.EndTextureMode();
+    }
+
+    /// Copies the given texels of one map's depth into another's.
+    public static void Copy(ShadowMap from, ShadowMap to, in TexelRect region)
+    {
+        Rlgl.DrawRenderBatchActive();
+        GlNative.BindFramebuffer(GlNative.ReadFramebuffer, from.target.Id);
+        GlNative.BindFramebuffer(GlNative.DrawFramebuffer, to.target.Id);
+        int x1 = region.X + region.Width, y1 = region.Y + region.Height;
+        GlNative.BlitFramebuffer(region.X, region.Y, x1, y1, region.X, region.Y, x1, y1, GlNative.DepthBufferBit, GlNative.Nearest);
+        GlNative.BindFramebuffer(GlNative.Framebuffer, 0);
+    }
 
     /// Releasing the framebuffer releases its depth texture with it.
     public void Dispose() => Rlgl.UnloadFramebuffer(target.Id);

@@ -6,11 +6,13 @@ namespace Roadside.Desktop.Rendering;
 /// placed where the horizon crosses the screen so that it stays put as the camera tilts.
 internal static class SkyBackdrop
 {
-    public static void Draw(Camera camera, in CameraView view, Camera3D raylibCamera, int width, int height)
+    public static void Draw(Camera camera, in CameraView view, Camera3D raylibCamera, int width, int height, IDrawRecorder? recorder)
     {
         if (!camera.DrawSky)
         {
-            Raylib.ClearBackground(ColorConvert.ToRaylib(camera.BackgroundColor));
+            var background = ColorConvert.ToRaylib(camera.BackgroundColor);
+            Raylib.ClearBackground(background);
+            recorder?.Background(background, null, 0, width);
             return;
         }
         RlColor top = ColorConvert.ToRaylib(camera.SkyTopColor), horizon = ColorConvert.ToRaylib(camera.SkyHorizonColor);
@@ -24,5 +26,6 @@ internal static class SkyBackdrop
         Raylib.ClearBackground(horizon);
         int fadeEnd = (int)Math.Clamp(horizonY, height * 0.2f, height * 1.5f);
         Raylib.DrawRectangleGradientV(0, 0, width, fadeEnd, top, horizon);
+        recorder?.Background(horizon, top, fadeEnd, width);
     }
 }

@@ -16,17 +16,30 @@ internal sealed class WorldRenderer : IDisposable
     readonly List<MeshDraw> textured = [];
     readonly List<MeshDraw> transparent = [];
     readonly Matrix4x4[] single = new Matrix4x4[1];
+    readonly Comparison<MeshDraw> fartherFirst;
 
-    public WorldRenderer(TextureCache textures) => this.textures = textures;
+    /// What the view shows without a camera: the sky's horizon colour.
+    static readonly Raylib_cs.Color EmptyBackground = ColorConvert.ToRaylib(Color.FromHex("#DDEFFC"));
+    Vector3 eyeOfSort;
+
+    public WorldRenderer(TextureCache textures)
+    {
+        this.textures = textures;
+        fartherFirst = (a, b) => Vector3.DistanceSquared(b.WindowPosition, eyeOfSort).CompareTo(Vector3.DistanceSquared(a.WindowPosition, eyeOfSort));
+    }
 
     public GpuMeshCache Meshes => meshes;
+
+    /// Hears every call the view draws with (a benchmark's recording); none in play.
+    public IDrawRecorder? Recorder { get; set; }
 
     public void Draw(GameHost host, int width, int height)
     {
         list.Collect(host);
         if (list.Camera is not { } camera)
         {
-            Raylib.ClearBackground(ColorConvert.ToRaylib(Color.FromHex("#DDEFFC")));
+            Raylib.ClearBackground(EmptyBackground);
+            Recorder?.Background(EmptyBackground, null, 0, width);
             return;
         }
         var view = CameraView.Of(camera);
@@ -34,34 +47,42 @@ internal sealed class WorldRenderer : IDisposable
         var lighting = SceneLighting.From(list.Light, list.Ambient, camera.SkyHorizonColor);
         bool shadowed = shadows != null && lighting.Shadows;
         // The shadows are for the ground a little ahead of the camera.
-        shadows?.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
+        shadows?.Casters.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
         Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), height, shadowed);
-        var lightViewProjection = shadowed ? shadows!.Draw(meshes, depth) : Matrix4x4.Identity;
+        var lightViewProjection = shadowed ? shadows!.Draw(meshes, depth, Recorder) : Matrix4x4.Identity;
 
-        SkyBackdrop.Draw(camera, view, raylibCamera, width, height);
+        SkyBackdrop.Draw(camera, view, raylibCamera, width, height, Recorder);
         Rlgl.SetClipPlanes(view.Near, view.Far);
         Raylib.BeginMode3D(raylibCamera);
         var eye = WindowFrame.Point(view.Position);
+        var forward = WindowFrame.Point(view.Forward);
+        Recorder?.Scene(raylibCamera, view.Near, view.Far, lighting, eye, forward, lightViewProjection, shadowed);
         var plainShader = Lit(false, shadowed);
         var texturedShader = Lit(true, shadowed);
-        plainShader.SetScene(lighting, eye, WindowFrame.Point(view.Forward), lightViewProjection, shadowed ? shadows : null);
+        var shadowMap = shadowed ? shadows!.Map : null;
+        plainShader.SetScene(lighting, eye, forward, lightViewProjection, shadowMap);
         plainShader.SetSurface(null, 255);
         // Opaque surfaces replace what is behind them; blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
-        foreach (var g in plain.NearFirst()) Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), plainShader.Material, g.Instances, g.Count);
+        foreach (var g in plain.NearFirst())
+        {
+            Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), plainShader.Material, g.Instances, g.Count);
+            Recorder?.Meshes(g.Mesh, g.Instances.AsSpan(0, g.Count), null, 255, blend: false, writeDepth: true);
+        }
         Rlgl.EnableColorBlend();
         // Pictures may carry their own transparency, so they blend.
-        if (textured.Count > 0 || transparent.Count > 0) texturedShader.SetScene(lighting, eye, WindowFrame.Point(view.Forward), lightViewProjection, shadowed ? shadows : null);
-        foreach (var d in textured) DrawOne(d, texturedShader);
+        if (textured.Count > 0 || transparent.Count > 0) texturedShader.SetScene(lighting, eye, forward, lightViewProjection, shadowMap);
+        foreach (var d in textured) DrawOne(d, texturedShader, writeDepth: true);
 
         if (transparent.Count > 0)
         {
-            transparent.Sort((a, b) => Vector3.DistanceSquared(b.WindowPosition, eye).CompareTo(Vector3.DistanceSquared(a.WindowPosition, eye)));
+            eyeOfSort = eye;
+            transparent.Sort(fartherFirst);
             Rlgl.DisableDepthMask();
-            foreach (var d in transparent) DrawOne(d, d.Texture != null ? texturedShader : plainShader);
+            foreach (var d in transparent) DrawOne(d, d.Texture != null ? texturedShader : plainShader, writeDepth: false);
             Rlgl.EnableDepthMask();
         }
-        particles.Draw(list.ParticleSystems, raylibCamera);
+        particles.Draw(list.ParticleSystems, raylibCamera, Recorder);
         Raylib.EndMode3D();
         meshes.EndFrame();
     }
@@ -72,11 +93,13 @@ internal sealed class WorldRenderer : IDisposable
 
     LitShader Lit(bool textured, bool shadowed) => lit[(textured ? 1 : 0) + (shadowed ? 2 : 0)];
 
-    void DrawOne(in MeshDraw d, LitShader shader)
+    void DrawOne(in MeshDraw d, LitShader shader, bool writeDepth)
     {
-        shader.SetSurface(d.Texture != null ? textures.Get(d.Texture) : null, d.Alpha);
+        Texture2D? texture = d.Texture != null ? textures.Get(d.Texture) : null;
+        shader.SetSurface(texture, d.Alpha);
         single[0] = d.Instance;
         Raylib.DrawMeshInstanced(meshes.Get(d.Mesh), shader.Material, single, 1);
+        Recorder?.Meshes(d.Mesh, single, texture, d.Alpha, blend: true, writeDepth);
     }
 
     /// Sorts the list's items into instanced groups, textured and transparent ones, leaving out what
@@ -98,7 +121,7 @@ internal sealed class WorldRenderer : IDisposable
             bool seen = volume.MaySee(centre, radius);
             // A flat plane (the ground, as a rule) has nothing below it to shade.
             bool casts = shadowed && item.CastShadows && !item.Transparent && item.Mesh.Shape != MeshShape.Plane
-                && shadows!.Covers(centre, radius);
+                && shadows!.Casters.Covers(centre, radius);
             if (!seen && !casts) continue;
             var instance = WindowFrame.Transform(item.World);
             // The row an affine transform leaves unused carries the colour (see the shader).
@@ -111,7 +134,7 @@ internal sealed class WorldRenderer : IDisposable
             var key = new MeshKey(item.Mesh, Detail(item.Mesh, radius * focal / Math.Max(depth, view.Near)));
             var draw = new MeshDraw(key, instance, WindowFrame.Point(centre), item.Texture, alpha);
             // Shadows keep one middle detail, so that nothing standing changes as the camera moves.
-            if (casts) shadows!.Add(item.Source, new MeshKey(item.Mesh, PrimitiveGeometry.IsRound(item.Mesh.Shape) ? 1 : 0), world, instance);
+            if (casts) shadows!.Casters.Add(item.Source, new MeshKey(item.Mesh, PrimitiveGeometry.IsRound(item.Mesh.Shape) ? 1 : 0), world, instance, radius);
             if (!seen) continue;
             if (item.Transparent) transparent.Add(draw);
             else if (item.Texture != null) textured.Add(draw);

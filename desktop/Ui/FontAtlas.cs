@@ -4,7 +4,8 @@ namespace Roadside.Desktop.Ui;
 
 /// The interface's type: the system's sans-serif font in regular and bold, rendered once into one
 /// smooth-scaling (distance field) atlas so that text of any size draws sharp from one texture.
-/// Without a TrueType font it falls back to the drawing library's built-in bitmap font.
+/// Without a TrueType font it falls back to the drawing library's built-in bitmap font. The
+/// pictures are made on a worker thread while the window opens (<see cref="Prepare"/>).
 internal sealed unsafe class FontAtlas : IDisposable
 {
     /// Glyph pictures are made at this many pixels per line.
@@ -42,23 +43,51 @@ internal sealed unsafe class FontAtlas : IDisposable
         return [.. list];
     }
 
-    public static FontAtlas Load()
+    /// The atlas's pixels and glyph places as made from the font files: work for any thread, so
+    /// that it can go on while the window opens.
+    public sealed class Pixels
+    {
+        public RlImage Image;
+        public float LineEms;
+        public readonly Dictionary<int, Glyph> Regular = [];
+        public readonly Dictionary<int, Glyph> Bold = [];
+    }
+
+    /// What making the pixels came to: the pixels, or none and why (an error, or a plain note).
+    public sealed record Prepared(Pixels? Pixels, string? Error = null, string? Note = null);
+
+    /// Starts making the atlas's pixels on a worker thread.
+    public static Task<Prepared> Prepare() => Task.Run(() =>
     {
         string? regularFile = FontFiles.Find("sans");
         string? boldFile = FontFiles.Find("sans:bold") ?? regularFile;
-        if (regularFile != null && boldFile != null)
+        if (regularFile == null || boldFile == null) return new Prepared(null, Note: "No TrueType sans font found through fc-match; using the built-in font.");
+        try { return new Prepared(FromTrueType(regularFile, boldFile)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            try { return FromTrueType(regularFile, boldFile); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
-            {
-                Log.Error($"the interface font could not be loaded ({e.Message}); using the built-in font");
-            }
+            return new Prepared(null, Error: $"the interface font could not be loaded ({e.Message}); using the built-in font");
         }
-        else Log.Info("No TrueType sans font found through fc-match; using the built-in font.");
-        return BuiltIn();
+    });
+
+    /// The atlas on the GL (call with the window open): the prepared pixels, once they are made,
+    /// or the built-in font.
+    public static FontAtlas Load(Task<Prepared> preparing)
+    {
+        var prepared = preparing.GetAwaiter().GetResult();
+        // Logged here, on the main thread, as every line of the game is.
+        if (prepared.Error is { } error) Log.Error(error);
+        if (prepared.Note is { } note) Log.Info(note);
+        if (prepared.Pixels is not { } pixels) return BuiltIn();
+        var texture = Raylib.LoadTextureFromImage(pixels.Image);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.UnloadImage(pixels.Image);
+        var atlas = new FontAtlas(texture, smooth: true, pixels.LineEms, ownsTexture: true) { PixelsPerLine = BaseSize };
+        foreach (var (c, g) in pixels.Regular) atlas.regular[c] = g;
+        foreach (var (c, g) in pixels.Bold) atlas.bold[c] = g;
+        return atlas;
     }
 
-    static FontAtlas FromTrueType(string regularFile, string boldFile)
+    static Pixels FromTrueType(string regularFile, string boldFile)
     {
         byte[] regularBytes = File.ReadAllBytes(regularFile);
         byte[] boldBytes = File.ReadAllBytes(boldFile);
@@ -74,22 +103,17 @@ internal sealed unsafe class FontAtlas : IDisposable
             both[n + i] = boldGlyphs[i];
         }
         Rectangle* recs = null;
-        RlImage image;
-        fixed (GlyphInfo* all = both) image = Raylib.GenImageFontAtlas(all, &recs, n * 2, BaseSize, 2, 1);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        Raylib.UnloadImage(image);
-        var atlas = new FontAtlas(texture, smooth: true, lineEms, ownsTexture: true) { PixelsPerLine = BaseSize };
+        var pixels = new Pixels { LineEms = lineEms };
+        fixed (GlyphInfo* all = both) pixels.Image = Raylib.GenImageFontAtlas(all, &recs, n * 2, BaseSize, 2, 1);
         for (int i = 0; i < n * 2; i++)
         {
             var g = both[i];
-            var glyph = new Glyph(recs[i], g.OffsetX, g.OffsetY, g.AdvanceX);
-            (i < n ? atlas.regular : atlas.bold)[g.Value] = glyph;
+            (i < n ? pixels.Regular : pixels.Bold)[g.Value] = new Glyph(recs[i], g.OffsetX, g.OffsetY, g.AdvanceX);
         }
         Raylib.MemFree(recs);
         Raylib.UnloadFontData(regularGlyphs, n);
         Raylib.UnloadFontData(boldGlyphs, n);
-        return atlas;
+        return pixels;
     }
 
     static GlyphInfo* LoadGlyphs(byte[] file, int[] codepoints, string name)

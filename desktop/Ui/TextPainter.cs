@@ -1,16 +1,22 @@
-using System.Text;
 using RlColor = Raylib_cs.Color;
 
 namespace Roadside.Desktop.Ui;
 
 /// Lays out and draws text in the interface font: wrapping at the rectangle's width, aligning
-/// within it, and shrinking to fit when asked.
+/// within it, and shrinking to fit when asked. A text widget's layout is kept until its text, size
+/// or rectangle changes; laying out copies no text.
 internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
 {
     /// Shrinking to fit stops at this share of the asked size.
     const float SmallestShrink = 0.6f;
 
-    readonly List<(string Text, float Width)> lines = [];
+    /// Frames a layout is kept after its text was last drawn.
+    const int FramesKeptUnused = 600;
+
+    readonly Dictionary<object, TextLayout> kept = new(ReferenceEqualityComparer.Instance);
+    readonly List<object> unused = [];
+    readonly TextLayout scratch = new();
+    long frame;
 
     float Scale(float size) => size * font.LineEms / font.PixelsPerLine;
 
@@ -23,22 +29,26 @@ internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
         return width;
     }
 
-    public void Draw(string text, Rectangle r, float size, bool bold, TextAlignment alignment, bool wrap, bool shrinkToFit, RlColor color)
+    /// Ends a frame: layouts of texts not drawn for a while are let go.
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % FramesKeptUnused != 0) return;
+        unused.Clear();
+        foreach (var (owner, layout) in kept)
+            if (frame - layout.LastUsed > FramesKeptUnused) unused.Add(owner);
+        foreach (var owner in unused) kept.Remove(owner);
+    }
+
+    /// Draws a text; with an owner (the text widget), its layout is kept for the next frames.
+    public void Draw(string text, Rectangle r, float size, bool bold, TextAlignment alignment, bool wrap, bool shrinkToFit, RlColor color, object? owner = null)
     {
         if (string.IsNullOrEmpty(text) || size <= 0) return;
-        Layout(text, r.Width, size, bold, wrap);
-        if (shrinkToFit)
-        {
-            float smallest = size * SmallestShrink;
-            while (size > smallest && !Fits(r, size))
-            {
-                size = Math.Max(smallest, size * 0.92f);
-                Layout(text, r.Width, size, bold, wrap);
-            }
-        }
+        var layout = LayoutFor(owner, text, r, size, bold, wrap, shrinkToFit);
+        size = layout.Size;
 
         float lineHeight = LineHeight(size);
-        float blockHeight = lines.Count * lineHeight;
+        float blockHeight = layout.Lines.Count * lineHeight;
         int column = (int)alignment % 3, row = (int)alignment / 3;
         float y = row switch
         {
@@ -48,7 +58,7 @@ internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
         };
         float scale = Scale(size);
         var texture = font.Texture;
-        foreach (var (line, width) in lines)
+        foreach (var (start, length, width) in layout.Lines)
         {
             float x = column switch
             {
@@ -58,7 +68,7 @@ internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
             };
             // Whole pixels keep small type crisp.
             float pen = MathF.Round(x), top = MathF.Round(y);
-            foreach (var rune in line.EnumerateRunes())
+            foreach (var rune in text.AsSpan(start, length).EnumerateRunes())
             {
                 var g = font.Find(rune.Value, bold);
                 if (g.Source.Width > 0 && rune.Value != ' ')
@@ -73,42 +83,98 @@ internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
         }
     }
 
-    bool Fits(Rectangle r, float size) =>
-        lines.Count * LineHeight(size) <= r.Height + 0.5f && lines.All(l => l.Width <= r.Width + 0.5f);
+    TextLayout LayoutFor(object? owner, string text, Rectangle r, float size, bool bold, bool wrap, bool shrinkToFit)
+    {
+        TextLayout? layout = null;
+        if (owner != null && kept.TryGetValue(owner, out layout) && layout.IsFor(text, r.Width, r.Height, size, bold, wrap, shrinkToFit))
+        {
+            layout.LastUsed = frame;
+            return layout;
+        }
+        if (owner == null) layout = scratch;
+        else if (layout == null) kept.Add(owner, layout = new TextLayout());
+        layout.Text = text;
+        layout.Width = r.Width;
+        layout.Height = r.Height;
+        layout.AskedSize = size;
+        layout.Bold = bold;
+        layout.Wrap = wrap;
+        layout.ShrinkToFit = shrinkToFit;
+        layout.LastUsed = frame;
+        Layout(layout, size);
+        if (shrinkToFit)
+        {
+            float smallest = size * SmallestShrink;
+            while (size > smallest && !Fits(layout, r, size))
+            {
+                size = Math.Max(smallest, size * 0.92f);
+                Layout(layout, size);
+            }
+        }
+        layout.Size = size;
+        return layout;
+    }
+
+    bool Fits(TextLayout layout, Rectangle r, float size)
+    {
+        if (layout.Lines.Count * LineHeight(size) > r.Height + 0.5f) return false;
+        foreach (var line in layout.Lines)
+            if (line.Width > r.Width + 0.5f) return false;
+        return true;
+    }
 
     /// Breaks the text into lines: at every newline, and with wrapping, between words where a
     /// line would grow wider than the rectangle (a word longer than a line stays whole).
-    void Layout(string text, float maxWidth, float size, bool bold, bool wrap)
+    void Layout(TextLayout layout, float size)
     {
+        var lines = layout.Lines;
         lines.Clear();
-        foreach (var paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        string text = layout.Text;
+        float space = Measure(" ", size, layout.Bold);
+        int paragraph = 0;
+        while (paragraph <= text.Length)
         {
-            if (!wrap)
+            int end = text.IndexOf('\n', paragraph);
+            if (end < 0) end = text.Length;
+            // A line ending written as "\r\n" leaves its '\r' out of the line.
+            int stop = end > paragraph && text[end - 1] == '\r' ? end - 1 : end;
+            if (!layout.Wrap) lines.Add((paragraph, stop - paragraph, Measure(text.AsSpan(paragraph, stop - paragraph), size, layout.Bold)));
+            else WrapParagraph(layout, paragraph, stop, size, space);
+            paragraph = end + 1;
+        }
+    }
+
+    /// Words go on a line one space apart; a line begins at its first word that is not empty
+    /// (spaces that would begin a line are left out).
+    void WrapParagraph(TextLayout layout, int from, int to, float size, float space)
+    {
+        string text = layout.Text;
+        int lineStart = from, lineEnd = from;
+        float width = 0;
+        bool empty = true;
+        for (int word = from; word <= to;)
+        {
+            int wordEnd = text.IndexOf(' ', word, to - word);
+            if (wordEnd < 0) wordEnd = to;
+            if (empty && wordEnd == word)
             {
-                lines.Add((paragraph, Measure(paragraph, size, bold)));
+                word = wordEnd + 1;
                 continue;
             }
-            var line = new StringBuilder();
-            float space = Measure(" ", size, bold);
-            float width = 0;
-            foreach (var word in paragraph.Split(' '))
+            float w = Measure(text.AsSpan(word, wordEnd - word), size, layout.Bold);
+            if (!empty && width + space + w > layout.Width)
             {
-                float w = Measure(word, size, bold);
-                if (line.Length > 0 && width + space + w > maxWidth)
-                {
-                    lines.Add((line.ToString(), width));
-                    line.Clear();
-                    width = 0;
-                }
-                if (line.Length > 0)
-                {
-                    line.Append(' ');
-                    width += space;
-                }
-                line.Append(word);
-                width += w;
+                layout.Lines.Add((lineStart, lineEnd - lineStart, width));
+                width = 0;
+                empty = true;
             }
-            lines.Add((line.ToString(), width));
+            if (empty) lineStart = word;
+            else width += space;
+            width += w;
+            lineEnd = wordEnd;
+            if (wordEnd > word) empty = false;
+            word = wordEnd + 1;
         }
+        layout.Lines.Add(empty ? (lineStart, 0, 0f) : (lineStart, lineEnd - lineStart, width));
     }
 }

@@ -1,13 +1,15 @@
+using Roadside.Desktop.Rendering;
+
 namespace Roadside.Desktop.Ui;
 
-/// Collects the interface's quads for a frame and draws them with as few calls as the textures and
-/// clip rectangles allow: shapes that read no texture join whatever run they fall into.
+/// Collects the interface's quads for a frame and draws them in their order, with one call for each
+/// run of quads of one shape kind, texture and clip rectangle (each kind has its own shader).
 internal sealed unsafe class UiBatch : IDisposable
 {
     const int GlFloat = 0x1406;
     const int GlUnsignedByte = 0x1401;
 
-    readonly UiShader shader = new();
+    readonly UiShader?[] shaders = new UiShader?[Enum.GetValues<ShapeKind>().Length * 2];
     readonly uint vertexArray;
     uint buffer;
     int bufferCapacity;
@@ -16,11 +18,12 @@ internal sealed unsafe class UiBatch : IDisposable
     int count;
     Rectangle? clip;
 
-    /// Vertices from First on, drawn with one texture (0 while no vertex has needed one) and clipped
-    /// to one rectangle (none: the whole screen).
+    /// Vertices from First on, drawn with one shader, one texture (0 while no vertex has needed
+    /// one) and clipped to one rectangle (none: the whole screen).
     struct Run
     {
         public int First;
+        public int Shader;
         public uint Texture;
         public Rectangle? Clip;
     }
@@ -37,15 +40,18 @@ internal sealed unsafe class UiBatch : IDisposable
     /// What is added from now on shows only inside this screen rectangle (null: anywhere).
     public void Clip(Rectangle? rectangle) => clip = rectangle;
 
-    /// Adds a quad of corners a, b, c, d (in order round the quad). Texture 0 reads none.
+    /// Adds a quad of corners a, b, c, d (in order round the quad), of the shape kind and sweep
+    /// their style holds. Texture 0 reads none.
     public void Quad(in UiVertex a, in UiVertex b, in UiVertex c, in UiVertex d, uint texture = 0)
     {
-        if (runs.Count == 0 || !Equals(runs[^1].Clip, clip)) runs.Add(new Run { First = count, Texture = texture, Clip = clip });
+        int shader = ShaderIndex((ShapeKind)(int)(a.Style.X + 0.5f), swept: a.Style.Y < 1f);
+        if (runs.Count == 0 || runs[^1].Shader != shader || !Equals(runs[^1].Clip, clip))
+            runs.Add(new Run { First = count, Shader = shader, Texture = texture, Clip = clip });
         else if (texture != 0)
         {
             var last = runs[^1];
             if (last.Texture == 0) runs[^1] = last with { Texture = texture };
-            else if (last.Texture != texture) runs.Add(new Run { First = count, Texture = texture, Clip = clip });
+            else if (last.Texture != texture) runs.Add(new Run { First = count, Shader = shader, Texture = texture, Clip = clip });
         }
         if (count + 6 > vertices.Length) Array.Resize(ref vertices, vertices.Length * 2);
         vertices[count++] = a;
@@ -57,7 +63,7 @@ internal sealed unsafe class UiBatch : IDisposable
     }
 
     /// Draws everything added since Begin, over what is on the screen.
-    public void End(int width, int height, uint anyTexture)
+    public void End(int width, int height, uint anyTexture, IDrawRecorder? recorder)
     {
         if (count == 0) return;
         Rlgl.DrawRenderBatchActive();
@@ -82,10 +88,8 @@ internal sealed unsafe class UiBatch : IDisposable
         Attribute(3, 4, GlFloat, false, stride, 32);
         Attribute(4, 4, GlUnsignedByte, true, stride, 48);
 
-        Rlgl.EnableShader(shader.Shader.Id);
-        Rlgl.SetUniformMatrix(shader.ProjectionLocation, Raymath.MatrixOrtho(0, width, height, 0, -1, 1));
+        var projection = Raymath.MatrixOrtho(0, width, height, 0, -1, 1);
         int slot = 0;
-        Rlgl.SetUniform(shader.AtlasLocation, &slot, (int)ShaderUniformDataType.Int, 1);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableDepthTest();
         // Quads come in either winding (turned shapes too), so none is culled.
@@ -103,8 +107,17 @@ internal sealed unsafe class UiBatch : IDisposable
                 Rlgl.Scissor(x0, height - y1, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
             }
             else Rlgl.DisableScissorTest();
-            Rlgl.EnableTexture(runs[i].Texture != 0 ? runs[i].Texture : anyTexture);
+            if (i == 0 || runs[i].Shader != runs[i - 1].Shader)
+            {
+                var shader = ShaderOf(runs[i].Shader);
+                Rlgl.EnableShader(shader.Shader.Id);
+                Rlgl.SetUniformMatrix(shader.ProjectionLocation, projection);
+                Rlgl.SetUniform(shader.AtlasLocation, &slot, (int)ShaderUniformDataType.Int, 1);
+            }
+            uint texture = runs[i].Texture != 0 ? runs[i].Texture : anyTexture;
+            Rlgl.EnableTexture(texture);
             Rlgl.DrawVertexArray(first, end - first);
+            recorder?.Interface(vertices.AsSpan(first, end - first), texture, runs[i].Clip);
         }
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
@@ -112,6 +125,11 @@ internal sealed unsafe class UiBatch : IDisposable
         Rlgl.DisableShader();
         Rlgl.DisableVertexArray();
     }
+
+    static int ShaderIndex(ShapeKind kind, bool swept) => (int)kind * 2 + (swept ? 1 : 0);
+
+    /// Shaders are made when first drawn with: most frames use a few of them.
+    UiShader ShaderOf(int index) => shaders[index] ??= new UiShader((ShapeKind)(index / 2), swept: index % 2 == 1);
 
     static void Attribute(uint index, int size, int type, bool normalized, int stride, int offset)
     {
@@ -123,6 +141,6 @@ internal sealed unsafe class UiBatch : IDisposable
     {
         if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.UnloadVertexArray(vertexArray);
-        shader.Dispose();
+        foreach (var shader in shaders) shader?.Dispose();
     }
 }

@@ -9,19 +9,24 @@ internal sealed class UiRenderer : IDisposable
 {
     readonly UIDrawList list = new();
     readonly UiBatch batch = new();
-    readonly FontAtlas font = FontAtlas.Load();
+    readonly FontAtlas font;
     readonly ShapePainter shapes;
     readonly TextPainter text;
     readonly IconPainter icons;
     readonly TextureCache textures;
 
-    public UiRenderer(TextureCache textures)
+    /// Takes the font atlas's pixels once they are made (see <see cref="FontAtlas.Prepare"/>).
+    public UiRenderer(TextureCache textures, Task<FontAtlas.Prepared> fontPixels)
     {
         this.textures = textures;
+        font = FontAtlas.Load(fontPixels);
         shapes = new ShapePainter(batch);
         text = new TextPainter(font, shapes);
         icons = new IconPainter(shapes, text);
     }
+
+    /// Hears every call the interface draws with (a benchmark's recording); none in play.
+    public IDrawRecorder? Recorder { get; set; }
 
     public void Draw(GameHost host, int width, int height)
     {
@@ -30,7 +35,8 @@ internal sealed class UiRenderer : IDisposable
         foreach (ref readonly var item in list.Items) Draw(item);
         batch.Clip(null);
         if (BusyIndicator.Running) BusySpinner.Draw(shapes, width, height, BusyIndicator.Large, Raylib.GetTime());
-        batch.End(width, height, font.Texture.Id);
+        batch.End(width, height, font.Texture.Id, Recorder);
+        text.EndFrame();
     }
 
     static Rectangle ToRectangle(Rect r) => new(r.X, r.Y, r.Width, r.Height);
@@ -47,7 +53,7 @@ internal sealed class UiRenderer : IDisposable
             case UIDrawKind.Icon: DrawIcon(item, rect, color); break;
             case UIDrawKind.Picture: DrawPicture(item, rect, color); break;
             case UIDrawKind.Text:
-                text.Draw(item.Text ?? "", rect, item.FontSize, item.Bold, item.Alignment, item.Wrap, item.ShrinkToFit, color);
+                text.Draw(item.Text ?? "", rect, item.FontSize, item.Bold, item.Alignment, item.Wrap, item.ShrinkToFit, color, item.Source);
                 break;
         }
     }

@@ -1,7 +1,7 @@
 namespace Roadside.Desktop.Ui;
 
-/// The shader of the interface: every widget shape computes its own edge distance, so panels,
-/// rings, icons and type have smooth edges without multisampling.
+/// A shader of the interface, one per shape kind: every widget shape computes its own edge
+/// distance, so panels, rings, icons and type have smooth edges without multisampling.
 internal sealed class UiShader : IDisposable
 {
     const string VertexSource = """
@@ -12,8 +12,8 @@ internal sealed class UiShader : IDisposable
         layout(location = 3) in vec4 uiStyle;
         layout(location = 4) in vec4 uiColor;
         uniform mat4 projection;
-        // The kind and the sweep ride with the local position: each value handed on costs the
-        // software rasteriser set-up work per triangle, and they are the same at every corner.
+        // The sweep rides with the local position: each value handed on costs the software
+        // rasteriser set-up work per triangle, and it is the same at every corner.
         out vec4 localAndStyle;
         out vec4 shape;
         out vec4 tint;
@@ -26,8 +26,10 @@ internal sealed class UiShader : IDisposable
         }
         """;
 
+    /// Each shape kind has a program of its own (KIND), with the radial sweep only where a shape
+    /// is swept (SWEPT): a software rasteriser pays for every branch of a shader, taken or not, so
+    /// no program holds a branch per kind.
     const string FragmentSource = """
-        #version 330
         in vec4 localAndStyle;
         in vec4 shape;
         in vec4 tint;
@@ -43,46 +45,43 @@ internal sealed class UiShader : IDisposable
         void main()
         {
             vec2 local = localAndStyle.xy;
-            vec2 style = localAndStyle.zw;
-            int kind = int(style.x + 0.5);
             vec4 c = tint;
-            float alpha = 1.0;
             vec2 fromCentre = local;
-            if (kind == 0) alpha = clamp(0.5 - roundBox(local, shape.xy, shape.z), 0.0, 1.0);
-            else if (kind == 1)
-            {
-                float r = length(local);
-                alpha = clamp(0.5 - max(r - shape.x, shape.y - r), 0.0, 1.0);
-            }
-            else if (kind == 2) alpha = clamp(min(shape.x, min(shape.y, shape.z)) + 0.5, 0.0, 1.0);
+        #if KIND == 0
+            float alpha = clamp(0.5 - roundBox(local, shape.xy, shape.z), 0.0, 1.0);
+        #elif KIND == 1
+            float r = length(local);
+            float alpha = clamp(0.5 - max(r - shape.x, shape.y - r), 0.0, 1.0);
+        #elif KIND == 2
+            float alpha = clamp(min(shape.x, min(shape.y, shape.z)) + 0.5, 0.0, 1.0);
+        #elif KIND == 3
             // Textures here have no smaller levels, so lookups name level 0 and skip working one out.
-            else if (kind == 3)
-            {
-                float d = textureLod(atlas, local, 0.0).a;
-                alpha = smoothstep(0.5 - shape.x, 0.5 + shape.x, d);
-            }
-            else if (kind == 4) alpha = textureLod(atlas, local, 0.0).a;
-            else
-            {
-                c *= textureLod(atlas, local, 0.0);
-                fromCentre = (local - 0.5) * 2.0 * shape.xy;
-            }
-            if (style.y < 1.0)
-            {
-                // The radial sweep: clockwise from the top (screen y points down).
-                float turn = atan(fromCentre.x, -fromCentre.y);
-                if (turn < 0.0) turn += 6.2831853;
-                float reach = length(fromCentre);
-                alpha *= clamp(0.5 - (turn - style.y * 6.2831853) * reach, 0.0, 1.0);
-                alpha *= clamp(0.5 + turn * reach, 0.0, 1.0);
-            }
+            float d = textureLod(atlas, local, 0.0).a;
+            float alpha = smoothstep(0.5 - shape.x, 0.5 + shape.x, d);
+        #elif KIND == 4
+            float alpha = textureLod(atlas, local, 0.0).a;
+        #else
+            float alpha = 1.0;
+            c *= textureLod(atlas, local, 0.0);
+            fromCentre = (local - 0.5) * 2.0 * shape.xy;
+        #endif
+        #ifdef SWEPT
+            // The radial sweep: clockwise from the top (screen y points down).
+            float sweep = localAndStyle.w;
+            float turn = atan(fromCentre.x, -fromCentre.y);
+            if (turn < 0.0) turn += 6.2831853;
+            float reach = length(fromCentre);
+            alpha *= clamp(0.5 - (turn - sweep * 6.2831853) * reach, 0.0, 1.0);
+            alpha *= clamp(0.5 + turn * reach, 0.0, 1.0);
+        #endif
             finalColor = vec4(c.rgb, c.a * alpha);
         }
         """;
 
-    public UiShader()
+    public UiShader(ShapeKind kind, bool swept)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string defines = $"#version 330\n#define KIND {(int)kind}\n" + (swept ? "#define SWEPT\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, defines + FragmentSource);
         ProjectionLocation = Raylib.GetShaderLocation(Shader, "projection");
         AtlasLocation = Raylib.GetShaderLocation(Shader, "atlas");
     }

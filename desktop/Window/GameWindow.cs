@@ -23,15 +23,21 @@ internal sealed class GameWindow : IDisposable
     public GameWindow(GameHost host, WindowSize size, bool holdTo60)
     {
         this.host = host;
+        // The font's pictures are made while the window opens.
+        var font = FontAtlas.Prepare();
         if (!DisplayConnection.Available())
             throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
-        var flags = ConfigFlags.ResizableWindow;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (holdTo60) flags |= ConfigFlags.VSyncHint;
+        Open(size, flags);
         // Smooth edges cost little on a graphics card and double the frame of a software
-        // rasteriser, so they are asked for only when a card draws.
-        if (GraphicsProbe.HasGraphicsCard()) flags |= ConfigFlags.Msaa4xHint;
-        if (!NativeWindow.Open(size.Width, size.Height, flags))
-            throw new InvalidOperationException($"the window could not be opened on the display {DisplayConnection.Name} ({NativeWindow.Tries} tries); --headless plays without one");
+        // rasteriser, so they are asked for only when a card draws: the window, still hidden, is
+        // opened again with them.
+        if (GraphicsProbe.IsGraphicsCard(GlNative.Renderer()))
+        {
+            Raylib.CloseWindow();
+            Open(size, flags | ConfigFlags.Msaa4xHint);
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(640, 360);
         // Esc belongs to the game (it goes back), not to closing the window.
@@ -39,7 +45,7 @@ internal sealed class GameWindow : IDisposable
         if (holdTo60) Raylib.SetTargetFPS(60);
 
         world = new WorldRenderer(textures);
-        ui = new UiRenderer(textures);
+        ui = new UiRenderer(textures, font);
         audio = AudioOutput.Open();
         _ = SoundBank.All;
         clicks = new InterfaceSounds(host.Events, audio.Mixer);
@@ -49,6 +55,19 @@ internal sealed class GameWindow : IDisposable
         host.Input.AddPointerSource(mouse);
         host.Input.ScreenSize = ScreenSize;
         UrlOpener.Handler = DesktopUrlOpener.Open;
+    }
+
+    static void Open(WindowSize size, ConfigFlags flags)
+    {
+        if (!NativeWindow.Open(size.Width, size.Height, flags))
+            throw new InvalidOperationException($"the window could not be opened on the display {DisplayConnection.Name} ({NativeWindow.Tries} tries); --headless plays without one");
+    }
+
+    /// Hears every drawing call of the frame (a benchmark's recording); none in play.
+    internal IDrawRecorder? Recorder
+    {
+        get => world.Recorder;
+        set => world.Recorder = ui.Recorder = value;
     }
 
     /// The window's copy of the scene's meshes (the render benchmark's plain loop draws the same ones).
@@ -61,10 +80,19 @@ internal sealed class GameWindow : IDisposable
     /// Runs one frame of the game: input, the host's frame, sound.
     public void Update(float dt)
     {
+        Step(dt);
+        MixSound();
+    }
+
+    /// The host's frame, with the window's size for the input.
+    internal void Step(float dt)
+    {
         host.Input.ScreenSize = ScreenSize;
         host.Frame(dt);
-        audio.Update(host);
     }
+
+    /// Hands the frame's sound to the output.
+    internal void MixSound() => audio.Update(host);
 
     /// Draws the frame and shows it; with a path, saves the picture first. False if saving failed.
     public bool Draw(string? screenshotPath = null)

@@ -1,10 +1,10 @@
 namespace Roadside.Game;
 
-/// The gear button of machines without a reverse pedal: it switches the gas pedal between driving
-/// forward (D) and backing up (R).
+/// The gear button of machines without a reverse pedal: it puts the player's machine in forward
+/// (D) or in reverse (R). In reverse the gas pedal backs it up, on the screen and on the keyboard
+/// alike.
 public sealed class GearShift : Component
 {
-    public HoldButton gas = null!;
     public Text label = null!;
 
     bool reverse;
@@ -14,7 +14,7 @@ public sealed class GearShift : Component
     public void btnGear()
     {
         reverse = !reverse;
-        gas.AxisValue = reverse ? -1f : 1f;
+        if (SceneObject.FindWithTag("Player")?.GetComponent<VehicleController>() is { } machine) machine.ReverseGear = reverse;
         label.Value = reverse ? "R" : "D";
     }
 }

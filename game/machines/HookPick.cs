@@ -20,6 +20,9 @@ public sealed class HookPick : Component
     /// The load on the hook.
     public SceneObject? temp;
 
+    /// Clanks as the hook takes a load.
+    public AudioSource? latch;
+
     /// Frees the hook so that it can take the next part: the mission runs this before it makes
     /// the next part takeable.
     public static void Rearm()
@@ -43,6 +46,7 @@ public sealed class HookPick : Component
         once = false;
         picked = true;
         temp = other.Object;
+        latch?.Play();
         LevelAround.Of(this).MissionDone();
         // The pick marker the mission showed on the part has done its job.
         if (other.Transform.ChildCount > 0) other.Transform.GetChild(0).Object.SetActive(false);

@@ -6,7 +6,8 @@ namespace Roadside.Game;
 ///
 /// Keys and axes go through <see cref="Player"/>; screen work through <see cref="Finger"/>, which
 /// taps, holds and drags on widgets by name. While the finger is busy with a gesture the autopilot
-/// is not asked to think.
+/// is not asked to think, nor while the please-wait cover hides the level as it opens: a player
+/// sees nothing to act on then (the machines idle).
 public abstract class Autopilot : IInputSource, IPointerSource
 {
     protected readonly ScriptedInput Player = new();
@@ -20,10 +21,15 @@ public abstract class Autopilot : IInputSource, IPointerSource
     /// Looks at the scene and decides this frame's input.
     protected abstract void Think();
 
+    /// Whether the gameplay scene's please-wait cover shows: looked up in the running scenes, so a
+    /// manager left over from an earlier run never holds the autopilot back.
+    static bool LevelCovered => GameManager.instance is { IsDestroyed: false } manager
+        && SceneObject.Find(manager.pnPleaseWait.Name) == manager.pnPleaseWait;
+
     public void Contribute(InputFrame frame)
     {
         Finger.Step();
-        if (!Finger.Busy) Think();
+        if (!Finger.Busy && !LevelCovered) Think();
         Player.Contribute(frame);
     }
 }

@@ -36,5 +36,5 @@ public static class LevelGuidance
 
     /// Of the objects with this tag, the nearest to this one; null when none is left.
     public static SceneObject? NearestWithTag(this SceneObject from, string tag) =>
-        SceneObject.FindAllWithTag(tag).MinBy(o => Vector3.DistanceSquared(o.Transform.Position, from.Transform.Position));
+        SceneObject.FindNearestWithTag(tag, from.Transform.Position);
 }

@@ -12,6 +12,9 @@ public sealed class MakeWall : Component
 
     public Vector3 zero = Vector3.Zero;
 
+    /// Thuds as each piece lands in its place.
+    public AudioSource? landing;
+
     float delay;
 
     protected override void onBegin()
@@ -56,7 +59,8 @@ public sealed class MakeWall : Component
             var piece = Transform.GetChild(current);
             piece.TweenScale(scale[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce);
             piece.TweenLocalRotation(rot[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce);
-            piece.TweenLocalPosition(pos[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce);
+            piece.TweenLocalPosition(pos[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce)
+                .OnComplete(() => landing?.PlayOneShot());
             var renderer = piece.Object.GetComponent<MeshRenderer>();
             if (renderer != null) renderer.Enabled = true;
             current++;

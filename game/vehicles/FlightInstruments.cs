@@ -42,7 +42,8 @@ public sealed class FlightInstruments : Component
         if (tenths != shownClimb)
         {
             shownClimb = tenths;
-            climbText.Value = tenths == 0 ? "level" : (tenths > 0 ? "up " : "down ") + MathF.Abs(tenths / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m/s";
+            climbText.Value = (tenths > 0 ? "+" : tenths < 0 ? "−" : "") +
+                (Math.Abs(tenths) / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m/s";
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Roadside.Game;
 
 /// Runs the yard, the free-play scene: puts the player in the machine they pick from the machine
@@ -57,6 +59,8 @@ public sealed class YardDirector : Component
     SceneObject? watching;
     /// How smoothly the camera follows a driven machine, as the scene set it up.
     float driveSmoothing;
+    /// Each machine's body's own freezes, from before it was first parked.
+    readonly ConditionalWeakTable<Rigidbody, StrongBox<RigidbodyConstraints>> ownConstraints = new();
 
     /// The job whose machine the player is in, if any.
     public YardJob? Current => current;
@@ -72,6 +76,8 @@ public sealed class YardDirector : Component
         AudioListener.Pause = false;
         driveSmoothing = rig.Smoothing;
         Transform.Timer(CoverSeconds).OnComplete(() => pleaseWait.SetActive(false));
+        // The menu's banner does not follow the player into the yard.
+        ZenthoSdk.Instance?.HideBanner();
         foreach (var job in jobs) Park(job);
         LookOver();
         machinePanel.SetActive(true);
@@ -161,6 +167,7 @@ public sealed class YardDirector : Component
         foreach (var other in jobs)
             if (other != job) Park(other);
         if (job.Driving is { } driving) driving.PlayerControl = true;
+        Hold(job, false);
         foreach (var input in job.inputs) input.Enabled = true;
         job.controls?.SetActive(true);
         drivingControls.SetActive(job.Driving != null);
@@ -189,10 +196,12 @@ public sealed class YardDirector : Component
         Log.Info($"In the yard's {job.machineName}");
     }
 
-    /// The machine stands: it ignores the driver, its own controls are put away.
-    static void Park(YardJob job)
+    /// The machine stands: it ignores the driver, it is held where it is (a light machine would
+    /// creep on its springs, and a bump would roll it away), its own controls are put away.
+    void Park(YardJob job)
     {
         if (job.Driving is { } driving) driving.PlayerControl = false;
+        Hold(job, true);
         foreach (var input in job.inputs) input.Enabled = false;
         job.view?.Enabled = false;
         job.controls?.SetActive(false);
@@ -226,6 +235,24 @@ public sealed class YardDirector : Component
             rig.Anchor = Followed(current).Transform;
         }
     }
+
+    /// Holds a parked machine on the ground's plane (it still rises and falls, as on a lift), with
+    /// its engine quiet. The body's own freezes stay as its machine has them (the helicopter's
+    /// flight model leans it itself, so the physics never tips it).
+    void Hold(YardJob job, bool held)
+    {
+        if (job.machine.GetComponent<AudioSource>() is { } engine) engine.Enabled = !held;
+        if (job.machine.GetComponent<Rigidbody>() is not { } body) return;
+        if (!ownConstraints.TryGetValue(body, out var own))
+        {
+            own = new StrongBox<RigidbodyConstraints>(body.Constraints);
+            ownConstraints.Add(body, own);
+        }
+        body.Constraints = held ? own.Value | ParkedFreeze : own.Value;
+    }
+
+    const RigidbodyConstraints ParkedFreeze =
+        RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationY;
 
     void LookOver()
     {

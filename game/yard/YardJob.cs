@@ -88,6 +88,7 @@ public sealed class YardJob : Component, ILevelStandIn
         if (done) return;
         done = true;
         Log.Info($"Yard job done: {machineName}");
+        StepCue.At(machine.Transform.Position);
         onDone?.Invoke();
         GetComponentInParent<YardDirector>()?.JobDone(this);
     }
@@ -96,6 +97,7 @@ public sealed class YardJob : Component, ILevelStandIn
     {
         steps++;
         Log.Info($"Yard job step {steps}: {machineName}");
+        StepCue.At(machine.Transform.Position);
         onStep?.Invoke(steps);
         if (stepsToFinish > 0 && steps >= stepsToFinish) LevelComplete();
     }

@@ -52,6 +52,14 @@ public sealed class CameraRig : Component
     /// Seconds the view takes to ease back after a drag.
     public float OrbitReturn { get; set; } = 0.8f;
 
+    /// How strongly every rig of the run answers a drag (the player's camera sensitivity): 1 turns
+    /// the view as each rig's <see cref="OrbitSpeed"/> says.
+    public static float Sensitivity { get => Tuning.Sensitivity; set => Tuning.Sensitivity = Math.Clamp(value, 0.1f, 4f); }
+
+    static OrbitTuning Tuning => GameHost.Current!.Service<OrbitTuning>();
+
+    sealed class OrbitTuning { public float Sensitivity = 1f; }
+
     /// The child that carries the camera.
     public Transform Eye => FindOrMakeEye();
 
@@ -93,9 +101,9 @@ public sealed class CameraRig : Component
         if (orbiting && wasOrbiting)
         {
             var delta = pointer.Position - lastPointer;
-            orbitYaw += delta.X * OrbitSpeed;
+            orbitYaw += delta.X * OrbitSpeed * Sensitivity;
             float basePitch = Angles.Signed(Transform.EulerAngles.X);
-            orbitPitch = Math.Clamp(orbitPitch + delta.Y * OrbitSpeed, MinPitch - basePitch, MaxPitch - basePitch);
+            orbitPitch = Math.Clamp(orbitPitch + delta.Y * OrbitSpeed * Sensitivity, MinPitch - basePitch, MaxPitch - basePitch);
             yawVelocity = pitchVelocity = 0f;
         }
         else if (!orbiting && dt > 0f)

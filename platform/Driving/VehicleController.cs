@@ -40,7 +40,7 @@ public sealed class VehicleController : Component
 
     /// Share of the sideways slip the tyres take away while the body touches a solid, so that the
     /// contact's push is not undone.
-    const float TouchingGrip = 0.2f;
+    const float TouchingGrip = 0.4f;
 
     Rigidbody? body;
     readonly HashSet<Collider> touching = [];
@@ -57,6 +57,10 @@ public sealed class VehicleController : Component
 
     /// Whether the vehicle listens to the driver.
     public bool PlayerControl { get; set; } = true;
+
+    /// The gear lever is in reverse (a machine with a gear button instead of a reverse pedal): the
+    /// pedal, whichever control works it, drives backwards.
+    public bool ReverseGear { get; set; }
 
     /// Top speed forward, metres per second.
     public float TopSpeed { get; set; } = 8f;
@@ -95,8 +99,8 @@ public sealed class VehicleController : Component
     [NotCopied]
     public int CurrentGear { get; private set; } = 1;
 
-    /// Pitch for the engine sound: 1 at idle, rising with speed within each gear. An audio source on
-    /// the vehicle's object plays at this pitch.
+    /// Pitch for the engine sound: 1 at idle, rising with speed within each gear (the game's engine
+    /// sound plays its hum at this pitch).
     [NotCopied]
     public float EnginePitch { get; private set; } = 1f;
 
@@ -179,12 +183,14 @@ public sealed class VehicleController : Component
         {
             throttle = Input.GetAxis(ThrottleAxis);
             steering = Input.GetAxis(SteeringAxis);
+            if (ReverseGear) throttle = -MathF.Abs(throttle);
         }
         throttleInput = throttle;
         Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 5f : 8f) * dt);
         Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 4f : 6f) * dt);
-        float speedShare = Math.Clamp(MathF.Abs(Speed) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
-        SteerAngle = Steering * MaxSteerAngle * (1f - 0.5f * speedShare);
+        // Less lock the nearer the vehicle runs to its top speed: half at the top.
+        float fast = Math.Clamp(MathF.Abs(Speed) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
+        SteerAngle = Steering * MaxSteerAngle * (1f - 0.5f * fast);
     }
 
     protected override void onContact(Contact contact) => touching.Add(contact.Other);
@@ -296,12 +302,11 @@ public sealed class VehicleController : Component
         float grip = IsTouching ? TouchingGrip : handBrake ? HandBrakeGrip : Grip;
         rb.Velocity = velocity + (forward * change - right * (across * grip)) * grounded;
 
-        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed. Against
-        // a solid the contact may turn the body too.
+        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed.
         float yawRate = along * MathF.Tan(SteerAngle * Angles.Deg2Rad) / MathF.Max(Wheelbase, 0.1f);
         var spin = rb.AngularVelocity;
         float yaw = Vector3.Dot(spin, n);
-        rb.AngularVelocity = spin + n * ((yawRate - yaw) * (IsTouching ? 0.2f : 0.5f) * grounded);
+        rb.AngularVelocity = spin + n * ((yawRate - yaw) * 0.5f * grounded);
     }
 
     /// Turns the body back toward the ground's normal (or upright in the air) and damps rolling and
@@ -339,8 +344,6 @@ public sealed class VehicleController : Component
         float low = CurrentGear <= 1 ? 1f : 1.25f;
         float target = low + (1.75f - low) * share + 0.1f * MathF.Abs(Throttle);
         EnginePitch = MoveTowards(EnginePitch, target, 2.5f * dt);
-        var sound = GetComponent<AudioSource>();
-        if (sound != null) sound.Pitch = EnginePitch;
     }
 
     static float Toward0(float value, float step) => MathF.Sign(value) * MathF.Min(MathF.Abs(value), step);

@@ -67,6 +67,19 @@ public sealed class GameHost : IDisposable
 
     public KeyValueStore Store { get; }
 
+    readonly Dictionary<string, KeyValueStore> stores = new(StringComparer.Ordinal);
+
+    /// Another store of the game's beside the progress in the data folder (its settings, say),
+    /// read on first use and kept for the run, written the same two-copy way; in memory when the
+    /// host has no data folder.
+    public KeyValueStore OpenStore(string fileName)
+    {
+        if (fileName == KeyValueStore.ProgressFileName) return Store;
+        if (!stores.TryGetValue(fileName, out var store))
+            stores[fileName] = store = Options.DataFolder != null ? KeyValueStore.Open(Options.DataFolder, fileName) : KeyValueStore.InMemory();
+        return store;
+    }
+
     internal Clock Clock { get; }
 
     internal Lifecycle Lifecycle { get; }

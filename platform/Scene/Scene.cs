@@ -7,6 +7,7 @@ public sealed class Scene
 {
     readonly List<SceneObject> roots = [];
     readonly List<SceneObject> objects = [];
+    static long joined;
 
     internal Scene(string name, bool live)
     {
@@ -40,12 +41,21 @@ public sealed class Scene
             return new SceneObject(name, parent?.Transform);
     }
 
-    internal void Register(SceneObject o) => objects.Add(o);
+    /// The scene's objects by name and by tag.
+    internal SceneIndex Index { get; } = new();
+
+    internal void Register(SceneObject o)
+    {
+        o.JoinedScene = ++joined;
+        objects.Add(o);
+        Index.Add(o);
+    }
 
     internal void Unregister(SceneObject o)
     {
         objects.Remove(o);
         roots.Remove(o);
+        Index.Remove(o);
     }
 
     internal void AddRoot(SceneObject o)
@@ -61,6 +71,7 @@ public sealed class Scene
     {
         roots.Clear();
         objects.Clear();
+        Index.Clear();
     }
 
     public override string ToString() => Name;

@@ -16,7 +16,7 @@ public sealed partial class SceneObject
     /// Creates an object in the scene being built or, outside a build, in the active scene.
     public SceneObject(string name, Transform? parent = null)
     {
-        Name = name;
+        this.name = name;
         Transform = new Transform(this);
         var host = GameHost.Current ?? throw new InvalidOperationException("A scene object needs a running GameHost.");
         Scene = parent?.Object.Scene ?? host.Scenes.SceneForNewObjects;
@@ -25,9 +25,35 @@ public sealed partial class SceneObject
         else Scene.AddRoot(this);
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => name;
+        set
+        {
+            if (name == value) return;
+            string from = name;
+            name = value;
+            Scene.Index.Renamed(this, from);
+        }
+    }
 
-    public string Tag { get; set; } = Untagged;
+    public string Tag
+    {
+        get => tag;
+        set
+        {
+            if (tag == value) return;
+            string from = tag;
+            tag = value;
+            Scene.Index.Retagged(this, from);
+        }
+    }
+
+    string name;
+    string tag = Untagged;
+
+    /// When the object joined its scene (a count across scenes): the scene's order, which lookups keep.
+    internal long JoinedScene { get; set; }
 
     /// Ray casts skip objects on the ignore layer.
     public int Layer { get; set; } = DefaultLayer;

@@ -48,12 +48,23 @@ public sealed class Transform
     public Transform? Find(string name)
     {
         Transform? at = this;
-        foreach (var part in name.Split('/'))
+        var rest = name.AsSpan();
+        while (at != null)
         {
-            at = at.children.FirstOrDefault(c => c.Object.Name == part);
-            if (at == null) return null;
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            at = at.ChildNamed(part);
+            if (slash < 0) return at;
+            rest = rest[(slash + 1)..];
         }
-        return at;
+        return null;
+    }
+
+    Transform? ChildNamed(ReadOnlySpan<char> name)
+    {
+        foreach (var child in children)
+            if (name.SequenceEqual(child.Object.Name)) return child;
+        return null;
     }
 
     public int SiblingIndex => parent?.children.IndexOf(this) ?? Object.Scene?.IndexOfRoot(Object) ?? 0;

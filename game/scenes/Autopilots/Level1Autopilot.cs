@@ -23,6 +23,5 @@ public sealed class Level1Autopilot : Autopilot
         Drive.Toward(Player, roller, pile.Transform.Position, radius: 0.5f);
     }
 
-    static SceneObject? NearestPile(Vector3 from) =>
-        SceneObject.FindAllWithTag("Pile").MinBy(p => Vector3.DistanceSquared(p.Transform.Position, from));
+    static SceneObject? NearestPile(Vector3 from) => SceneObject.FindNearestWithTag("Pile", from);
 }

@@ -21,6 +21,7 @@ public sealed class Level2Autopilot : Autopilot
     const float PanelDrop = 3.2f;
 
     readonly CraneOperator crane;
+    readonly List<SceneObject> loads = [];
     Stage stage;
     int waypoint;
     bool scanned;
@@ -100,8 +101,13 @@ public sealed class Level2Autopilot : Autopilot
     {
         var hook = SceneObject.FindWithTag("Hook");
         if (hook == null) return;
-        var carried = SceneObject.FindAllWithTag("PickAble")
-            .FirstOrDefault(load => Vector3.Distance(load.Transform.Position, hook.Transform.Position) < 0.6f);
+        SceneObject.FindAllWithTag("PickAble", loads);
+        SceneObject? carried = null, marked = null;
+        foreach (var load in loads)
+        {
+            if (carried == null && Vector3.Distance(load.Transform.Position, hook.Transform.Position) < 0.6f) carried = load;
+            if (marked == null && load.Transform.ChildCount > 0 && load.Transform.GetChild(0).Object.ActiveSelf) marked = load;
+        }
         if (carried != null)
         {
             var site = OutlinedSite();
@@ -111,8 +117,6 @@ public sealed class Level2Autopilot : Autopilot
                 return;
             }
         }
-        var marked = SceneObject.FindAllWithTag("PickAble")
-            .FirstOrDefault(load => load.Transform.ChildCount > 0 && load.Transform.GetChild(0).Object.ActiveSelf);
         if (marked != null && carried == null)
         {
             // Down to the lifting point, where the slings meet.
@@ -126,11 +130,13 @@ public sealed class Level2Autopilot : Autopilot
     /// The wall site waiting for its panel: shown, with its outline still on.
     static SceneObject? OutlinedSite()
     {
-        foreach (var name in new[] { "part1", "part2", "part3" })
+        foreach (var name in WallSites)
             if (SceneObject.Find(name) is { } site && site.GetComponent<MeshRenderer>() is { Enabled: true })
                 return site;
         return null;
     }
+
+    static readonly string[] WallSites = ["part1", "part2", "part3"];
 
     static bool Showing(string name) => SceneObject.Find(name) != null;
 }

@@ -25,6 +25,7 @@ public sealed class Level6Autopilot : Autopilot
     float blocked;
     int patchesLeft = -1;
     float backSteer;
+    readonly List<SceneObject> patches = [];
 
     protected override void Think()
     {
@@ -34,7 +35,7 @@ public sealed class Level6Autopilot : Autopilot
             Drive.Release(Player);
             return;
         }
-        var patches = SceneObject.FindAllWithTag("Floor");
+        SceneObject.FindAllWithTag("Floor", patches);
         if (patches.Count != patchesLeft)
         {
             patchesLeft = patches.Count;

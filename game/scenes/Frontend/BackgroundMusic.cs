@@ -9,6 +9,7 @@ public static class BackgroundMusic
             .With<AudioSource>(a =>
             {
                 a.Clip = SoundBank.Music;
+                a.Channel = AudioChannel.Music;
                 a.Loop = true;
                 a.Volume = 0.35f;
                 a.PlayOnBegin = true;

@@ -111,20 +111,21 @@ public static class LevelPictures
 
     public static void FloorMachine(PixelPainter p)
     {
-        // Raw concrete patches, the painted part behind the machine sea blue.
+        // Raw concrete patches; the lane behind the machine, and the first one along the left,
+        // painted sea blue.
         for (int row = 0; row < 5; row++)
         for (int col = 0; col < 8; col++)
             p.Rect(col * 24 + 1, row * 24 + 1, 22, 22, (row + col) % 2 == 0 ? Color.FromHex("#ABA79F") : Color.FromHex("#9E9A92"));
-        p.Rect(0, 0, 96, Height, Prefabs.FloorPaint);
-        p.Rect(96, 48, 96, 48, Prefabs.FloorPaint);
-        Wheel(p, 112, 94, 8);
-        Wheel(p, 164, 94, 8);
-        p.RoundRect(100, 62, 72, 28, 6, Yellow);
-        p.Rect(86, 74, 14, 18, Grey);
-        p.Rect(82, 80, 6, 14, Prefabs.FloorPaint);
-        p.Circle(156, 54, 11, Prefabs.FloorPaint);
-        p.Rect(126, 44, 14, 20, Tyre);
-        p.Circle(133, 38, 8, Yellow);
+        p.Rect(0, 0, 48, Height, Prefabs.FloorPaint);
+        p.Rect(48, 60, 74, 48, Prefabs.FloorPaint);
+        Wheel(p, 88, 100, 8);
+        Wheel(p, 140, 100, 8);
+        p.RoundRect(76, 68, 72, 28, 6, Yellow);
+        p.Rect(148, 74, 14, 24, Grey);
+        p.Rect(160, 78, 6, 18, Prefabs.FloorPaint);
+        p.Circle(92, 60, 11, Color.FromHex("#2F7F99"));
+        p.Rect(110, 50, 14, 20, Tyre);
+        p.Circle(117, 44, 8, Yellow);
     }
 
     public static void Helicopter(PixelPainter p)

@@ -1,7 +1,8 @@
 namespace Roadside.Game;
 
-/// "MainMenu": the main panel (play, help, more games, exit), the help screen, the exit
-/// confirmation, the rate-us panel and level selection, over the site's landscape.
+/// "MainMenu": the main panel (play, help, more games, exit, and the settings button in its corner),
+/// the help screen, the exit confirmation, the rate-us panel, level selection and the settings, over
+/// the site's landscape.
 public static partial class MainMenuSceneData
 {
     public static void Build(Scene scene)
@@ -29,6 +30,9 @@ public static partial class MainMenuSceneData
 
         // The menu's handlers play the menu's own click, so the interface keeps quiet for them.
         foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true)) button.InterfaceClick = false;
+        // The settings' controls click as the interface does.
+        var settings = SettingsPanelData.Add(canvas, menu.MainMenu);
+        menu.MainMenu.RoundButton("Settings", IconShape.Settings, Layout.At(Anchor.TopRight, 24f, 24f, 84f, 84f), settings.btnOpen, Key.S);
         PromoIconPrefab.Add(scene, menu.MainMenu);
     }
 

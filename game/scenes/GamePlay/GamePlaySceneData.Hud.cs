@@ -32,14 +32,16 @@ public static partial class GamePlaySceneData
         director.draggingPn = drag;
 
         manager.msnBriefing = Briefing(hud, manager);
-        // Above the strip where the banner shows on the pause and end panels.
-        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Bottom, 0f, 88f, 440f, 48f)).Hidden();
+        // Under the briefing, clear of the controls along the bottom and of the banner that shows
+        // there on the pause and end panels.
+        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Top, 0f, 152f, 440f, 48f)).Hidden();
         manager.timerBG = Countdown(hud);
         StepCue(scene, hud, manager.percentage);
     }
 
-    /// Sparks, a chime and a "+1" for every step of the work done.
-    static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
+    /// Sparks, a chime and a "+1" for every step of the work done (the "+1" pops up on the bar while
+    /// it shows); the yard's HUD has one too.
+    public static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
     {
         var plusOne = hud.Label("Step +1", "+1", Layout.Center(120f, 60f), size: 44f, color: Palette.Accent).With<CanvasGroup>().Hidden();
         var cue = scene.Add("Step Cue");
@@ -98,7 +100,7 @@ public static partial class GamePlaySceneData
         var panel = inGame.Panel("CarControls", Layout.Fill).Hidden();
         panel.RoundButton("Settings", IconShape.Settings,
             Layout.At(Anchor.TopRight, Margin * 2 + CornerButton, Margin, CornerButton, CornerButton), manager.Setting, Key.C);
-        var (gas, brake) = DrivingControls(panel);
+        var (_, brake) = DrivingControls(panel);
         director.reverseBrake = brake;
         refs.BackOnRoadButton = panel.TextButton("BackOnRoad", "BACK ON ROAD", IconShape.Replay,
             Layout.At(Anchor.TopRight, Margin, Margin * 2 + CornerButton, 300f, 64f),
@@ -106,7 +108,7 @@ public static partial class GamePlaySceneData
 
         director.handBrake = panel.HoldButton("HandBrake", IconShape.HandBrake, Layout.At(Anchor.BottomRight, 36f, 224f, 132f, 100f),
             VehicleController.HandBrakeKey, round: false).Hidden();
-        director.Gear = GearButton(panel, gas.GetComponent<HoldButton>()!).Hidden();
+        director.Gear = GearButton(panel).Hidden();
         return panel;
     }
 
@@ -176,13 +178,12 @@ public static partial class GamePlaySceneData
     }
 
     /// The gear button: D drives forward, R backs up with the same pedal.
-    static SceneObject GearButton(SceneObject panel, HoldButton gas)
+    static SceneObject GearButton(SceneObject panel)
     {
         GearShift shift = null!;
         var gear = panel.SquareButton("Gear", IconShape.None, Layout.At(Anchor.BottomRight, 192f, 36f, 124f, 124f), () => shift.btnGear(), Key.G);
         shift = gear.AddComponent<GearShift>();
         gear.Icon("Icon", IconShape.Gear, Layout.At(Anchor.Top, 0f, 12f, 36f, 36f), Palette.HudTextDim);
-        shift.gas = gas;
         shift.label = gear.Label("Position", "D", Layout.At(Anchor.Center, 0f, 14f, 80f, 60f), size: 48f).GetComponent<Text>()!;
         return gear;
     }

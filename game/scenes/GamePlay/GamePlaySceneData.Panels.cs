@@ -1,14 +1,16 @@
 namespace Roadside.Game;
 
-/// The panels over the game: pause, the steering choice, completion, failure and the please-wait
-/// cover.
+/// The panels over the game: pause (with the settings behind it), the steering choice, completion,
+/// failure and the please-wait cover.
 public static partial class GamePlaySceneData
 {
     static void EndPanels(Scene scene, GamePlayRefs refs)
     {
         var manager = refs.Manager;
         var panels = Game.Hud.Canvas(scene, "Panels", 20);
-        manager.pnPause = PausePanel(panels, manager);
+        SettingsPanel? settings = null;
+        manager.pnPause = PausePanel(panels, manager, () => settings!.btnOpen());
+        settings = SettingsPanelData.Add(panels, manager.pnPause);
         manager.controllSetting = SteeringPanel(panels, manager);
         manager.pnLevelComplete = CompletePanel(panels, manager);
         manager.pnGameOver = FailurePanel(panels, manager);
@@ -16,12 +18,13 @@ public static partial class GamePlaySceneData
         Game.Hud.Toast(scene, 25);
     }
 
-    static SceneObject PausePanel(SceneObject canvas, GameManager manager)
+    static SceneObject PausePanel(SceneObject canvas, GameManager manager, Action openSettings)
     {
-        var panel = canvas.Dialog("PausePanel", "PAUSED", 520f, 440f, out var card);
+        var panel = canvas.Dialog("PausePanel", "PAUSED", 520f, 530f, out var card);
         card.TextButton("Resume", "RESUME", IconShape.Play, Layout.At(Anchor.Top, 0f, 112f, 360f, 84f), manager.btn_resume, Key.Escape, ButtonLook.Accent);
         card.TextButton("Replay", "REPLAY", IconShape.Replay, Layout.At(Anchor.Top, 0f, 214f, 360f, 76f), manager.btn_Replay, Key.R);
-        card.TextButton("MainMenu", "MAIN MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, 308f, 360f, 76f), manager.btn_MainMenu, Key.M);
+        card.TextButton("Settings", "SETTINGS", IconShape.Settings, Layout.At(Anchor.Top, 0f, 308f, 360f, 76f), openSettings, Key.S);
+        card.TextButton("MainMenu", "MAIN MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, 402f, 360f, 76f), manager.btn_MainMenu, Key.M);
         return panel;
     }
 

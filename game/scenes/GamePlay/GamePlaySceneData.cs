@@ -26,7 +26,6 @@ public static partial class GamePlaySceneData
         refs.Director = refs.MissionDirectorObject.AddComponent<MissionAI>();
         scene.Add("Speed Keys").With<KeyPressPaused>();
         scene.Add("Screen Keeper").With<StayAwake>();
-        BackgroundMusic.Add(scene);
         refs.Manager.levelManager = levelManager;
         ChaseCamera(scene, refs);
         yield return 4 / Steps;
@@ -34,6 +33,7 @@ public static partial class GamePlaySceneData
         Hud(scene, refs);
         yield return 5 / Steps;
         EndPanels(scene, refs);
+        LevelSounds(scene, refs);
         yield return 6 / Steps;
 
         foreach (var level in LevelCatalog.Levels)

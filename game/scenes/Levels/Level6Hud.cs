@@ -4,18 +4,19 @@ namespace Roadside.Game;
 /// and a mark at the 70 per cent that finishes the job.
 public static class Level6Hud
 {
-    const float BarWidth = 380f;
+    const float BarWidth = 246f;
     const float BarHeight = 44f;
 
     /// The bar's card (hidden until the level shows it), and its fill and per-cent text for the
     /// floor machine to write to.
     public static (SceneObject Card, Image Fill, Text Percent) PaintBar(GamePlayRefs shared, float goal)
     {
-        // Under the countdown, clear of the machine, which the camera keeps low in the middle.
+        // Under the countdown, clear of the machine (the camera keeps it low in the middle) and of
+        // the briefing.
         var card = shared.GamePlayPanel.Card("Paint Progress", Layout.At(Anchor.TopLeft, 24f, 108f, BarWidth + 28f, 100f));
-        card.Label("Caption", "FLOOR PAINTED", Layout.At(Anchor.TopLeft, 16f, 8f, 260f, 30f), size: 20f,
+        card.Label("Caption", "PAINTED", Layout.At(Anchor.TopLeft, 16f, 8f, 120f, 30f), size: 20f,
             alignment: TextAlignment.Left, color: Palette.Accent);
-        card.Label("Goal", $"GOAL {goal * 100f:0} %", Layout.At(Anchor.TopRight, 16f, 8f, 160f, 30f), size: 20f,
+        card.Label("Goal", $"GOAL {goal * 100f:0} %", Layout.At(Anchor.TopRight, 16f, 8f, 130f, 30f), size: 20f,
             alignment: TextAlignment.Right, color: Palette.HudTextDim);
         var bar = card.ProgressBar("Paint Bar", Layout.At(Anchor.Bottom, 0f, 14f, BarWidth, BarHeight), "0.0 %");
         // The goal mark, over the fill and under the text.

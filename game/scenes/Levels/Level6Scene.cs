@@ -10,6 +10,7 @@ public static class Level6Scene
     /// The floor machine completes the level once this share of the floor is painted.
     const float Goal = 0.7f;
     static readonly Vector3 MachineStart = new(5f, 0f, 1.5f);
+    const float CameraPitch = 58f;
 
     public static void Build(LevelContext level)
     {
@@ -34,10 +35,11 @@ public static class Level6Scene
         Prefabs.HighwayTraffic(site);
 
         level.Mission.cameraTarget = machine;
-        // Steeply from behind, so that the patches round the machine show which are still to do.
-        level.Mission.cameraAngles = new Vector3(40f, 0f, 0f);
-        level.Mission.cameraDistance = 10f;
-        level.Mission.cameraHeight = 2.5f;
-        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 40f; });
+        // Steeply from above and behind, so that the patches round the machine show which are still
+        // to do, and the line of sight from the machine to the camera clears the walls it backs up to.
+        level.Mission.cameraAngles = new Vector3(CameraPitch, 0f, 0f);
+        level.Mission.cameraDistance = 11f;
+        level.Mission.cameraHeight = 0.8f;
+        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = CameraPitch; });
     }
 }

@@ -41,7 +41,7 @@ public static class Level7Hud
         var height = card.Label("Height", "0 m", Layout.At(Anchor.TopLeft, 16f, 34f, 130f, 40f), size: 32f, alignment: TextAlignment.Left);
         card.Label("Climb Caption", "CLIMB", Layout.At(Anchor.TopLeft, 150f, 10f, 140f, 26f), size: 18f,
             alignment: TextAlignment.Left, color: Palette.HudTextDim);
-        var climb = card.Label("Climb", "level", Layout.At(Anchor.TopLeft, 150f, 38f, 140f, 34f), size: 22f, alignment: TextAlignment.Left);
+        var climb = card.Label("Climb", "0.0 m/s", Layout.At(Anchor.TopLeft, 150f, 36f, 140f, 38f), size: 28f, alignment: TextAlignment.Left);
         card.Label("Engine Caption", "ENGINE", Layout.At(Anchor.TopLeft, 16f, 82f, 130f, 26f), size: 18f,
             alignment: TextAlignment.Left, color: Palette.HudTextDim);
         var gauge = card.Box("Engine Gauge", Layout.At(Anchor.BottomLeft, 16f, 14f, 268f, 22f), Palette.Track.WithAlpha(0.9f), 11f);

@@ -2,7 +2,7 @@ namespace Roadside.Game;
 
 /// Level 7, "Place the roof of the restaurant using the helicopter": the restaurant stands with its
 /// painted floor and the timber frame of its roof; the helicopter waits on the helipad west of the
-/// plot with the six roof pieces strapped under its belly. A column of light over the restaurant
+/// plot, the six roof pieces bundled on a rope from its hook. A column of light over the restaurant
 /// marks where to fly. Once the helicopter is in it, it is taken over and flown from hover point to
 /// hover point while the pieces settle onto the frame, one after the other.
 public static class Level7Scene
@@ -45,8 +45,10 @@ public static class Level7Scene
         var panel = level.Shared.HelicopterPanel;
         Level7Hud.FlightControls(panel);
         Level7Hud.Instruments(panel, heli.Get<HelicopterController>());
+        // The pointer floats over the column's foot, the height to fly in at.
         var light = volume.Get<MeshRenderer>();
-        level.PointTo(() => light.Enabled ? volume : null);
+        var foot = volume.Child("Column Foot").At(0f, -0.5f, 0f);
+        level.PointTo(() => light.Enabled ? foot : null);
 
         Prefabs.SiteGate(site, SitePlan.Gate, 0f, SitePlan.AccessRoadWidth);
         Prefabs.SiteCabin(site, new Vector3(-31.1f, 0f, -4f), -90f);

@@ -32,6 +32,10 @@ public static partial class Prefabs
         SlewingUnit(jib);
         Jib(jib);
         CounterJib(jib);
+        // Solid, high above anything that moves, so that a view of the hook stops in front of the
+        // jib rather than passing through its lattice.
+        jib.Child("Jib Solid").Collides(new Vector3(2f, 2.4f, CraneJibLength - 1f), new Vector3(0, 1f, (CraneJibLength + 1f) / 2f));
+        jib.Child("Counter-jib Solid").Collides(new Vector3(2.4f, 3f, 14f), new Vector3(0, 0f, -7.5f));
 
         var trolley = jib.Child("Trolley").At(0, -0.05f, startReach);
         trolley.Child("Frame").At(0, -0.35f, 0).Sized(2f, 0.5f, 1.6f).Shape(Mesh.Box, Palette.ArmGrey);
@@ -72,8 +76,9 @@ public static partial class Prefabs
         controller.basePoint = groundMark;
         jib.With<AudioSource>(motor =>
         {
-            motor.Clip = SoundBank.EngineHum;
+            motor.Clip = SoundBank.CraneMotor;
             motor.Loop = true;
+            motor.Volume = 0f;
             motor.PlayOnBegin = true;
         }).With<CraneHum>(h => h.crane = controller);
         return new TowerCraneRig(crane, controller, jib, trolley, hook);
@@ -177,7 +182,10 @@ public static partial class Prefabs
         hook.AddComponent<SphereCollider>().IsTrigger = true;
         hook.Get<SphereCollider>().Radius = 0.7f;
         hook.Get<SphereCollider>().Center = new Vector3(0, -0.6f, 0);
-        hook.With<HookPick>(h => h.tagsToBePicked = [.. loadTags]);
+        var clank = hook.AddComponent<AudioSource>();
+        clank.Clip = SoundBank.Clank;
+        clank.Volume = 0.8f;
+        hook.With<HookPick>(h => { h.tagsToBePicked = [.. loadTags]; h.latch = clank; });
         hook.Child("Block").At(0, -0.3f, 0).Sized(0.7f, 0.6f, 0.35f).Shape(Mesh.Box, Palette.MachineYellow);
         hook.Child("Block Face").At(0, -0.3f, 0).Sized(0.5f, 0.4f, 0.38f).Shape(Mesh.Box, Palette.ArmGrey);
         hook.Child("Shank").At(0, -0.75f, 0).Sized(0.12f, 0.35f, 0.12f).Shape(Mesh.Cylinder, Palette.Steel);

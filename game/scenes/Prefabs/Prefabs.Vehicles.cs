@@ -14,14 +14,13 @@ public static partial class Prefabs
         body.Mass = mass;
         var driving = root.AddComponent<VehicleController>();
         tune(driving);
-        // The driving controller sets the hum's pitch from the engine's speed.
-        root.With<AudioSource>(engine =>
-        {
-            engine.Clip = SoundBank.EngineHum;
-            engine.Loop = true;
-            engine.Volume = 0.5f;
-            engine.PlayOnBegin = true;
-        });
+        // The hum's pitch follows the revs and its loudness the load.
+        var engine = root.AddComponent<AudioSource>();
+        engine.Clip = SoundBank.EngineHum;
+        engine.Loop = true;
+        engine.Volume = 0.2f;
+        engine.PlayOnBegin = true;
+        root.With<EngineSound>(s => { s.vehicle = driving; s.engine = engine; });
 
         root.Child("Body Collider").Tagged("vehicleBody").Collides(bodySize, new Vector3(0, bodySize.Y / 2f, bodyCenterZ));
         var sensor = new Vector3(0.4f, 0.6f, 0.4f);
@@ -64,7 +63,7 @@ public static partial class Prefabs
             d.Gears = 2;
             d.EngineForce = 40000f;
             d.Wheelbase = 3f;
-            d.MaxSteerAngle = 35f;
+            d.MaxSteerAngle = 42f;
         });
 
         // The drum in its yoke is the front frame: it turns about the joint as the roller steers.

@@ -18,7 +18,10 @@ public static partial class Prefabs
         ghost.Mesh = Meshes.Box(new Vector3(length + 0.2f, WallHeight, WallThickness * 2f), new Vector3(0, WallHeight / 2f, 0));
         ghost.Material = new Material(Palette.Ghost.WithAlpha(0.45f)) { Transparent = true, Emission = 0.5f };
         WallPieces(site, length, window);
-        site.AddComponent<MakeWall>();
+        var thud = site.AddComponent<AudioSource>();
+        thud.Clip = SoundBank.Thud;
+        thud.Volume = 0.7f;
+        site.With<MakeWall>(w => w.landing = thud);
         return site;
     }
 

@@ -10,10 +10,11 @@ public static partial class YardSceneData
     const float CornerButton = 84f;
     const float RowHeight = 32f;
     const float ListTop = 230f;
-    const int TileColumns = 7;
-    const float TileWidth = 158f;
-    const float TileHeight = 188f;
-    const float TileGap = 10f;
+    const int TileColumns = 5;
+    const float TileWidth = 220f;
+    /// Low enough for three rows of tiles on the screen.
+    const float TileHeight = 158f;
+    const float TileGap = 12f;
     /// Seconds between the letters the card types.
     const float LetterPause = 0.025f;
 
@@ -53,6 +54,8 @@ public static partial class YardSceneData
         inGame.TextButton("Service", "SERVICE", IconShape.Settings, Layout.At(Anchor.TopLeft, Margin * 2 + 230f, Margin * 2 + 118f, 200f, 52f),
             director.btn_Service, Key.F1);
         director.jobsCount = jobs.Transform.Find("Caption")!.Object.Get<Text>();
+        // A step or a job done pops its "+1" onto the count of jobs.
+        GamePlaySceneData.StepCue(scene, hud, jobs);
 
         // Folded away until asked for: the machines' controls keep the view clear.
         var jobList = director.jobList = inGame.Card("Job List", Layout.At(Anchor.TopLeft, Margin, ListTop, 470f, 16f + RowHeight * YardJobs.All.Count), opacity: 0.8f);
@@ -120,10 +123,10 @@ public static partial class YardSceneData
             var tile = tiles.SquareButton("Machine " + (i + 1), IconShape.None, Layout.At(Anchor.TopLeft, x, y, TileWidth, TileHeight),
                 () => director.btnTakeMachine(index), key);
             tile.Get<Image>().CornerRadius = Game.Hud.CardRadius;
-            float pictureWidth = TileWidth - 20f;
-            tile.Picture("Picture", job.picture!, Layout.At(Anchor.Top, 0f, 10f, pictureWidth, pictureWidth * MachinePictures.Height / MachinePictures.Width));
-            // Room for a name of two lines.
-            tile.Label("Name", job.machineName.ToUpperInvariant(), Layout.At(Anchor.Bottom, 0f, 34f, TileWidth - 12f, 48f), size: 18f);
+            // The picture takes what the name and the level leave of the tile's height.
+            float pictureHeight = TileHeight - 10f - 68f;
+            tile.Picture("Picture", job.picture!, Layout.At(Anchor.Top, 0f, 10f, pictureHeight * MachinePictures.Width / MachinePictures.Height, pictureHeight));
+            tile.Label("Name", job.machineName.ToUpperInvariant(), Layout.At(Anchor.Bottom, 0f, 36f, TileWidth - 12f, 28f), size: 18f);
             tile.Label("Level", job.level > 0 ? $"as in level {job.level}" : "free job", Layout.At(Anchor.Bottom, 0f, 10f, TileWidth - 12f, 24f),
                 size: 18f, bold: false, color: Palette.HudTextDim);
             var done = tile.Box("Done", Layout.At(Anchor.TopLeft, 14f, 16f, 36f, 36f), Palette.Success, 18f);

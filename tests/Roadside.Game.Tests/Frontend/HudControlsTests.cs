@@ -48,7 +48,8 @@ public sealed class HudControlsTests
         Assert.Equal("R", run.TextOf(run.Director.Gear.Transform.Find("Position")!.Object));
         finger.Hold("Gas", 0.3f);
         run.Host.Advance(0.15f);
-        Assert.Equal(-1f, Input.GetAxis(VehicleController.ThrottleAxis));
+        // In R the pedal backs the machine up.
+        Assert.True(SceneObject.FindWithTag("Player")!.Get<VehicleController>().Throttle < 0f);
         Finish(run, finger);
 
         run.Press(Key.G);

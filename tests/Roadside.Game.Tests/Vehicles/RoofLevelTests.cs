@@ -48,5 +48,50 @@ public sealed class RoofLevelTests
         float hang = heli.Position.Y - bundle.Position.Y;
         Assert.InRange(hang, 2.5f, 3.3f);
         Assert.True(run.Named("Main Rotor").Get<HeliRotorController>().RotarSpeed > 800f);
+
+        // The instruments: the height, a climb, and the engine's gauge against the hover mark.
+        var flight = run.Named("Helicopter").Get<HelicopterController>();
+        Assert.Equal($"{MathF.Round(heli.Position.Y):0} m", run.TextOf(run.Named("Height")));
+        Assert.StartsWith("+", run.TextOf(run.Named("Climb")));
+        var gauge = run.Named("Engine Gauge").Transform;
+        Assert.Equal(MathF.Min(1f, flight.EngineForce / 20f), gauge.Find("Fill")!.Object.Get<Image>().FillAmount, 3);
+        float hover = 9.81f / (1f - heli.Position.Y / flight.EffectiveHeight) / 20f;
+        Assert.Equal(hover, gauge.Find("Hover Mark")!.Object.Get<RectTransform>().AnchorMin.X, 2);
+    }
+
+    [Fact]
+    public void TheFlightCameraKeepsTheHelicopterAndTheColumnInViewAndThePointerShowsTheWayWhenTurnedAway()
+    {
+        using var run = GameRun.AtLevel(7);
+        var heli = run.Named("Helicopter").Transform;
+        var column = run.Named("Roof Start Volume").Transform;
+        var pointer = SceneObject.FindObjectOfType<ObjectivePointer>()!;
+        run.Host.Advance(2f);
+        Assert.True(OnScreen(heli.Position), "the helicopter is out of the picture on the pad");
+        Assert.True(OnScreen(column.Position), "the column is out of the picture from the pad");
+        Assert.False(pointer.PointsFromEdge);
+
+        // Flying away from the column: the view comes round behind, and the pointer takes over.
+        var away = new Vector3(-40f, 14f, 50f);
+        foreach (var (at, heading) in new[] { (away, -30f), (away, 150f) })
+        {
+            var body = heli.Object.Get<Rigidbody>();
+            body.UseGravity = false;
+            heli.Position = at;
+            heli.EulerAngles = new Vector3(0f, heading, 0f);
+            body.Velocity = Vector3.Zero;
+            run.Host.Advance(4f);
+            Assert.True(OnScreen(heli.Position), $"the helicopter is out of the picture heading {heading}");
+            bool facingColumn = heading > 90f;
+            Assert.Equal(facingColumn, OnScreen(column.Position));
+            Assert.Equal(!facingColumn, pointer.PointsFromEdge);
+        }
+    }
+
+    static bool OnScreen(Vector3 point)
+    {
+        var screen = GameHost.Current!.Input.ScreenSize;
+        var seen = Camera.Main!.WorldToScreenPoint(point, screen);
+        return seen.Z > 0f && seen.X >= 0f && seen.X <= screen.X && seen.Y >= 0f && seen.Y <= screen.Y;
     }
 }

@@ -25,13 +25,19 @@ public sealed class AudioMixerTests : IDisposable
         return source;
     }
 
+    /// One frame's hand-over, the device's next samples, and the next frame's hand-over (which
+    /// hears of clips that ended).
     float[] Mix(int samples)
     {
         var output = new float[samples];
-        mixer.Mix(host, output);
-        // The mix is softly limited; undo it to compare with the clip's own samples.
-        return [.. output.Select(v => MathF.Round(MathF.Atanh(v), 4))];
+        mixer.Update();
+        mixer.Mix(output);
+        mixer.Update();
+        return Unlimited(output);
     }
+
+    /// The mix is softly limited; undo it to compare with the clip's own samples.
+    static float[] Unlimited(float[] output) => [.. output.Select(v => MathF.Round(MathF.Atanh(v), 4))];
 
     [Fact]
     public void AClipPlaysFromTheStartAtItsVolumeEndsAndStopsItsSource()
@@ -111,7 +117,7 @@ public sealed class AudioMixerTests : IDisposable
             float peak = clip.Samples.Max(MathF.Abs);
             Assert.InRange(peak, 0.3f, 0.8f);
         }
-        foreach (var loop in new[] { SoundBank.EngineHum, SoundBank.HelicopterRotor, SoundBank.Water, SoundBank.Music })
+        foreach (var loop in SoundBank.Loops)
         {
             var s = loop.Samples;
             float step = MathF.Abs(s[0] - s[^1]);
@@ -119,4 +125,92 @@ public sealed class AudioMixerTests : IDisposable
             Assert.True(step < typical * 6 + 0.01f, $"{loop.Name} jumps by {step} where it loops (typical step {typical})");
         }
     }
+
+    [Fact]
+    public void TheDeviceThreadKeepsPlayingBetweenFramesAndNeitherSideAllocates()
+    {
+        var source = Source(Ramp, loop: true);
+        source.Play();
+        Mix(10);
+        // A long frame: the device asks for a second of sound without the game's thread looking in.
+        float[] heard = [];
+        var device = new Thread(() =>
+        {
+            var output = new float[100];
+            mixer.Mix(output);
+            heard = Unlimited(output);
+        });
+        device.Start();
+        device.Join();
+        Assert.Equal(Enumerable.Range(0, 100).Select(i => Ramp.Samples[i % 10]).Select(v => MathF.Round(v, 4)), heard);
+
+        var buffer = new float[64];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++)
+        {
+            source.Pitch = 1f + i % 3 * 0.1f;
+            source.PlayOneShot(Ramp, 0.5f);
+            mixer.Update();
+            mixer.Mix(buffer);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void MusicAndEffectsFollowTheirOwnVolumesAndTheMusicDucks()
+    {
+        var effect = Source(Constant(0.2f), loop: true);
+        effect.Play();
+        var music = effect.Object.AddComponent<AudioSource>();
+        music.Clip = Constant(0.1f);
+        music.Loop = true;
+        music.Channel = AudioChannel.Music;
+        music.Play();
+        Assert.Equal([0.3f], Mix(1));
+
+        AudioListener.MusicVolume = 0.5f;
+        AudioListener.EffectsVolume = 0.25f;
+        Assert.Equal([0.1f], Mix(1));
+        AudioListener.MusicDuck = 0.4f;
+        Assert.Equal([0.07f], Mix(1));
+        AudioListener.Volume = 0f;
+        Assert.Equal([0f], Mix(1));
+    }
+
+    [Fact]
+    public void OneShotsOfASourceOverlapAndWaitOutAPause()
+    {
+        var source = Source(Ramp);
+        source.PlayOneShot();
+        Assert.Equal([0.01f, 0.02f], Mix(2));
+        source.PlayOneShot(volumeScale: 0.5f);
+        Assert.Equal([0.035f, 0.05f], Mix(2));
+        Assert.False(source.IsPlaying);
+
+        AudioListener.Pause = true;
+        Mix(20);
+        source.PlayOneShot();
+        Assert.Equal([0f, 0f], Mix(2));
+        AudioListener.Pause = false;
+        Assert.Equal([0.01f, 0.02f], Mix(2));
+    }
+
+    [Fact]
+    public void AClipMadeInTheBackgroundPlaysSilenceUntilItIsReady()
+    {
+        using var go = new ManualResetEventSlim();
+        var late = new AudioClip("Late", () =>
+        {
+            go.Wait();
+            return [0.5f, 0.5f, 0.5f];
+        }, sampleRate: 100);
+        var source = Source(late, loop: true);
+        source.Play();
+        Assert.Equal([0f, 0f], Mix(2));
+        go.Set();
+        Assert.Equal(3, late.Samples.Length);
+        Assert.Equal([0.5f, 0.5f], Mix(2));
+    }
+
+    static AudioClip Constant(float value) => new("Constant", [value, value, value, value], sampleRate: 100);
 }

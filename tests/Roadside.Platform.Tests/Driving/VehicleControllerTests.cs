@@ -124,10 +124,9 @@ public sealed class VehicleControllerTests : IDisposable
     }
 
     [Fact]
-    public void EnginePitchRisesWithSpeedWithinEachGearAndDrivesTheAudioSource()
+    public void EnginePitchRisesWithSpeedWithinEachGear()
     {
         var car = Car();
-        var sound = car.Object.AddComponent<AudioSource>();
         car.Gears = 3;
         driver.SetAxis(VehicleController.ThrottleAxis, 1f);
         var seen = new List<(int Gear, float Pitch)>();
@@ -139,7 +138,6 @@ public sealed class VehicleControllerTests : IDisposable
         Assert.Equal([1, 2, 3], seen.Select(s => s.Gear).Distinct());
         var first = seen.Where(s => s.Gear == 1).Select(s => s.Pitch).ToList();
         Assert.True(first[^1] > first[0] + 0.3f, "pitch climbs in first gear");
-        Assert.Equal(car.EnginePitch, sound.Pitch);
     }
 
     [Fact]

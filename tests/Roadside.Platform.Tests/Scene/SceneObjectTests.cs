@@ -55,6 +55,56 @@ public sealed class SceneObjectTests : IDisposable
         Assert.True(hidden.ActiveInHierarchy);
     }
 
+    /// The lookups read an index by name and tag; after every rename, retag, activation, new object,
+    /// destruction, move to the survivors and scene load it must answer as a walk over the live
+    /// objects in their order would.
+    [Fact]
+    public void LookupsByNameAndTagStayCurrentThroughEveryChange()
+    {
+        string[] names = ["Roller", "Pile", "Wall", "Hook"];
+        string[] tags = [SceneObject.Untagged, "PickAble", "Player", "vehicleBody"];
+        var random = new Random(11);
+        host.Scenes.Register("Next", s => s.Add("Roller"));
+        host.Scenes.LoadNow(s =>
+        {
+            for (int i = 0; i < 12; i++) s.Add(names[i % names.Length]);
+        });
+        var into = new List<SceneObject>();
+        for (int step = 0; step < 400; step++)
+        {
+            var live = Live();
+            var o = live[random.Next(live.Count)];
+            switch (random.Next(9))
+            {
+                case 0: o.Name = names[random.Next(names.Length)]; break;
+                case 1: o.Tag = tags[random.Next(tags.Length)]; break;
+                case 2: o.SetActive(!o.ActiveSelf); break;
+                case 3: new SceneObject(names[random.Next(names.Length)], random.Next(2) == 0 ? o.Transform : null).Tag = tags[random.Next(tags.Length)]; break;
+                case 4: if (live.Count > 4) SceneObject.Destroy(o); break;
+                case 5:
+                    var parent = live[random.Next(live.Count)].Transform;
+                    bool below = false;
+                    for (var t = parent; t != null; t = t.Parent) below |= t == o.Transform;
+                    o.Transform.SetParent(random.Next(3) == 0 || below ? null : parent);
+                    break;
+                case 6: if (random.Next(10) == 0) o.DontDestroyOnLoad(); break;
+                case 7: if (random.Next(20) == 0) host.Scenes.LoadNow("Next"); break;
+                default: host.Frame(); break;
+            }
+            foreach (var name in names)
+                Assert.Same(Live().FirstOrDefault(x => x.Name == name && x.ActiveInHierarchy), SceneObject.Find(name));
+            foreach (var tag in tags)
+            {
+                var expected = Live().Where(x => x.Tag == tag && x.ActiveInHierarchy).ToList();
+                Assert.Same(expected.FirstOrDefault(), SceneObject.FindWithTag(tag));
+                SceneObject.FindAllWithTag(tag, into);
+                Assert.Equal(expected, into);
+            }
+        }
+    }
+
+    List<SceneObject> Live() => [.. host.Scenes.ActiveScene.Objects, .. host.Scenes.Survivors.Objects];
+
     sealed class Watcher : Component
     {
         public readonly List<string> Seen = [];

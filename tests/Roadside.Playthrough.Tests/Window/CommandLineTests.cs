@@ -1,5 +1,6 @@
 using Roadside.Desktop;
 using Roadside.Desktop.Session;
+using Roadside.Game;
 
 namespace Roadside.Playthrough.Tests.Window;
 
@@ -23,6 +24,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot a.png --at -1", "--at wants seconds (a number from 0 to 1000000), not '-1'")]
     [InlineData("--print-progress --level 2", "--print-progress does not start the game; leave out --level")]
     [InlineData("--reset-progress --headless", "--reset-progress does not start the game; leave out --headless")]
+    [InlineData("--reset-settings --autoplay", "--reset-settings does not start the game; leave out --autoplay")]
     [InlineData("--screenshot /nowhere/at/all/shot.png", "--screenshot saves into a folder that does not exist: '/nowhere/at/all'")]
     [InlineData("--size 1280", "--size wants WIDTHxHEIGHT between 320x240 and 8192x8192, not '1280'")]
     [InlineData("--size 100x100", "--size wants WIDTHxHEIGHT between 320x240 and 8192x8192, not '100x100'")]
@@ -31,6 +33,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
     [InlineData("--fps=yes", "--fps takes no value")]
     [InlineData("--sample --level 2", "--sample shows the sample scene; it does not play a level")]
+    [InlineData("--yard --level 2", "--yard and --level are two places to start; give one")]
+    [InlineData("--print-progress --yard", "--print-progress does not start the game; leave out --yard")]
     public void ABadCommandLineIsRefusedWithOneLineAndCode2(string line, string message)
     {
         var args = line.Split(' ');
@@ -63,9 +67,10 @@ public sealed class CommandLineTests : IDisposable
         // Seconds may be written in any plain decimal form, an exponent included.
         Assert.Equal(1e6, CommandLineOptions.Parse(["--timeout", "1e6"]).TimeoutSeconds);
         Assert.Equal(0, CommandLineOptions.Parse(["--screenshot", "a.png", "--at", "0"]).ScreenshotAt);
+        Assert.True(CommandLineOptions.Parse(["--yard", "--autoplay"]).Yard);
 
-        foreach (var option in new[] { "--level", "--autoplay", "--headless", "--exit-on-complete", "--timeout", "--screenshot", "--at",
-                     "--fps", "--data-dir", "--print-progress", "--reset-progress", "--size", "--sample", "--help" })
+        foreach (var option in new[] { "--level", "--yard", "--autoplay", "--headless", "--exit-on-complete", "--timeout", "--screenshot", "--at",
+                     "--fps", "--data-dir", "--print-progress", "--reset-progress", "--reset-settings", "--size", "--sample", "--help" })
             Assert.Contains(option + " ", CommandLineHelp.Text);
     }
 
@@ -86,10 +91,24 @@ public sealed class CommandLineTests : IDisposable
         ProgressCommands.Run(print, output, TextWriter.Null);
         Assert.Equal("level=4 levelUnlock=6 score=0 rateUs=3 control=1", output.ToString().Trim());
 
+        var settings = KeyValueStore.Open(folder, GameSettings.FileName);
+        settings.SetInt(GameSettings.MusicVolume.Key, 30);
+        settings.Flush();
+
         output = new StringWriter();
         ProgressCommands.Run(CommandLineOptions.Parse(["--reset-progress", "--print-progress", "--data-dir", folder]), output, TextWriter.Null);
         Assert.Equal("level=1 levelUnlock=1 score=0 rateUs=1 control=1", output.ToString().Trim());
         Assert.Equal(0, KeyValueStore.Open(folder).Count);
+        // The settings are cleared only when asked for, and then the progress stays.
+        Assert.Equal(30, KeyValueStore.Open(folder, GameSettings.FileName).GetInt(GameSettings.MusicVolume.Key));
+        store = KeyValueStore.Open(folder);
+        store.SetInt("level", 2);
+        store.Flush();
+        output = new StringWriter();
+        Assert.Equal(0, ProgressCommands.Run(CommandLineOptions.Parse(["--reset-settings", "--data-dir", folder]), output, TextWriter.Null));
+        Assert.Equal($"settings restored to their defaults in {folder}", output.ToString().Trim());
+        Assert.Equal(0, KeyValueStore.Open(folder, GameSettings.FileName).Count);
+        Assert.Equal(2, KeyValueStore.Open(folder).GetInt("level"));
     }
 
     [Fact]

@@ -15,6 +15,14 @@ internal static class GameProcess
     /// Runs the program, optionally as if no display existed.
     public static Result Run(bool withoutDisplay, params string[] args) => Finish(Start(withoutDisplay, args), args);
 
+    /// Runs the program with these environment variables added (a sound server to play through).
+    public static Result RunWith(IReadOnlyDictionary<string, string> environment, params string[] args)
+    {
+        var start = StartInfo(args);
+        foreach (var (key, value) in environment) start.Environment[key] = value;
+        return Finish(Process.Start(start)!, args);
+    }
+
     /// Runs the program on the given X display.
     public static Result RunOnDisplay(string display, params string[] args)
     {

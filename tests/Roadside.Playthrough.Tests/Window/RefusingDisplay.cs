@@ -14,6 +14,9 @@ internal sealed class RefusingDisplay : IDisposable
     readonly Func<int, bool> refuses;
     int connections;
 
+    /// Connections asked for so far.
+    public int Connections => Volatile.Read(ref connections);
+
     /// The display's name for DISPLAY.
     public string Name { get; }
 

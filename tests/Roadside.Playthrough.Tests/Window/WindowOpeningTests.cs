@@ -14,9 +14,10 @@ public sealed class WindowOpeningTests : IDisposable
     public void ARefusedWindowIsAskedForAgainAndNeverCrashes(bool keepsRefusing)
     {
         if (!RefusingDisplay.CanStart) return;
-        // Connections are counted from 1; each try is the game's own look at the display, then
-        // the window library's connection. The display refuses the library once, or every time.
-        using var display = new RefusingDisplay(keepsRefusing ? n => n % 2 == 0 : n => n == 2);
+        // Connections are counted from 1: the game looks at the display, then each try looks again
+        // and the window library connects (a look refused is looked again). The display refuses
+        // the library's first connection, or every second connection (the library's each time).
+        using var display = new RefusingDisplay(keepsRefusing ? n => n % 2 == 0 : n => n == 3);
         string shot = Path.Combine(folder, "shot.png");
 
         var run = GameProcess.RunOnDisplay(display.Name, "--sample", "--screenshot", shot, "--at", "0.2", "--data-dir", Path.Combine(folder, "data"));
@@ -30,6 +31,7 @@ public sealed class WindowOpeningTests : IDisposable
         {
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
             Assert.True(File.Exists(shot));
+            Assert.True(display.Connections >= 5, $"the refused window was not asked for again ({display.Connections} connections)");
         }
     }
 }

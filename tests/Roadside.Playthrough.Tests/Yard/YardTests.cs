@@ -55,6 +55,23 @@ public sealed class YardTests : IDisposable
     }
 
     [Fact]
+    public void AGameKilledInTheYardLeavesTheStoredProgressByteForByte()
+    {
+        StoreSomeProgress();
+        var before = ProgressFiles();
+        using var game = GameProcess.Start(withoutDisplay: false, "--headless", "--yard", "--autoplay", "--data-dir", dataDir);
+        // Killed in the middle of the tour, with the first job done and the next under way.
+        for (string? line = game.StandardOutput.ReadLine(); line != null; line = game.StandardOutput.ReadLine())
+            if (line.StartsWith("In the yard's Mobile crane", StringComparison.Ordinal)) break;
+        game.Kill(entireProcessTree: true);
+        game.WaitForExit();
+
+        var after = ProgressFiles();
+        Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        foreach (var (name, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(after[name]), $"{name} changed");
+    }
+
+    [Fact]
     public void InThisProcessTheTourTicksEachJobInTheListAndOnItsMachinesTile()
     {
         using var host = InTheYard(out var yard);

@@ -1,0 +1,184 @@
+using Raylib_cs;
+using Roadside.Desktop.Rendering;
+
+namespace Roadside.Bench;
+
+/// The floor the window's frames are measured against: the drawing library's own calls replaying
+/// recorded frames, with nothing of the game around them. The 3D view makes the same instanced
+/// calls with the same shaders (and, if asked, the same shadow-map work); the interface draws the
+/// same quads with the library's plain textured shader.
+internal sealed unsafe class BareLoop : IDisposable
+{
+    const int GlFloat = 0x1406;
+    const int GlUnsignedByte = 0x1401;
+
+    readonly GpuMeshCache meshes;
+    readonly LitShader[] lit = [new(false, false), new(true, false), new(false, true), new(true, true)];
+    readonly DepthShader depth = new();
+    readonly ShadowMap standing = ShadowMap.Create()!;
+    readonly ShadowMap shadows = ShadowMap.Create()!;
+    readonly InstanceGroups standingCasters = new();
+    readonly InstanceGroups movingCasters = new();
+    readonly List<TexelRect> touched = [];
+    readonly Matrix4x4[] single = new Matrix4x4[1];
+    readonly uint vertexArray = Rlgl.LoadVertexArray();
+    readonly int mvp = Raylib.GetShaderLocation(new Shader { Id = Rlgl.GetShaderIdDefault() }, "mvp");
+    readonly int tint = Raylib.GetShaderLocation(new Shader { Id = Rlgl.GetShaderIdDefault() }, "colDiffuse");
+    uint buffer;
+    int bufferCapacity;
+
+    public BareLoop(GpuMeshCache meshes) => this.meshes = meshes;
+
+    /// Replays one recorded frame and shows it.
+    public void Frame(RecordedFrames frames, int index, bool withShadows)
+    {
+        Raylib.BeginDrawing();
+        bool inScene = false, inParticles = false, shadowed = false;
+        var calls = frames.Frame(index);
+        for (int i = 0; i < calls.Length; i++)
+        {
+            ref readonly var call = ref calls[i];
+            if (inParticles && call.Kind != RecordedFrames.Kind.Particle)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableDepthMask();
+                inParticles = false;
+            }
+            switch (call.Kind)
+            {
+                case RecordedFrames.Kind.Background:
+                    Raylib.ClearBackground(call.Color);
+                    if (call.Top is { } top) Raylib.DrawRectangleGradientV(0, 0, call.Width, call.GradientEnd, top, call.Color);
+                    break;
+                case RecordedFrames.Kind.Shadows when withShadows:
+                    standingCasters.Clear();
+                    movingCasters.Clear();
+                    int next = i + 1;
+                    for (; next < calls.Length && calls[next].Kind is RecordedFrames.Kind.StandingCasters or RecordedFrames.Kind.MovingCasters; next++)
+                    {
+                        var group = calls[next].Kind == RecordedFrames.Kind.StandingCasters ? standingCasters : movingCasters;
+                        foreach (ref readonly var instance in frames.Instances(calls[next])) group.Add(calls[next].Mesh, instance, 0f);
+                    }
+                    touched.Clear();
+                    foreach (var rect in frames.Rects(call)) touched.Add(rect);
+                    ShadowPass.Draw(new ShadowWork(call.DrawStanding, touched), call.Camera, standingCasters, movingCasters, standing, shadows, meshes, depth);
+                    i = next - 1;
+                    break;
+                case RecordedFrames.Kind.Scene:
+                    shadowed = withShadows && call.Shadowed;
+                    Rlgl.SetClipPlanes(call.Near, call.Far);
+                    Raylib.BeginMode3D(call.Camera);
+                    inScene = true;
+                    var lvp = shadowed ? call.LightViewProjection : Matrix4x4.Identity;
+                    Lit(false, shadowed).SetScene(call.Lighting, call.Eye, call.Forward, lvp, shadowed ? shadows : null);
+                    Lit(true, shadowed).SetScene(call.Lighting, call.Eye, call.Forward, lvp, shadowed ? shadows : null);
+                    break;
+                case RecordedFrames.Kind.Meshes:
+                    var shader = Lit(call.Texture != null, shadowed);
+                    shader.SetSurface(call.Texture, call.Alpha);
+                    if (!call.Blend) Rlgl.DisableColorBlend();
+                    if (!call.WriteDepth) Rlgl.DisableDepthMask();
+                    DrawInstanced(call.Mesh, shader.Material, frames.Instances(call));
+                    if (!call.Blend) Rlgl.EnableColorBlend();
+                    if (!call.WriteDepth) Rlgl.EnableDepthMask();
+                    break;
+                case RecordedFrames.Kind.Particle:
+                    if (!inParticles)
+                    {
+                        Rlgl.DrawRenderBatchActive();
+                        Rlgl.DisableDepthMask();
+                        inParticles = true;
+                    }
+                    Raylib.DrawBillboard(call.Camera, call.Texture!.Value, call.Position, call.Size, call.Color);
+                    break;
+                case RecordedFrames.Kind.Interface:
+                    if (inScene)
+                    {
+                        Raylib.EndMode3D();
+                        inScene = false;
+                    }
+                    // The interface's runs come last in a frame: its quads go up at once, as the game's do.
+                    Interface(frames, calls[i..]);
+                    i = calls.Length;
+                    break;
+            }
+        }
+        if (inParticles)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+        }
+        if (inScene) Raylib.EndMode3D();
+        Raylib.EndDrawing();
+    }
+
+    LitShader Lit(bool textured, bool shadowed) => lit[(textured ? 1 : 0) + (shadowed ? 2 : 0)];
+
+    void DrawInstanced(in MeshKey mesh, Raylib_cs.Material material, ReadOnlySpan<Matrix4x4> instances)
+    {
+        if (instances.Length == 1)
+        {
+            single[0] = instances[0];
+            Raylib.DrawMeshInstanced(meshes.Get(mesh), material, single, 1);
+            return;
+        }
+        fixed (Matrix4x4* p = instances) Raylib.DrawMeshInstanced(meshes.Get(mesh), material, p, instances.Length);
+    }
+
+    void Interface(RecordedFrames frames, ReadOnlySpan<RecordedFrames.Call> runs)
+    {
+        int first = runs[0].First, count = runs[^1].First + runs[^1].Count - first;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableVertexArray(vertexArray);
+        if (count > bufferCapacity)
+        {
+            if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+            bufferCapacity = Math.Max(count, bufferCapacity * 2);
+            buffer = Rlgl.LoadVertexBuffer(null, bufferCapacity * RecordedFrames.PlainVertex.Size, true);
+        }
+        Rlgl.EnableVertexBuffer(buffer);
+        fixed (RecordedFrames.PlainVertex* data = frames.Vertices(first, count))
+            Rlgl.UpdateVertexBuffer(buffer, data, count * RecordedFrames.PlainVertex.Size, 0);
+        int stride = RecordedFrames.PlainVertex.Size;
+        Rlgl.SetVertexAttribute(0, 2, GlFloat, false, stride, 0);
+        Rlgl.EnableVertexAttribute(0);
+        Rlgl.SetVertexAttribute(1, 2, GlFloat, false, stride, 8);
+        Rlgl.EnableVertexAttribute(1);
+        Rlgl.SetVertexAttribute(3, 4, GlUnsignedByte, true, stride, 16);
+        Rlgl.EnableVertexAttribute(3);
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+        int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+        Rlgl.SetUniformMatrix(mvp, Raymath.MatrixOrtho(0, width, height, 0, -1, 1));
+        var white = new Vector4(1, 1, 1, 1);
+        Rlgl.SetUniform(tint, &white, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ActiveTextureSlot(0);
+        foreach (ref readonly var run in runs)
+        {
+            if (run.Clip is { } c)
+            {
+                Rlgl.EnableScissorTest();
+                Rlgl.Scissor((int)c.X, height - (int)(c.Y + c.Height), (int)c.Width, (int)c.Height);
+            }
+            else Rlgl.DisableScissorTest();
+            Rlgl.EnableTexture(run.TextureId);
+            Rlgl.DrawVertexArray(run.First - first, run.Count);
+        }
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Dispose()
+    {
+        if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
+        Rlgl.UnloadVertexArray(vertexArray);
+        standing.Dispose();
+        shadows.Dispose();
+        depth.Dispose();
+        foreach (var shader in lit) shader.Dispose();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using System.Globalization;
+using Roadside.Game;
+
+namespace Roadside.Bench;
+
+/// Every built level played headless by its autopilot, as fast as the machine allows: game
+/// seconds played over wall-clock seconds, from the level's start to its end (or a time limit),
+/// with the process's own start left out; and the same from the first frame of the gameplay
+/// scene on, its loading left out. Each level is played twice in a row: the first play carries
+/// what the process does once (compiling the code, making the sounds and pictures), the second
+/// is the speed of play itself.
+public sealed class HeadlessBenchmark : IBenchmark
+{
+    const float MostGameSeconds = 600f;
+
+    public string Name => "headless";
+
+    public string Description => "each built level headless under its autopilot: play speed over real time";
+
+    public int Run(string[] args)
+    {
+        foreach (var record in LevelCatalog.Built)
+        foreach (string play in new[] { "first", "again" })
+        {
+            using var host = new GameHost(new HostOptions { LogToConsole = false });
+            RoadsideGame.Install(host);
+            RoadsideGame.Start(host, record.Number);
+            if (RoadsideGame.AutopilotFor(record.Number) is { } pilot) host.Input.AddSource(pilot);
+            var clock = Stopwatch.StartNew();
+            int frames = 0;
+            double loadedWall = double.NaN, loadedGame = 0;
+            while (RoadsideGame.Outcome == LevelOutcome.Playing && Time.UnscaledTime < MostGameSeconds)
+            {
+                host.Frame();
+                frames++;
+                if (double.IsNaN(loadedWall) && host.Scenes.ActiveScene.Name == "GamePlay")
+                {
+                    loadedWall = clock.Elapsed.TotalSeconds;
+                    loadedGame = Time.UnscaledTime;
+                }
+            }
+            double wall = clock.Elapsed.TotalSeconds;
+            double played = Time.UnscaledTime;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"headless level {record.Number} ({play}): {played:0.0} s of play in {wall:0.00} s, speed {played / wall:0.0}x real time; after the gameplay scene's load ({loadedWall:0.00} s) {(played - loadedGame) / (wall - loadedWall):0.0}x ({1000 * wall / frames:0.000} ms a frame, {RoadsideGame.Outcome})"));
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using System.Globalization;
+using Roadside.Desktop;
+using Roadside.Desktop.Window;
+using Roadside.Game;
+
+namespace Roadside.Bench;
+
+/// How much longer than its 3 s splash the game takes to reach the main menu in the window, as a
+/// player starts it: from the process's start to the first drawn frame of the menu, less the
+/// splash. The frames run on the wall clock, as in play.
+public sealed class StartupBenchmark : IBenchmark
+{
+    const double SplashSeconds = 3.0;
+
+    public string Name => "startup";
+
+    public string Description => "seconds from the process's start to the main menu in the window, beyond the 3 s splash";
+
+    public int Run(string[] args)
+    {
+        if (!BenchOptions.HasDisplay(Name)) return 2;
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        double Since() => (DateTime.UtcNow - started).TotalSeconds;
+        using var host = new GameHost(new HostOptions { LogToConsole = false });
+        using var window = new GameWindow(host, WindowSize.Default, holdTo60: true);
+        double windowOpen = Since();
+        RoadsideGame.Install(host);
+        RoadsideGame.Start(host, null);
+        var clock = Stopwatch.StartNew();
+        double last = 0, longest = 0;
+        int frames = 0;
+        while (host.Scenes.ActiveScene.Name != "MainMenu" || frames == 0)
+        {
+            double now = clock.Elapsed.TotalSeconds;
+            float dt = frames == 0 ? 1f / 60f : (float)Math.Min(now - last, 0.1);
+            longest = Math.Max(longest, now - last);
+            last = now;
+            window.Update(dt);
+            window.Draw();
+            frames++;
+        }
+        double total = Since();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"startup: window open {windowOpen:0.00} s after the process started; main menu drawn at {total:0.00} s; beyond the splash {total - SplashSeconds:0.00} s (longest frame {1000 * longest:0} ms, {frames} frames)"));
+        return 0;
+    }
+}

@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using System.Globalization;
+using Roadside.Desktop.Session;
+using Roadside.Desktop.Window;
+
+namespace Roadside.Bench;
+
+/// Rounds in one window: the game plays a number of frames (its calls recorded), each frame
+/// followed at once by the bare loop replaying it twice, with the game's shadow-map work and
+/// without any, so that what else the machine does at a moment falls on all three alike. Each
+/// round gives the three p50 frame times; the figures are their medians over the rounds.
+internal sealed class WindowRounds(GameWindow window)
+{
+    public sealed record Round(double Game, double Floor, double FloorWithoutShadows)
+    {
+        public double Ratio => Game / Floor;
+        public double RatioWithoutShadows => Game / FloorWithoutShadows;
+
+        /// The share of the game's frame that the shadow pass costs the floor.
+        public double ShadowShare => Math.Max(0, Floor - FloorWithoutShadows) / Game;
+    }
+
+    readonly RecordedFrames frames = new();
+    BareLoop? floor;
+
+    /// Plays frames without measuring them (start-up, the first uploads, the rasteriser's warm-up).
+    public void Play(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            window.Update(1f / 60f);
+            window.Draw();
+        }
+    }
+
+    public List<Round> Measure(int rounds, int framesPerRound)
+    {
+        floor ??= new BareLoop(window.Meshes);
+        // One round unmeasured first, so that the floor's shaders and targets are warm too.
+        var results = new List<Round>();
+        for (int round = -1; round < rounds; round++)
+        {
+            var r = MeasureRound(framesPerRound);
+            if (round >= 0) results.Add(r);
+        }
+        return results;
+    }
+
+    Round MeasureRound(int count)
+    {
+        var game = new FrameTimes();
+        var floorWith = new FrameTimes();
+        var floorWithout = new FrameTimes();
+        var clock = new Stopwatch();
+        for (int i = 0; i < count; i++)
+        {
+            frames.Clear();
+            window.Recorder = frames;
+            clock.Restart();
+            window.Update(1f / 60f);
+            frames.BeginFrame();
+            window.Draw();
+            game.Add(clock.Elapsed.TotalMilliseconds);
+            window.Recorder = null;
+            clock.Restart();
+            floor!.Frame(frames, 0, withShadows: true);
+            floorWith.Add(clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
+            floor.Frame(frames, 0, withShadows: false);
+            floorWithout.Add(clock.Elapsed.TotalMilliseconds);
+        }
+        return new Round(game.Percentile(50), floorWith.Percentile(50), floorWithout.Percentile(50));
+    }
+
+    public static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? 0 : sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[sorted.Length / 2 - 1] + sorted[sorted.Length / 2]) / 2;
+    }
+
+    /// Prints each round and the summary lines, the last one named by the given label
+    /// ("window level 1"): "LABEL: game p50 A ms, floor p50 B ms, ratio R".
+    public static void Report(string label, List<Round> rounds)
+    {
+        var c = CultureInfo.InvariantCulture;
+        for (int i = 0; i < rounds.Count; i++)
+        {
+            var r = rounds[i];
+            Console.WriteLine(string.Create(c,
+                $"  round {i + 1}: game p50 {r.Game:0.00} ms, floor p50 {r.Floor:0.00} ms (ratio {r.Ratio:0.00}), floor without its shadow pass {r.FloorWithoutShadows:0.00} ms (ratio {r.RatioWithoutShadows:0.00})"));
+        }
+        Console.WriteLine(string.Create(c,
+            $"{label}: against the floor without a shadow pass: floor p50 {Median(rounds.Select(r => r.FloorWithoutShadows)):0.00} ms, ratio {Median(rounds.Select(r => r.RatioWithoutShadows)):0.00}"));
+        Console.WriteLine(string.Create(c, $"{label}: shadow pass share of the game frame {100 * Median(rounds.Select(r => r.ShadowShare)):0} %"));
+        Console.WriteLine(string.Create(c,
+            $"{label}: game p50 {Median(rounds.Select(r => r.Game)):0.00} ms, floor p50 {Median(rounds.Select(r => r.Floor)):0.00} ms, ratio {Median(rounds.Select(r => r.Ratio)):0.00}"));
+    }
+}

@@ -1,0 +1,209 @@
+namespace Roadside.Desktop.Rendering;
+
+/// Which casters of the sun's shadows stand still and which move, and from that what a frame must
+/// draw of the shadow maps. What stands still goes into a kept map, drawn again only when that set
+/// changes (something stops or starts moving, appears or goes, the sun turns, or the camera travels
+/// far enough that the maps must follow). The map the view reads is the kept map with what moves
+/// drawn over it, and it is touched only where a caster that moved was and now is, and only in a
+/// frame in which one moved: a software rasteriser pays for every texel and triangle it draws.
+internal sealed class ShadowCasters
+{
+    /// Metres across the square the maps cover.
+    public const float Extent = 80f;
+
+    /// One texel's width in metres.
+    public const float Texel = Extent / ShadowMap.Size;
+
+    /// The sun's view reaches from this near to this far plane, metres from its eye, which stands
+    /// well behind the centre.
+    public const float Near = 1f, Far = 400f;
+    const float EyeBack = 150f;
+
+    /// How far the point the shadows are for may move from the maps' centre before they follow.
+    const float Drift = 12f;
+
+    /// Frames a caster must keep still before it counts as standing.
+    public const int FramesToStand = 45;
+
+    /// Texels added round a moving caster's reach: the filtered lookups read one texel beyond.
+    const float Margin = 2f;
+
+    readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
+    readonly List<MeshRenderer> gone = [];
+    // Records of casters that went, for those that come (casters come and go as the view moves).
+    readonly Stack<Tracked> spare = [];
+    readonly List<TexelRect> touched = [];
+    Vector3 centre = new(float.NaN);
+    Vector3 sunTravel;
+    bool standingIsStale = true;
+    long frameNumber;
+
+    sealed class Tracked
+    {
+        public Matrix4x4 World;
+        public Matrix4x4 Instance;
+        public MeshKey Mesh;
+        public float Radius;
+        public int Still;
+        public bool Standing;
+        public bool Moved;
+        public long Seen;
+        /// The texels its shadow may darken as the view's map now holds it (empty: not drawn).
+        public TexelRect Drawn;
+    }
+
+    /// What stands still, for the kept map (filled when the plan says to draw it).
+    public InstanceGroups Standing { get; } = new();
+
+    /// What moves this frame.
+    public InstanceGroups Moving { get; } = new();
+
+    /// The sun's camera of the frame and its view-projection as the drawing library makes them.
+    public Camera3D Sun { get; private set; }
+
+    public Matrix4x4 ViewProjection { get; private set; }
+
+    /// Starts a frame: the point the shadows should be around and the sun's direction (game frame).
+    public void BeginFrame(Vector3 focus, Vector3 sunDirection)
+    {
+        frameNumber++;
+        Moving.Clear();
+        var flat = (focus - centre) with { Y = 0 };
+        if (float.IsNaN(centre.X) || flat.Length() > Drift || Vector3.Distance(sunDirection, sunTravel) > 1e-4f)
+        {
+            centre = focus;
+            sunTravel = sunDirection;
+            standingIsStale = true;
+            Sun = SunCamera(WindowFrame.Point(centre), WindowFrame.Point(sunTravel));
+            ViewProjection = ViewProjectionOf(Sun);
+        }
+    }
+
+    /// Whether a sphere lies where the maps can hold its shadow.
+    public bool Covers(Vector3 centreOfSphere, float radius) =>
+        ViewVolume.InColumn(centreOfSphere, radius, centre, sunTravel, Extent);
+
+    /// Counts a caster for this frame: its world transform and bounding radius (game frame) and
+    /// its instance, already in the window's frame.
+    public void Add(MeshRenderer source, in MeshKey mesh, in Matrix4x4 world, in Matrix4x4 instance, float radius)
+    {
+        if (!tracked.TryGetValue(source, out var t))
+        {
+            t = spare.Count > 0 ? spare.Pop() : new Tracked();
+            t.World = world;
+            t.Still = 0;
+            t.Standing = false;
+            t.Moved = true;
+            t.Drawn = TexelRect.Empty;
+            tracked.Add(source, t);
+        }
+        else if (t.World != world || !t.Mesh.Equals(mesh))
+        {
+            t.World = world;
+            t.Still = 0;
+            t.Moved = true;
+            if (t.Standing)
+            {
+                t.Standing = false;
+                standingIsStale = true;
+            }
+        }
+        else if (!t.Standing && ++t.Still >= FramesToStand)
+        {
+            t.Standing = true;
+            standingIsStale = true;
+        }
+        t.Mesh = mesh;
+        t.Instance = instance;
+        t.Radius = radius;
+        t.Seen = frameNumber;
+        if (!t.Standing) Moving.Add(mesh, instance, 0f);
+    }
+
+    /// What this frame must draw, once every caster is added.
+    public ShadowWork Plan()
+    {
+        gone.Clear();
+        touched.Clear();
+        foreach (var (source, t) in tracked)
+            if (t.Seen != frameNumber) gone.Add(source);
+        foreach (var source in gone)
+        {
+            var t = tracked[source];
+            if (t.Standing) standingIsStale = true;
+            else Touch(t.Drawn);
+            tracked.Remove(source);
+            spare.Push(t);
+        }
+        if (standingIsStale)
+        {
+            Standing.Clear();
+            foreach (var t in tracked.Values)
+            {
+                if (t.Standing) Standing.Add(t.Mesh, t.Instance, 0f);
+                else t.Drawn = Reach(t);
+                t.Moved = false;
+            }
+            standingIsStale = false;
+            touched.Clear();
+            touched.Add(TexelRect.Whole);
+            return new ShadowWork(true, touched);
+        }
+        foreach (var t in tracked.Values)
+        {
+            if (t.Standing || !t.Moved) continue;
+            // Where it was is made up again from the kept map; where it is now gets it drawn.
+            Touch(t.Drawn);
+            t.Drawn = Reach(t);
+            Touch(t.Drawn);
+            t.Moved = false;
+        }
+        return new ShadowWork(false, touched);
+    }
+
+    /// Adds texels to the frame's touched ones; rectangles that overlap become one.
+    void Touch(TexelRect rect)
+    {
+        if (rect.IsEmpty) return;
+        for (int i = 0; i < touched.Count; i++)
+        {
+            if (!touched[i].Overlaps(rect)) continue;
+            rect = rect.Union(touched[i]);
+            touched.RemoveAt(i);
+            i = -1;
+        }
+        touched.Add(rect);
+    }
+
+    /// The texels a caster's shadow may darken: its bounding sphere seen along the sun.
+    TexelRect Reach(Tracked t)
+    {
+        var ndc = Raymath.Vector3Transform(WindowFrame.Point(t.World.Translation), ViewProjection);
+        var texel = (new Vector2(ndc.X, ndc.Y) * 0.5f + new Vector2(0.5f)) * ShadowMap.Size;
+        return TexelRect.Around(texel, t.Radius / Texel + Margin);
+    }
+
+    /// The sun camera's view and projection as the drawing library makes them for an
+    /// orthographic camera on a square target.
+    static Matrix4x4 ViewProjectionOf(Camera3D sun)
+    {
+        float half = sun.FovY / 2f;
+        var view = Raymath.MatrixLookAt(sun.Position, sun.Target, sun.Up);
+        var projection = Raymath.MatrixOrtho(-half, half, -half, half, Near, Far);
+        return Raymath.MatrixMultiply(view, projection);
+    }
+
+    /// The sun's camera: looking along the sun's direction at the centre, in whole texels so that
+    /// shadow edges keep still.
+    static Camera3D SunCamera(Vector3 focus, Vector3 travel)
+    {
+        var forward = Vector3.Normalize(travel);
+        var up = MathF.Abs(forward.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
+        var right = Vector3.Normalize(Vector3.Cross(forward, up));
+        var top = Vector3.Cross(right, forward);
+        float x = MathF.Round(Vector3.Dot(focus, right) / Texel) * Texel;
+        float y = MathF.Round(Vector3.Dot(focus, top) / Texel) * Texel;
+        var snapped = right * x + top * y + forward * Vector3.Dot(focus, forward);
+        return new Camera3D(snapped - forward * EyeBack, snapped, top, Extent, CameraProjection.Orthographic);
+    }
+}
