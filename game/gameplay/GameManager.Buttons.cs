@@ -63,14 +63,15 @@ public sealed partial class GameManager
         GameHost.Current!.Scenes.LoadScene(SceneNames.MainMenu);
     }
 
-    /// Opens the maker's page of more games; where no browser can be opened, the player is told.
+    /// Opens the maker's page of more games; where it cannot be opened (no web browser, or no ads
+    /// layer to give the address), the player is told rather than left pressing.
     public void btn_moreFun()
     {
         var sdk = ZenthoSdk.Instance;
-        if (sdk != null && !UrlOpener.Open(sdk.MoreFunURL())) Toast.OfScene?.Show(NoBrowser);
+        if (sdk == null || !UrlOpener.Open(sdk.MoreFunURL())) Toast.OfScene?.Show(MoreGamesUnavailable);
     }
 
-    public const string NoBrowser = "More games open in a web browser, and none could be started here.";
+    public const string MoreGamesUnavailable = "More games open in a web browser, and none could be opened here.";
 
     public void HideMsn() => msnBriefing.SetActive(false);
 

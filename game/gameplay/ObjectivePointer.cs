@@ -10,9 +10,14 @@ namespace Roadside.Game;
 public sealed class ObjectivePointer : Component
 {
     /// How high over the goal's origin the marker floats, metres.
-    const float MarkerLift = 3f;
-    /// Canvas units kept between the arrow and the screen's edges.
+    const float MarkerLift = 2.2f;
+    /// Canvas units from the screen's edges within which a goal counts as in view.
     const float EdgeMargin = 70f;
+    /// Where the arrow runs along the edges, in canvas units from them: below the buttons along the
+    /// top, and above the controls in the bottom corners (<see cref="CornerControls"/> wide, standing
+    /// <see cref="ArrowAboveControls"/> high); between them it runs along the bottom edge.
+    const float ArrowSide = 90f, ArrowTop = 150f, ArrowBottom = 60f;
+    const float CornerControls = 360f, ArrowAboveControls = 250f;
     const float BobHeight = 8f;
     const float BobSpeed = 3f;
 
@@ -23,7 +28,8 @@ public sealed class ObjectivePointer : Component
     /// Distances are measured from what this camera rig follows.
     public CameraRig rig = null!;
 
-    RectTransform marker = null!, arrow = null!, head = null!;
+    RectTransform marker = null!, arrow = null!, head = null!, arrowTag = null!;
+    float tagBelow;
     Text markerDistance = null!, arrowDistance = null!;
 
     /// The goal pointed at in the last frame, if any.
@@ -39,6 +45,8 @@ public sealed class ObjectivePointer : Component
         marker = markerObject.Get<RectTransform>();
         arrow = arrowObject.Get<RectTransform>();
         head = arrowObject.Transform.Find("Head")!.Object.Get<RectTransform>();
+        arrowTag = arrowObject.Transform.Find("Tag")!.Object.Get<RectTransform>();
+        tagBelow = arrowTag.AnchoredPosition.Y;
         markerDistance = markerObject.Transform.Find("Tag/Distance")!.Object.Get<Text>();
         arrowDistance = arrowObject.Transform.Find("Tag/Distance")!.Object.Get<Text>();
         widgets.SetActive(true);
@@ -64,7 +72,11 @@ public sealed class ObjectivePointer : Component
         var seen = camera.WorldToScreenPoint(over, screen);
         var text = DistanceText(over);
         float margin = EdgeMargin * unit;
-        bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin;
+        float corner = CornerControls * unit, aboveControls = screen.Y - ArrowAboveControls * unit;
+        // A goal behind the controls in a bottom corner counts as out of view: the arrow shows instead.
+        bool underControls = seen.Y > aboveControls && (seen.X < corner || seen.X > screen.X - corner);
+        bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
+            && !underControls;
         PointsFromEdge = !onScreen;
         Show(markerOn: onScreen, arrowOn: !onScreen);
         if (onScreen)
@@ -75,13 +87,21 @@ public sealed class ObjectivePointer : Component
             return;
         }
         // Behind the camera the projection is mirrored: the goal lies the other way.
-        var center = screen / 2f;
+        // The arrow stands where the line from the middle of its band towards the goal leaves the band.
+        var min = new Vector2(ArrowSide, ArrowTop) * unit;
+        var max = screen - new Vector2(ArrowSide, ArrowBottom) * unit;
+        var center = (min + max) / 2f;
         var toward = new Vector2(seen.X, seen.Y) - center;
         if (seen.Z <= 0f) toward = -toward;
         if (toward.LengthSquared() < 1e-6f) toward = new Vector2(0f, 1f);
-        var half = center - new Vector2(margin);
+        var half = (max - min) / 2f;
         float fit = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-3f));
-        arrow.Position = center + toward * fit;
+        var at = center + toward * fit;
+        if (at.Y > aboveControls && (at.X < corner || at.X > screen.X - corner)) at.Y = aboveControls;
+        arrow.Position = at;
+        // The distance hangs under the arrow, or over it in the lower half, to stay on the screen.
+        float tagAbove = -(arrow.SizeDelta.Y + tagBelow - arrowTag.SizeDelta.Y);
+        arrowTag.AnchoredPosition = arrowTag.AnchoredPosition with { Y = at.Y > screen.Y / 2f ? tagAbove : tagBelow };
         head.Rotation = MathF.Atan2(toward.X, -toward.Y) * Angles.Rad2Deg;
         arrowDistance.Value = text;
     }

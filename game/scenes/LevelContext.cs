@@ -13,6 +13,8 @@ namespace Roadside.Game;
 /// - <see cref="Shared"/>: the objects of the gameplay scene outside the level roots: the manager,
 ///   the director, the chase camera, and the HUD panels a level fills with its controls (crane,
 ///   excavator, helicopter, walking, drag) using the HUD kit in scenes/Hud.
+/// - The way to the goal and back on the road: <c>level.PointTo(...)</c> and <c>level.Route(...)</c>
+///   (see <see cref="LevelGuidance"/>).
 ///
 /// The clock, the tip, the picture and the work area come from the level's <see cref="LevelRecord"/>.
 public sealed class LevelContext

@@ -40,7 +40,7 @@ public sealed class VehicleController : Component
 
     /// Share of the sideways slip the tyres take away while the body touches a solid, so that the
     /// contact's push is not undone.
-    const float TouchingGrip = 0.2f;
+    const float TouchingGrip = 0.4f;
 
     Rigidbody? body;
     readonly HashSet<Collider> touching = [];
@@ -188,8 +188,9 @@ public sealed class VehicleController : Component
         throttleInput = throttle;
         Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 5f : 8f) * dt);
         Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 4f : 6f) * dt);
-        float speedShare = Math.Clamp(MathF.Abs(Speed) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
-        SteerAngle = Steering * MaxSteerAngle * (1f - 0.5f * speedShare);
+        // Less lock the nearer the vehicle runs to its top speed: half at the top.
+        float fast = Math.Clamp(MathF.Abs(Speed) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
+        SteerAngle = Steering * MaxSteerAngle * (1f - 0.5f * fast);
     }
 
     protected override void onContact(Contact contact) => touching.Add(contact.Other);
@@ -301,12 +302,11 @@ public sealed class VehicleController : Component
         float grip = IsTouching ? TouchingGrip : handBrake ? HandBrakeGrip : Grip;
         rb.Velocity = velocity + (forward * change - right * (across * grip)) * grounded;
 
-        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed. Against
-        // a solid the contact may turn the body too.
+        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed.
         float yawRate = along * MathF.Tan(SteerAngle * Angles.Deg2Rad) / MathF.Max(Wheelbase, 0.1f);
         var spin = rb.AngularVelocity;
         float yaw = Vector3.Dot(spin, n);
-        rb.AngularVelocity = spin + n * ((yawRate - yaw) * (IsTouching ? 0.2f : 0.5f) * grounded);
+        rb.AngularVelocity = spin + n * ((yawRate - yaw) * 0.5f * grounded);
     }
 
     /// Turns the body back toward the ground's normal (or upright in the air) and damps rolling and

@@ -32,14 +32,16 @@ public static partial class GamePlaySceneData
         director.draggingPn = drag;
 
         manager.msnBriefing = Briefing(hud, manager);
-        // Above the strip where the banner shows on the pause and end panels.
-        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Bottom, 0f, 88f, 440f, 48f)).Hidden();
+        // Under the briefing, clear of the controls along the bottom and of the banner that shows
+        // there on the pause and end panels.
+        manager.percentage = hud.ProgressBar("Percentage", Layout.At(Anchor.Top, 0f, 152f, 440f, 48f)).Hidden();
         manager.timerBG = Countdown(hud);
         StepCue(scene, hud, manager.percentage);
     }
 
-    /// Sparks, a chime and a "+1" for every step of the work done.
-    static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
+    /// Sparks, a chime and a "+1" for every step of the work done (the "+1" pops up on the bar while
+    /// it shows); the yard's HUD has one too.
+    public static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
     {
         var plusOne = hud.Label("Step +1", "+1", Layout.Center(120f, 60f), size: 44f, color: Palette.Accent).With<CanvasGroup>().Hidden();
         var cue = scene.Add("Step Cue");

@@ -69,13 +69,14 @@ public static partial class GamePlaySceneData
     }
 
     /// Low posts with a rail around the plot, open where the access road comes in; short wings run
-    /// from the opening to the gate's posts. Each run is solid from the ground to above a cab's
-    /// bumper, so that the plot holds the machines in and the only way in or out is the gate.
+    /// from the opening past the gate's posts to its barrier arm. Each run is a solid a metre thick
+    /// from the ground to above a cab's bumper, so that no machine turning against it can be pushed
+    /// through, and the only way in or out of the plot is under the arm.
     static void PlotFence(SceneObject plot)
     {
         float halfX = SitePlan.PlotSize.X / 2f + 0.6f, halfZ = SitePlan.PlotSize.Y / 2f + 0.6f;
         float gateX = SitePlan.AccessRoadX - SitePlan.PlotCenter.X, gateHalf = SitePlan.AccessRoadWidth / 2f + 0.5f;
-        float gatePostZ = SitePlan.Gate.Z - SitePlan.PlotCenter.Z + Prefabs.GatePostDepth;
+        float armZ = SitePlan.Gate.Z - SitePlan.PlotCenter.Z + Prefabs.GateArmDepth;
         var fence = plot.Child("Fence");
         void Rail(string name, Vector3 from, Vector3 to)
         {
@@ -86,7 +87,7 @@ public static partial class GamePlaySceneData
             fence.Block(name, middle with { Y = 0.9f }, size, Palette.SafetyOrange);
             for (float t = 0f; t <= 1.001f; t += 1f / MathF.Max(1f, MathF.Round(length / 4f)))
                 fence.Block(name + " Post", Vector3.Lerp(from, to, t) with { Y = 0.55f }, new Vector3(0.14f, 1.1f, 0.14f), Stake);
-            var solid = alongX ? new Vector3(length + 0.3f, 1.6f, 0.3f) : new Vector3(0.3f, 1.6f, length + 0.3f);
+            var solid = alongX ? new Vector3(length + 1f, 1.6f, 1f) : new Vector3(1f, 1.6f, length + 1f);
             fence.Child(name + " Barrier").At(middle with { Y = 0.8f }).Collides(solid);
         }
         Rail("North", new(-halfX, 0, halfZ), new(halfX, 0, halfZ));
@@ -94,8 +95,8 @@ public static partial class GamePlaySceneData
         Rail("East", new(halfX, 0, -halfZ), new(halfX, 0, halfZ));
         Rail("South West", new(-halfX, 0, -halfZ), new(gateX - gateHalf, 0, -halfZ));
         Rail("South East", new(gateX + gateHalf, 0, -halfZ), new(halfX, 0, -halfZ));
-        Rail("Gate Wing West", new(gateX - gateHalf, 0, -halfZ), new(gateX - gateHalf, 0, gatePostZ));
-        Rail("Gate Wing East", new(gateX + gateHalf, 0, -halfZ), new(gateX + gateHalf, 0, gatePostZ));
+        Rail("Gate Wing West", new(gateX - gateHalf, 0, -halfZ), new(gateX - gateHalf, 0, armZ));
+        Rail("Gate Wing East", new(gateX + gateHalf, 0, -halfZ), new(gateX + gateHalf, 0, armZ));
     }
 
     public static void Highway(Scene scene)

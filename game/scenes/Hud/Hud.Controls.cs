@@ -40,12 +40,8 @@ public static partial class Hud
     /// A machine control that moves an axis while held, by the finger or by its key on the keyboard
     /// (the keyboard feeds no machine axes of its own).
     public static SceneObject AxisButton(this SceneObject parent, string name, IconShape icon, Layout layout, string axis,
-        float value, Key key)
-    {
-        var o = parent.HoldButton(name, icon, layout, axis, value, key);
-        o.Get<HoldButton>().KeyMovesAxis = true;
-        return o;
-    }
+        float value, Key key) =>
+        parent.HoldButton(name, icon, layout, axis, value, key).With<AxisKeys>(k => k.keys = [(key, axis, value)]);
 
     /// A round hold area: what the scene binds to its press runs when the finger or the key goes
     /// down on it, and what it binds to its release when they come up; it darkens while held.

@@ -18,7 +18,10 @@ public static partial class Hud
 
         var arrow = panel.Panel("Arrow", Floating(new Vector2(0.5f, 0.5f), 84f, 84f));
         arrow.Box("Disc", Layout.Fill, Palette.Accent, 42f).GetComponent<Image>()!.RaycastTarget = false;
-        arrow.Panel("Head", Layout.Fill).Icon("Icon", IconShape.ArrowUp, Layout.Center(48f, 48f), Palette.AccentText);
+        // A slim head on a shaft, so that the arrow reads the same way however it turns.
+        var head = arrow.Panel("Head", Layout.Fill);
+        head.Icon("Icon", IconShape.ArrowUp, Layout.At(Anchor.Top, 0f, 12f, 34f, 36f), Palette.AccentText);
+        head.Box("Shaft", Layout.At(Anchor.Top, 0f, 44f, 12f, 26f), Palette.AccentText, 3f).GetComponent<Image>()!.RaycastTarget = false;
         Tag(arrow, Layout.At(Anchor.Bottom, 0f, -44f, 104f, 38f));
         return panel.Hidden();
     }

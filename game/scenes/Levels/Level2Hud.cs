@@ -15,7 +15,7 @@ public static class Level2Hud
         // Below the briefing card, so that the two never overlap.
         panel.Card("Card", Layout.Center(640f, 540f, 0f, 70f), opacity: 0.95f);
         panel.Label("Title", "SITE ACCESS", Layout.Center(560f, 56f, 0f, -150f), size: Hud.TitleType, color: Palette.Accent);
-        panel.Label("Hint", "Hold T, or the mouse button on the pad, until the scan is done", Layout.Center(600f, 36f, 0f, -106f),
+        panel.Label("Hint", "Hold T or the mouse button on the pad", Layout.Center(600f, 36f, 0f, -106f),
             size: 22f, bold: false, color: Palette.HudTextDim);
 
         var pad = panel.Box("_Scanner", Layout.Center(Pad, Pad, 0f, 70f), Palette.Track.WithAlpha(0.95f), 36f);

@@ -7,8 +7,8 @@ public sealed record SiteGateRig(SceneObject Root, SceneObject Arm, SceneObject 
 
 public static partial class Prefabs
 {
-    /// How far the gate's posts stand beyond the gate's own origin, along the road.
-    public const float GatePostDepth = 0.6f;
+    /// Where the barrier arm lies along the road from the gate's own origin (cars come from −z).
+    public const float GateArmDepth = -0.9f;
 
     /// The site gate: two solid gate posts under a sign, a guard booth with its guard, and a red-and-white
     /// barrier arm that swings up about its pivot. The road passes along the gate's z axis; cars
@@ -19,7 +19,7 @@ public static partial class Prefabs
         var gate = parent.Child("Site Gate").At(at).Turned(0, yaw, 0);
         foreach (float x in new[] { -half - 0.4f, half + 0.4f })
         {
-            gate.Child("Gate Post").At(x, 1.6f, GatePostDepth).Sized(0.5f, 3.2f, 0.5f).Shape(Mesh.Box, Palette.MachineYellow)
+            gate.Child("Gate Post").At(x, 1.6f, 0.6f).Sized(0.5f, 3.2f, 0.5f).Shape(Mesh.Box, Palette.MachineYellow)
                 .Collides(Vector3.One);
             gate.Child("Post Cap").At(x, 3.25f, 0.6f).Sized(0.6f, 0.1f, 0.6f).Shape(Mesh.Box, Palette.ArmGrey);
         }
@@ -30,7 +30,7 @@ public static partial class Prefabs
 
         // The arm lies along −x from its pivot, so turning it to −90° about z lifts it upright. Its
         // stand is beside the road, so that the raised arm leaves the whole road free.
-        var pivotBase = gate.Child("Barrier Stand").At(half + 0.3f, 0, -0.6f);
+        var pivotBase = gate.Child("Barrier Stand").At(half + 0.3f, 0, GateArmDepth + 0.3f);
         pivotBase.Child("Housing").At(0, 0.55f, 0).Sized(0.5f, 1.1f, 0.5f).Shape(Mesh.Box, Palette.OffWhite);
         pivotBase.Child("Lamp").At(0, 1.2f, 0).Sized(new Vector3(0.22f)).Shape(Mesh.Sphere, Palette.Danger).Glowing(0.8f);
         var arm = pivotBase.Child("Barrier Arm").At(0, 0.95f, -0.3f);

@@ -58,7 +58,7 @@ public static partial class Prefabs
         return new MixingPlant(plant, box, heap, conveyorPour, mix, chutePour);
     }
 
-    /// Material pouring straight down from a spout.
+    /// Material pouring straight down from a spout (sand from a bucket, a conveyor, a chute).
     static void Pour(ParticleSystem p, Color color, float width)
     {
         p.StartColor = color;

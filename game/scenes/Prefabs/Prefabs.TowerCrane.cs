@@ -32,6 +32,10 @@ public static partial class Prefabs
         SlewingUnit(jib);
         Jib(jib);
         CounterJib(jib);
+        // Solid, high above anything that moves, so that a view of the hook stops in front of the
+        // jib rather than passing through its lattice.
+        jib.Child("Jib Solid").Collides(new Vector3(2f, 2.4f, CraneJibLength - 1f), new Vector3(0, 1f, (CraneJibLength + 1f) / 2f));
+        jib.Child("Counter-jib Solid").Collides(new Vector3(2.4f, 3f, 14f), new Vector3(0, 0f, -7.5f));
 
         var trolley = jib.Child("Trolley").At(0, -0.05f, startReach);
         trolley.Child("Frame").At(0, -0.35f, 0).Sized(2f, 0.5f, 1.6f).Shape(Mesh.Box, Palette.ArmGrey);

@@ -63,7 +63,7 @@ public static partial class Prefabs
             d.Gears = 2;
             d.EngineForce = 40000f;
             d.Wheelbase = 3f;
-            d.MaxSteerAngle = 35f;
+            d.MaxSteerAngle = 42f;
         });
 
         // The drum in its yoke is the front frame: it turns about the joint as the roller steers.

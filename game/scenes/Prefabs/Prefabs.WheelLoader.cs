@@ -80,19 +80,11 @@ public static partial class Prefabs
         var load = bucket.Child("Sand In Bucket").At(0.5f, -0.2f, 0).Sized(1.1f, 0.55f, 2.4f).Shape(Mesh.Sphere, Palette.Earth).Hidden();
         var carried = bucket.Child("Carried").At(0.5f, 0.1f, 0);
         var pour = bucket.Child("Sand Pour").At(1.15f, -0.1f, 0).Turned(90, 0, 0).Tagged("Sand").Hidden();
+        // The sand's particles land on what is below, so the hopper can tell where it fell.
         pour.With<ParticleSystem>(p =>
         {
-            p.StartColor = Palette.Earth;
-            p.StartSize = 0.35f;
-            p.EndSizeFactor = 1.6f;
-            p.StartSpeed = 1.2f;
-            p.StartLifetime = 1.2f;
-            p.GravityModifier = 1f;
-            p.ConeAngle = 25f;
-            p.ShapeRadius = 0.8f;
-            p.FadeOut = false;
+            Pour(p, Palette.Earth, 0.8f);
             p.Collides = true;
-            p.Emission.RateOverTime = 70f;
         });
 
         loader.With<ExcavatorControl1>(c =>

@@ -13,7 +13,7 @@ public static partial class YardJobs
         var cement = Prefabs.ForkLoad(site, Prefabs.ForkLoadKind.Cement, new Vector3(9f, 0f, 21f), 0f);
         var rack = site.Child("Store Rack").At(6f, 0f, 23.6f);
         foreach (float x in new[] { -4.5f, -1.5f, 1.5f, 4.5f })
-            rack.Block("Upright", new Vector3(x, 1.5f, 0), new Vector3(0.12f, 3f, 0.9f), Color.FromHex("#2F6FD1"));
+            rack.Block("Upright", new Vector3(x, 1.5f, 0), new Vector3(0.12f, 3f, 0.9f), Color.FromHex("#2F6FD1")).Collides(Vector3.One);
         foreach (float y in new[] { 1.4f, 2.8f })
             rack.Block("Beam", new Vector3(0, y, 0), new Vector3(9.2f, 0.12f, 0.95f), Palette.SafetyOrange);
 
@@ -26,6 +26,7 @@ public static partial class YardJobs
         job.inputs = [forklift.GetComponentInChildren<ForkLifter>(includeInactive: true)!];
         job.cameraDistance = 9f;
         job.cameraHeight = 3.2f;
+        job.cameraTurn = 20f;
         job.goal = () => cement;
     }
 }

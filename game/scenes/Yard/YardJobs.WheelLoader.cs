@@ -52,6 +52,7 @@ public static partial class YardJobs
         job.machine = loader;
         job.cameraDistance = 13f;
         job.cameraHeight = 4.5f;
+        job.cameraTurn = 25f;
         job.goal = () => plant.Box.IsDestroyed ? null : task.picked ? plant.Box : pile;
     }
 }

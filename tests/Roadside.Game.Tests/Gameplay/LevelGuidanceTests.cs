@@ -17,7 +17,7 @@ public sealed class LevelGuidanceTests
         Assert.False(pointer.PointsFromEdge);
         var marker = run.Named("Marker").Get<RectTransform>();
         Assert.True(marker.Object.ActiveInHierarchy);
-        var over = ScreenOf(nearest.Transform.Position + new Vector3(0, 3, 0));
+        var over = ScreenOf(nearest.Transform.Position + new Vector3(0, 2.2f, 0));
         Assert.True(Vector2.Distance(marker.Position, over) < 12f, $"marker at {marker.Position}, goal at {over}");
         Assert.EndsWith(" m", run.TextOf(marker.Object));
 
@@ -27,7 +27,8 @@ public sealed class LevelGuidanceTests
         Assert.True(pointer.PointsFromEdge);
         var arrow = run.Named("Arrow").Get<RectTransform>();
         Assert.True(arrow.Object.ActiveInHierarchy && !marker.Object.ActiveInHierarchy);
-        Assert.True(arrow.Position.Y > 600f, $"the arrow at {arrow.Position} is at the bottom edge");
+        Assert.True(arrow.Position.Y > 640f && arrow.Position.X > 360f && arrow.Position.X < 920f,
+            $"the arrow at {arrow.Position} is at the bottom edge, between the controls");
         Assert.True(MathF.Abs(Angles.Signed(run.Named("Head").Get<RectTransform>().Rotation)) > 120f, "and points down, back the way");
     }
 

@@ -11,6 +11,7 @@ public sealed class PlotFenceTests
     [InlineData(4f, -4f, 160f)]    // south rail, beside the gate's opening
     [InlineData(-16f, -5f, 180f)]  // out through the opening, at the gate
     [InlineData(-13f, -5f, 150f)]  // round the gate's post, towards the guard's booth
+    [InlineData(-16f, -11f, 115f)] // out of the gate's throat, under the post, to the booth
     public void TheRollerDrivenAtTheFenceStaysOnThePlot(float x, float z, float heading)
     {
         using var run = GameRun.AtLevel(1);
@@ -22,7 +23,8 @@ public sealed class PlotFenceTests
 
         var at = roller.Transform.Position;
         var half = SitePlan.PlotSize / 2f;
-        Assert.True(MathF.Abs(at.X - SitePlan.PlotCenter.X) < half.X && at.Z < SitePlan.PlotCenter.Z + half.Y && at.Z > SitePlan.Gate.Z,
-            $"the roller got out to {at}");
+        bool onPlot = MathF.Abs(at.X - SitePlan.PlotCenter.X) < half.X && MathF.Abs(at.Z - SitePlan.PlotCenter.Z) < half.Y;
+        bool inTheGate = MathF.Abs(at.X - SitePlan.Gate.X) < SitePlan.AccessRoadWidth / 2f && at.Z > SitePlan.Gate.Z - 1f;
+        Assert.True(onPlot || inTheGate, $"the roller got out to {at}");
     }
 }

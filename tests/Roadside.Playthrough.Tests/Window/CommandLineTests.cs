@@ -33,6 +33,8 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
     [InlineData("--fps=yes", "--fps takes no value")]
     [InlineData("--sample --level 2", "--sample shows the sample scene; it does not play a level")]
+    [InlineData("--yard --level 2", "--yard and --level are two places to start; give one")]
+    [InlineData("--print-progress --yard", "--print-progress does not start the game; leave out --yard")]
     public void ABadCommandLineIsRefusedWithOneLineAndCode2(string line, string message)
     {
         var args = line.Split(' ');
@@ -65,8 +67,9 @@ public sealed class CommandLineTests : IDisposable
         // Seconds may be written in any plain decimal form, an exponent included.
         Assert.Equal(1e6, CommandLineOptions.Parse(["--timeout", "1e6"]).TimeoutSeconds);
         Assert.Equal(0, CommandLineOptions.Parse(["--screenshot", "a.png", "--at", "0"]).ScreenshotAt);
+        Assert.True(CommandLineOptions.Parse(["--yard", "--autoplay"]).Yard);
 
-        foreach (var option in new[] { "--level", "--autoplay", "--headless", "--exit-on-complete", "--timeout", "--screenshot", "--at",
+        foreach (var option in new[] { "--level", "--yard", "--autoplay", "--headless", "--exit-on-complete", "--timeout", "--screenshot", "--at",
                      "--fps", "--data-dir", "--print-progress", "--reset-progress", "--reset-settings", "--size", "--sample", "--help" })
             Assert.Contains(option + " ", CommandLineHelp.Text);
     }
