@@ -10,9 +10,9 @@ public static partial class YardSceneData
     const float RowHeight = 32f;
     const float ListTop = 230f;
     const int TileColumns = 5;
-    const float TileWidth = 204f;
+    const float TileWidth = 220f;
     const float TileHeight = 196f;
-    const float TileGap = 14f;
+    const float TileGap = 12f;
 
     sealed record HudParts(SceneObject inGame, SceneObject jobList);
 
