@@ -7,7 +7,8 @@ namespace Roadside.Bench;
 
 /// Bytes allocated per frame of steady play on the main thread, for the main menu and each built
 /// level under its autopilot, split into the host's frame, the sound's hand-over and the drawing.
-/// In the window when there is a display, else headless (no drawing then).
+/// In the window when there is a display, else headless (no drawing then). `--level N` measures
+/// that level alone (0 the main menu).
 public sealed class AllocationBenchmark : IBenchmark
 {
     const float WarmUpSeconds = 8f;
@@ -21,7 +22,8 @@ public sealed class AllocationBenchmark : IBenchmark
     {
         bool windowed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         using var sampler = new AllocationSampler();
-        foreach (int level in LevelCatalog.Built.Select(l => l.Number).Prepend(0))
+        int? only = args.Length > 0 ? BenchOptions.Parse(args).Level : null;
+        foreach (int level in LevelCatalog.Built.Select(l => l.Number).Prepend(0).Where(l => only == null || l == only))
         {
             using var host = new GameHost(new HostOptions { LogToConsole = false });
             using var window = windowed ? new GameWindow(host, WindowSize.Default, holdTo60: false) : null;

@@ -83,7 +83,7 @@ internal sealed class RecordedFrames : IDrawRecorder
     {
         if (!work.DrawsAnything) return;
         calls.Add(new Call { Kind = Kind.Shadows, DrawStanding = work.DrawStanding, RectFirst = rects.Count, RectCount = work.Touched.Count, Camera = sun });
-        rects.AddRange(work.Touched);
+        for (int i = 0; i < work.Touched.Count; i++) rects.Add(work.Touched[i]);
         if (work.DrawStanding) Casters(Kind.StandingCasters, standing);
         Casters(Kind.MovingCasters, moving);
     }

@@ -30,6 +30,8 @@ internal sealed class ShadowCasters
 
     readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> gone = [];
+    // Records of casters that went, for those that come (casters come and go as the view moves).
+    readonly Stack<Tracked> spare = [];
     readonly List<TexelRect> touched = [];
     Vector3 centre = new(float.NaN);
     Vector3 sunTravel;
@@ -87,7 +89,13 @@ internal sealed class ShadowCasters
     {
         if (!tracked.TryGetValue(source, out var t))
         {
-            tracked.Add(source, t = new Tracked { World = world, Moved = true });
+            t = spare.Count > 0 ? spare.Pop() : new Tracked();
+            t.World = world;
+            t.Still = 0;
+            t.Standing = false;
+            t.Moved = true;
+            t.Drawn = TexelRect.Empty;
+            tracked.Add(source, t);
         }
         else if (t.World != world || !t.Mesh.Equals(mesh))
         {
@@ -125,6 +133,7 @@ internal sealed class ShadowCasters
             if (t.Standing) standingIsStale = true;
             else Touch(t.Drawn);
             tracked.Remove(source);
+            spare.Push(t);
         }
         if (standingIsStale)
         {

@@ -60,7 +60,7 @@ internal sealed class ShadowPass : IDisposable
             DrawCasters(sun, standingCasters, meshes, depth);
             ShadowMap.End();
         }
-        foreach (var rect in work.Touched) ShadowMap.Copy(standing, shadows, rect);
+        for (int i = 0; i < work.Touched.Count; i++) ShadowMap.Copy(standing, shadows, work.Touched[i]);
         // Casters are drawn whole over the touched texels; elsewhere they would only write again
         // the depth that is there.
         shadows.Begin(work.Bounds, clear: false);

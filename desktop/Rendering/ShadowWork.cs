@@ -13,7 +13,7 @@ internal readonly record struct ShadowWork(bool DrawStanding, IReadOnlyList<Texe
         get
         {
             var bounds = TexelRect.Empty;
-            foreach (var rect in Touched) bounds = bounds.Union(rect);
+            for (int i = 0; i < Touched.Count; i++) bounds = bounds.Union(Touched[i]);
             return bounds;
         }
     }

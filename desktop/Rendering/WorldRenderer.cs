@@ -17,6 +17,9 @@ internal sealed class WorldRenderer : IDisposable
     readonly List<MeshDraw> transparent = [];
     readonly Matrix4x4[] single = new Matrix4x4[1];
     readonly Comparison<MeshDraw> fartherFirst;
+
+    /// What the view shows without a camera: the sky's horizon colour.
+    static readonly Raylib_cs.Color EmptyBackground = ColorConvert.ToRaylib(Color.FromHex("#DDEFFC"));
     Vector3 eyeOfSort;
 
     public WorldRenderer(TextureCache textures)
@@ -35,9 +38,8 @@ internal sealed class WorldRenderer : IDisposable
         list.Collect(host);
         if (list.Camera is not { } camera)
         {
-            var background = ColorConvert.ToRaylib(Color.FromHex("#DDEFFC"));
-            Raylib.ClearBackground(background);
-            Recorder?.Background(background, null, 0, width);
+            Raylib.ClearBackground(EmptyBackground);
+            Recorder?.Background(EmptyBackground, null, 0, width);
             return;
         }
         var view = CameraView.Of(camera);

@@ -29,16 +29,14 @@ internal sealed class GameWindow : IDisposable
             throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
         if (holdTo60) flags |= ConfigFlags.VSyncHint;
-        if (!NativeWindow.Open(size.Width, size.Height, flags))
-            throw new InvalidOperationException($"the window could not be opened on the display {DisplayConnection.Name} ({NativeWindow.Tries} tries); --headless plays without one");
+        Open(size, flags);
         // Smooth edges cost little on a graphics card and double the frame of a software
         // rasteriser, so they are asked for only when a card draws: the window, still hidden, is
         // opened again with them.
         if (GraphicsProbe.IsGraphicsCard(GlNative.Renderer()))
         {
             Raylib.CloseWindow();
-            if (!NativeWindow.Open(size.Width, size.Height, flags | ConfigFlags.Msaa4xHint))
-                throw new InvalidOperationException($"the window could not be opened on the display {DisplayConnection.Name} ({NativeWindow.Tries} tries); --headless plays without one");
+            Open(size, flags | ConfigFlags.Msaa4xHint);
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(640, 360);
@@ -57,6 +55,12 @@ internal sealed class GameWindow : IDisposable
         host.Input.AddPointerSource(mouse);
         host.Input.ScreenSize = ScreenSize;
         UrlOpener.Handler = DesktopUrlOpener.Open;
+    }
+
+    static void Open(WindowSize size, ConfigFlags flags)
+    {
+        if (!NativeWindow.Open(size.Width, size.Height, flags))
+            throw new InvalidOperationException($"the window could not be opened on the display {DisplayConnection.Name} ({NativeWindow.Tries} tries); --headless plays without one");
     }
 
     /// Hears every drawing call of the frame (a benchmark's recording); none in play.

@@ -21,7 +21,10 @@ public abstract class Autopilot : IInputSource, IPointerSource
     /// Looks at the scene and decides this frame's input.
     protected abstract void Think();
 
-    static bool LevelCovered => GameManager.instance is { IsDestroyed: false } manager && manager.pnPleaseWait.ActiveInHierarchy;
+    /// Whether the gameplay scene's please-wait cover shows: looked up in the running scenes, so a
+    /// manager left over from an earlier run never holds the autopilot back.
+    static bool LevelCovered => GameManager.instance is { IsDestroyed: false } manager
+        && SceneObject.Find(manager.pnPleaseWait.Name) == manager.pnPleaseWait;
 
     public void Contribute(InputFrame frame)
     {

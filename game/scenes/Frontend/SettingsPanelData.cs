@@ -35,9 +35,9 @@ public static class SettingsPanelData
             var (setting, down, up) = Sliders[i];
             var row = card.Panel(setting.Key, Layout.At(Anchor.Top, 0f, FirstRow + i * RowStep, CardWidth - 80f, 64f));
             row.Label("Caption", setting.Caption, Layout.At(Anchor.Left, 0f, 0f, 300f, 64f), size: 24f, alignment: TextAlignment.Left);
-            StepButton(row, "Less", "-", Layout.At(Anchor.Left, 310f, 0f, 64f, 64f), () => settings.btnStep(setting, -1), down);
+            StepButton(row, "Less", plus: false, Layout.At(Anchor.Left, 310f, 0f, 64f, 64f), () => settings.btnStep(setting, -1), down);
             settings.sliders.Add(SettingSlider(row, setting, Layout.At(Anchor.Left, 394f, 0f, 300f, 64f)));
-            StepButton(row, "More", "+", Layout.At(Anchor.Left, 714f, 0f, 64f, 64f), () => settings.btnStep(setting, +1), up);
+            StepButton(row, "More", plus: true, Layout.At(Anchor.Left, 714f, 0f, 64f, 64f), () => settings.btnStep(setting, +1), up);
             settings.values.Add(row.Label("Value", "", Layout.At(Anchor.Right, 0f, 0f, 86f, 64f), size: 24f, alignment: TextAlignment.Right,
                 color: Palette.Accent).GetComponent<Text>()!);
             settings.settings.Add(setting);
@@ -61,10 +61,12 @@ public static class SettingsPanelData
         return settings;
     }
 
-    static void StepButton(SceneObject row, string name, string sign, Layout layout, Action step, Key key)
+    /// A square −/+ button; the sign is drawn as bars, so both read alike at any size.
+    static void StepButton(SceneObject row, string name, bool plus, Layout layout, Action step, Key key)
     {
         var button = row.SquareButton(name, IconShape.None, layout, step, key);
-        button.Label("Sign", sign, Layout.Fill, size: 40f);
+        button.Box("Bar", Layout.Center(26f, 6f), Palette.HudText, 3f).GetComponent<Image>()!.RaycastTarget = false;
+        if (plus) button.Box("Upright", Layout.Center(6f, 26f), Palette.HudText, 3f).GetComponent<Image>()!.RaycastTarget = false;
     }
 
     /// A slider the pointer drags: a pill track, a yellow fill and a round knob.
