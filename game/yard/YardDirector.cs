@@ -1,15 +1,23 @@
+using System.Runtime.CompilerServices;
+
 namespace Roadside.Game;
 
 /// Runs the yard, the free-play scene: puts the player in the machine they pick from the machine
 /// panel (its camera framing, its controls, the driving controls if it drives, the pointer to its
 /// job's goal), keeps every other machine parked, ticks each job in the job list when it is done
 /// and shows the done panel, builds a machine and its job anew on reset, and handles pause and the
-/// way back to the main menu. Nothing here reads or writes the stored progress.
+/// way back to the main menu; while a job's build plays out it holds the camera on it. The card over
+/// the view types the job in as the player takes it. A small service panel tests the promotions.
+/// Nothing here reads or writes the stored progress.
 public sealed class YardDirector : Component
 {
     const float CoverSeconds = 1f;
     const float MainMenuDelay = 0.5f;
     const float OverviewPitch = 35f;
+    const float WatchTurnSeconds = 1f;
+    const float WatchSmoothing = 0.6f;
+    /// Metres over the mark the view looks at.
+    const float WatchHeight = 2f;
 
     public static YardDirector? instance;
 
@@ -32,6 +40,8 @@ public sealed class YardDirector : Component
     public Text machineLabel = null!;
     public Text taskLabel = null!;
     public Text hintLabel = null!;
+    /// Types the job's texts into the card.
+    public ZenthoAutoType typewriter = null!;
     public SceneObject jobList = null!;
     /// The caption of the job list's button, which counts the jobs done.
     public Text jobsCount = null!;
@@ -39,9 +49,18 @@ public sealed class YardDirector : Component
     public Text doneTitle = null!;
     public Text doneText = null!;
     public SceneObject pausePanel = null!;
+    /// The service panel, with the promotion test's buttons, and its line on how the promotions stand.
+    public SceneObject servicePanel = null!;
+    public Text serviceStatus = null!;
     public SceneObject pleaseWait = null!;
 
     YardJob? current;
+    /// The mark of the build the camera holds on, if any.
+    SceneObject? watching;
+    /// How smoothly the camera follows a driven machine, as the scene set it up.
+    float driveSmoothing;
+    /// Each machine's body's own freezes, from before it was first parked.
+    readonly ConditionalWeakTable<Rigidbody, StrongBox<RigidbodyConstraints>> ownConstraints = new();
 
     /// The job whose machine the player is in, if any.
     public YardJob? Current => current;
@@ -55,6 +74,7 @@ public sealed class YardDirector : Component
     {
         Time.TimeScale = 1f;
         AudioListener.Pause = false;
+        driveSmoothing = rig.Smoothing;
         Transform.Timer(CoverSeconds).OnComplete(() => pleaseWait.SetActive(false));
         // The menu's banner does not follow the player into the yard.
         ZenthoSdk.Instance?.HideBanner();
@@ -89,6 +109,18 @@ public sealed class YardDirector : Component
     }
 
     public void btn_Continue() => donePanel.SetActive(false);
+
+    /// Opens the service panel, saying how the promotions stand.
+    public void btn_Service()
+    {
+        var promo = SceneObject.FindObjectOfType<CrossPromo>();
+        serviceStatus.Value = promo == null ? "No promotion service runs in this session (the yard was started on its own)."
+            : promo.network ? $"The promotion feed has arrived: {promo.promoText}"
+            : "The promotion feed has not arrived yet.";
+        servicePanel.SetActive(true);
+    }
+
+    public void btn_CloseService() => servicePanel.SetActive(false);
 
     /// Folds the job list away, or shows it again.
     public void btn_Jobs() => jobList.SetActive(!jobList.ActiveSelf);
@@ -140,39 +172,87 @@ public sealed class YardDirector : Component
         job.controls?.SetActive(true);
         drivingControls.SetActive(job.Driving != null);
 
-        rig.Anchor = job.machine.Transform;
+        watching = null;
+        Tweens.Kill(rig.Transform);
+        rig.Anchor = Followed(job).Transform;
         rig.AnchorOffset = Vector3.Zero;
         rig.Distance = job.cameraDistance;
         rig.Height = job.cameraHeight;
+        rig.FollowSlack = 0f;
+        rig.Smoothing = driveSmoothing;
         view.standingTurn = job.cameraTurn;
+        // What is no vehicle (a crane's hook, a build) is seen from the job's distance too.
+        view.workDistance = job.cameraDistance;
         view.Reframe();
+        // The chase view stands aside for a view of the machine's own.
+        view.Enabled = job.view == null;
+        job.view?.Enabled = true;
         rig.Transform.EulerAngles = new Vector3(view.pitch, job.machine.Transform.EulerAngles.Y + job.cameraTurn, 0f);
         pointer.goal = job.goal;
         machineLabel.Value = job.level > 0 ? $"{job.machineName.ToUpperInvariant()} · SET UP AS LEVEL {job.level}" : job.machineName.ToUpperInvariant();
-        taskLabel.Value = job.task;
-        hintLabel.Value = job.hint;
+        typewriter.StopAllRoutines();
+        typewriter.typeText(taskLabel, job.task);
+        typewriter.typeText(hintLabel, job.hint);
         Log.Info($"In the yard's {job.machineName}");
     }
 
     /// The machine stands: it ignores the driver, it is held where it is (a light machine would
     /// creep on its springs, and a bump would roll it away), its own controls are put away.
-    static void Park(YardJob job)
+    void Park(YardJob job)
     {
         if (job.Driving is { } driving) driving.PlayerControl = false;
         Hold(job, true);
         foreach (var input in job.inputs) input.Enabled = false;
+        job.view?.Enabled = false;
         job.controls?.SetActive(false);
     }
 
+    static SceneObject Followed(YardJob job) => job.follow ?? job.machine;
+
+    /// While the job's build plays out, the camera holds on its mark, from the job's distance, and
+    /// turns the way the mark faces (the chase view stands aside meanwhile); then it follows the
+    /// machine again.
+    void WatchBuild()
+    {
+        var mark = current?.watch?.Invoke();
+        if (mark == watching) return;
+        watching = mark;
+        Tweens.Kill(rig.Transform);
+        if (mark != null)
+        {
+            view.Enabled = false;
+            rig.Anchor = mark.Transform;
+            rig.AnchorOffset = Vector3.Zero;
+            rig.FollowSlack = 0f;
+            rig.Smoothing = WatchSmoothing;
+            rig.Distance = current!.cameraDistance;
+            rig.Height = WatchHeight;
+            rig.Transform.TweenRotation(mark.Transform.EulerAngles, WatchTurnSeconds).SetEase(Ease.InOutSine);
+        }
+        else if (current != null)
+        {
+            view.Enabled = current.view == null;
+            rig.Anchor = Followed(current).Transform;
+        }
+    }
+
     /// Holds a parked machine on the ground's plane (it still rises and falls, as on a lift), with
-    /// its engine quiet.
-    static void Hold(YardJob job, bool held)
+    /// its engine quiet. The body's own freezes stay as its machine has them (the helicopter's
+    /// flight model leans it itself, so the physics never tips it).
+    void Hold(YardJob job, bool held)
     {
         if (job.machine.GetComponent<AudioSource>() is { } engine) engine.Enabled = !held;
-        if (job.machine.GetComponent<Rigidbody>() is { } body)
-            body.Constraints = held ? RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationY
-                : RigidbodyConstraints.None;
+        if (job.machine.GetComponent<Rigidbody>() is not { } body) return;
+        if (!ownConstraints.TryGetValue(body, out var own))
+        {
+            own = new StrongBox<RigidbodyConstraints>(body.Constraints);
+            ownConstraints.Add(body, own);
+        }
+        body.Constraints = held ? own.Value | ParkedFreeze : own.Value;
     }
+
+    const RigidbodyConstraints ParkedFreeze =
+        RigidbodyConstraints.FreezePositionX | RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotationY;
 
     void LookOver()
     {
@@ -187,6 +267,7 @@ public sealed class YardDirector : Component
     protected override void onFrame()
     {
         if (current == null) return;
+        WatchBuild();
         foreach (var job in jobs)
         {
             if (job == current || job.Driving is not { PlayerControl: true } driving) continue;

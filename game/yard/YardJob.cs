@@ -16,11 +16,21 @@ public sealed class YardJob : Component, ILevelStandIn
     public Texture? picture;
     /// The machine's root; a driven machine carries a VehicleController there.
     public SceneObject machine = null!;
+    /// What the camera follows while the player is in the machine (a crane's hook); the machine
+    /// itself if none.
+    public SceneObject? follow;
+    /// A view of the machine's own (the helicopter's flight view): the yard's chase view stands
+    /// aside for it while the player is in the machine.
+    public Component? view;
+    /// While this names a mark, a build of the job is playing out there: the camera holds on the
+    /// mark, looking the way it faces, until the build is over.
+    public Func<SceneObject?>? watch;
     /// The machine's own controls on the HUD (none for a plain vehicle).
     public SceneObject? controls;
     /// Components of the machine that read the keyboard: they work only while the player is in it.
     public List<Component> inputs = [];
-    /// How far behind and above the machine the camera sits.
+    /// How far behind and above the machine the camera sits (from what it follows, if that is no
+    /// vehicle, and from a build it watches, only the distance counts).
     public float cameraDistance = 10f;
     public float cameraHeight = 3f;
     /// Degrees the view comes round while the machine stands (a crane at work is best seen from a
@@ -31,6 +41,8 @@ public sealed class YardJob : Component, ILevelStandIn
     public Action<int>? onStep;
     /// For a job no task completes: done once this holds.
     public Func<bool>? doneWhen;
+    /// Runs once the job is done (a crane's hook freed of a carrier the build has used up).
+    public Action? onDone;
     /// What the objective pointer shows while the player does the job.
     public Func<SceneObject?> goal = () => null;
     /// Builds the job's area and controls again, as they were at the start; returns the new job.
@@ -77,6 +89,7 @@ public sealed class YardJob : Component, ILevelStandIn
         done = true;
         Log.Info($"Yard job done: {machineName}");
         StepCue.At(machine.Transform.Position);
+        onDone?.Invoke();
         GetComponentInParent<YardDirector>()?.JobDone(this);
     }
 

@@ -29,7 +29,9 @@ public sealed class CraneOperator(ScriptedInput player)
         float bearing = MathF.Atan2(local.X, local.Z) * Angles.Rad2Deg;
         float reach = MathF.Sqrt(local.X * local.X + local.Z * local.Z);
 
-        float turn = Angles.Delta(Angles.Signed(c.Jib.LocalEulerAngles.Y), bearing);
+        // The way that keeps to the signed bearings, never through the one straight behind the
+        // crane: the slewing limits lie there.
+        float turn = bearing - Angles.Signed(c.Jib.LocalEulerAngles.Y);
         Hold(Key.J, turn > BearingTolerance);
         Hold(Key.G, turn < -BearingTolerance);
 
@@ -62,7 +64,8 @@ public sealed class CraneOperator(ScriptedInput player)
     static Crane? FindCrane()
     {
         var root = SceneObject.Find("Tower Crane")?.Transform;
-        var hook = SceneObject.FindWithTag("Hook")?.Transform;
+        // Its own hook: other cranes' hooks are tagged "Hook" too.
+        var hook = root?.Find("Hook");
         var jib = root?.Find("Slewing Unit");
         var trolley = jib?.Find("Trolley");
         return root == null || hook == null || jib == null || trolley == null ? null : new Crane(root, jib, trolley, hook);

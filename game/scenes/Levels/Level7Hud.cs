@@ -7,6 +7,9 @@ public static class Level7Hud
     const float Button = 96f;
     const float Margin = 24f;
 
+    /// The instruments card's width and height.
+    public static readonly Vector2 InstrumentsSize = new(300f, 150f);
+
     /// The stick on the left (W S A D), the turn keys (Q E) and the power (Space, C) on the right.
     public static void FlightControls(SceneObject panel)
     {
@@ -28,10 +31,11 @@ public static class Level7Hud
         turn.HoldButton("Turn Right", IconShape.RotateRight, Layout.At(Anchor.BottomRight, 14f, 12f, Button, Button), Key.E);
     }
 
-    /// The height, the climb and the engine gauge with its hover mark, at the top left.
-    public static void Instruments(SceneObject panel, HelicopterController helicopter)
+    /// The height, the climb and the engine gauge with its hover mark, at the top left unless the
+    /// HUD has something else there.
+    public static void Instruments(SceneObject panel, HelicopterController helicopter, Layout? place = null)
     {
-        var card = panel.Card("Instruments", Layout.At(Anchor.TopLeft, Margin, Margin, 300f, 150f));
+        var card = panel.Card("Instruments", place ?? Layout.At(Anchor.TopLeft, Margin, Margin, InstrumentsSize.X, InstrumentsSize.Y));
         card.Label("Height Caption", "HEIGHT", Layout.At(Anchor.TopLeft, 16f, 10f, 130f, 26f), size: 18f,
             alignment: TextAlignment.Left, color: Palette.HudTextDim);
         var height = card.Label("Height", "0 m", Layout.At(Anchor.TopLeft, 16f, 34f, 130f, 40f), size: 32f, alignment: TextAlignment.Left);

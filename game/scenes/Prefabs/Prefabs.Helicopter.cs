@@ -12,11 +12,7 @@ public static partial class Prefabs
     /// volumes look for), the key panel, the flight model and the rotor's sound.
     public static SceneObject Helicopter(SceneObject parent, Vector3 at, float yaw, string bodyTag = "vehicleBody")
     {
-        var heli = parent.Child("Helicopter").At(at).Turned(0, yaw, 0).Tagged(bodyTag)
-            .Collides(new Vector3(2.5f, 2.9f, 5.2f), new Vector3(0f, 1.45f, 0.3f));
-        // Rays pass it, so that what hangs from it finds the ground and the camera is not pushed
-        // in front of it.
-        heli.Layer = SceneObject.IgnoreRaycastLayer;
+        var heli = HelicopterAirframe(parent, at, yaw, bodyTag, out var mainRotor, out var tailRotor, out var sound);
         var body = heli.AddComponent<Rigidbody>();
         body.Mass = 1400f;
         // Air resistance sets the top speed (about 12 m/s at full stick) and calms the climb.
@@ -25,18 +21,6 @@ public static partial class Prefabs
         // The flight model leans the body itself; the physics only turns it about the vertical.
         body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         var panel = heli.AddComponent<ControlPanel>();
-        var sound = heli.AddComponent<AudioSource>();
-        sound.Clip = SoundBank.HelicopterRotor;
-        sound.Loop = true;
-        sound.Volume = 0.6f;
-        sound.Pitch = 0f;
-        sound.PlayOnBegin = true;
-
-        Cabin(heli);
-        TailBoom(heli, out var tailRotor);
-        Skids(heli);
-        var mainRotor = MainRotor(heli);
-
         heli.With<HelicopterController>(h =>
         {
             h.HelicopterSound = sound;
@@ -45,6 +29,44 @@ public static partial class Prefabs
             h.MainRotorController = mainRotor;
             h.SubRotorController = tailRotor;
         });
+        return heli;
+    }
+
+    /// The same helicopter on the simple mover: no flight physics, it climbs, travels and turns by
+    /// fixed steps while its keys are held (the top-row 8 and 2, keypad 8, 2, 4 and 6), its rotors
+    /// turning at flying speed all along.
+    public static SceneObject SimpleHelicopter(SceneObject parent, Vector3 at, float yaw, string bodyTag, float travelStep)
+    {
+        const float FlyingEngine = 12f;
+        var heli = HelicopterAirframe(parent, at, yaw, bodyTag, out var mainRotor, out var tailRotor, out var sound).Kinematic();
+        mainRotor.RotarSpeed = FlyingEngine * 80f;
+        tailRotor.RotarSpeed = FlyingEngine * 40f;
+        sound.Pitch = FlyingEngine / 40f;
+        heli.With<HeliControls>(c => c.travelStep = travelStep);
+        return heli;
+    }
+
+    /// The helicopter's airframe, its rotors, its solid collider and its rotor sound, with nothing
+    /// yet that makes it fly.
+    static SceneObject HelicopterAirframe(SceneObject parent, Vector3 at, float yaw, string bodyTag,
+        out HeliRotorController mainRotor, out HeliRotorController tailRotor, out AudioSource sound)
+    {
+        var heli = parent.Child("Helicopter").At(at).Turned(0, yaw, 0).Tagged(bodyTag)
+            .Collides(new Vector3(2.5f, 2.9f, 5.2f), new Vector3(0f, 1.45f, 0.3f));
+        // Rays pass it, so that what hangs from it finds the ground and the camera is not pushed
+        // in front of it.
+        heli.Layer = SceneObject.IgnoreRaycastLayer;
+        sound = heli.AddComponent<AudioSource>();
+        sound.Clip = SoundBank.HelicopterRotor;
+        sound.Loop = true;
+        sound.Volume = 0.6f;
+        sound.Pitch = 0f;
+        sound.PlayOnBegin = true;
+
+        Cabin(heli);
+        TailBoom(heli, out tailRotor);
+        Skids(heli);
+        mainRotor = MainRotor(heli);
         return heli;
     }
 
@@ -120,13 +142,7 @@ public static partial class Prefabs
         pad.Block("Deck", new Vector3(0f, HelipadDeck / 2f, 0f), new Vector3(side, HelipadDeck, side), Palette.Concrete)
             .Collides(Vector3.One);
         pad.Block("Edge", new Vector3(0f, HelipadDeck / 2f - 0.02f, 0f), new Vector3(side + 0.5f, HelipadDeck - 0.04f, side + 0.5f), Palette.Asphalt);
-        float top = HelipadDeck + 0.01f;
-        pad.Piece("Ring", Mesh.Cylinder, new Vector3(0f, top, 0f), new Vector3(11f, 0.02f, 11f), Palette.MarkingYellow);
-        pad.Piece("Inner", Mesh.Cylinder, new Vector3(0f, top + 0.005f, 0f), new Vector3(9.8f, 0.02f, 9.8f), Palette.Concrete);
-        float h = top + 0.012f;
-        pad.Block("H Left", new Vector3(-1.5f, h, 0f), new Vector3(0.7f, 0.02f, 4.6f), Palette.MarkingWhite);
-        pad.Block("H Right", new Vector3(1.5f, h, 0f), new Vector3(0.7f, 0.02f, 4.6f), Palette.MarkingWhite);
-        pad.Block("H Bar", new Vector3(0f, h, 0f), new Vector3(2.4f, 0.02f, 0.7f), Palette.MarkingWhite);
+        PadMarkings(pad, side, HelipadDeck);
         foreach (float x in new[] { -side / 2f + 0.4f, side / 2f - 0.4f })
             foreach (float z in new[] { -side / 2f + 0.4f, side / 2f - 0.4f })
                 pad.Piece("Lamp", Mesh.Cylinder, new Vector3(x, HelipadDeck + 0.12f, z), new Vector3(0.25f, 0.24f, 0.25f), Palette.Success).Glowing(0.8f);
@@ -136,6 +152,19 @@ public static partial class Prefabs
         sock.Piece("Sock", Mesh.Cone, new Vector3(-0.75f, 4.15f, 0f), new Vector3(0.45f, 1.4f, 0.45f), Palette.SafetyOrange)
             .Transform.LocalEulerAngles = new Vector3(0f, 0f, 95f);
         return pad;
+    }
+
+    /// The yellow ring and the white H on a pad's deck of the given side, whose top is at the height.
+    static void PadMarkings(SceneObject pad, float side, float deckTop)
+    {
+        float k = side / 13f;
+        float top = deckTop + 0.01f;
+        pad.Piece("Ring", Mesh.Cylinder, new Vector3(0f, top, 0f), new Vector3(11f * k, 0.02f, 11f * k), Palette.MarkingYellow);
+        pad.Piece("Inner", Mesh.Cylinder, new Vector3(0f, top + 0.005f, 0f), new Vector3(9.8f * k, 0.02f, 9.8f * k), Palette.Concrete);
+        float h = top + 0.012f;
+        pad.Block("H Left", new Vector3(-1.5f * k, h, 0f), new Vector3(0.7f * k, 0.02f, 4.6f * k), Palette.MarkingWhite);
+        pad.Block("H Right", new Vector3(1.5f * k, h, 0f), new Vector3(0.7f * k, 0.02f, 4.6f * k), Palette.MarkingWhite);
+        pad.Block("H Bar", new Vector3(0f, h, 0f), new Vector3(2.4f * k, 0.02f, 0.7f * k), Palette.MarkingWhite);
     }
 
     /// Height of the helipad's deck over the ground.

@@ -56,16 +56,30 @@ public static partial class Prefabs
             .Volume(new Vector3(width, height + slingDrop, 0.6f), new Vector3(0, -(height + slingDrop) / 2f, 0))
             .Kinematic();
 
+        PickMarker(load);
+
+        load.Child("Panel").At(0, -slingDrop - height / 2f, 0).Sized(width, height, 0.25f).Shape(Mesh.Box, Palette.Concrete);
+        load.Child("Edge").At(0, -slingDrop - 0.06f, 0).Sized(width, 0.12f, 0.27f).Shape(Mesh.Box, Palette.Brick);
+        Rigging(load, new Vector3(-width / 2f + 0.2f, -slingDrop, 0), new Vector3(width / 2f - 0.2f, -slingDrop, 0));
+        return load;
+    }
+
+    /// A load's pick marker, its first child: a green arrow turning over the lifting ring, hidden
+    /// until the load may be taken (the hook puts it out when it takes the load).
+    static SceneObject PickMarker(SceneObject load)
+    {
         var marker = load.Child("_PickMarker").At(0, 1.4f, 0).Hidden()
             .With<WheelMover>(w => { w.Y = true; w.turnSpeed = 3f; });
         marker.Child("Arrow").At(0, 0, 0).Turned(180, 0, 0).Sized(new Vector3(0.9f, 1.1f, 0.9f)).Shape(Mesh.Cone, Palette.Success).Glowing(0.4f);
         marker.Child("Ring").At(0, 0.75f, 0).Sized(new Vector3(1.1f, 0.08f, 1.1f)).Shape(Mesh.Cylinder, Palette.Success).Glowing(0.4f);
+        return marker;
+    }
 
-        load.Child("Panel").At(0, -slingDrop - height / 2f, 0).Sized(width, height, 0.25f).Shape(Mesh.Box, Palette.Concrete);
-        load.Child("Edge").At(0, -slingDrop - 0.06f, 0).Sized(width, 0.12f, 0.27f).Shape(Mesh.Box, Palette.Brick);
+    /// The lifting gear a crane takes a load by: a ring at the load's origin and a sling from it to
+    /// each lifting point below.
+    static void Rigging(SceneObject load, params Vector3[] liftingPoints)
+    {
         load.Child("Ring").At(0, 0.05f, 0).Sized(0.18f, 0.1f, 0.18f).Shape(Mesh.Cylinder, Palette.DarkSteel);
-        Beam(load, "Sling", Vector3.Zero, new Vector3(-width / 2f + 0.2f, -slingDrop, 0), 0.04f, Palette.SafetyOrange);
-        Beam(load, "Sling", Vector3.Zero, new Vector3(width / 2f - 0.2f, -slingDrop, 0), 0.04f, Palette.SafetyOrange);
-        return load;
+        foreach (var point in liftingPoints) Beam(load, "Sling", Vector3.Zero, point, 0.04f, Palette.SafetyOrange);
     }
 }

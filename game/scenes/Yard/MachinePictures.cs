@@ -107,4 +107,74 @@ public static class MachinePictures
         Wheel(p, 72, 66, 8);
         Wheel(p, 122, 66, 8);
     }
+
+    public static void Helicopter(PixelPainter p)
+    {
+        p.Rect(36, 18, 124, 4, Grey);
+        p.Rect(94, 20, 6, 12, Grey);
+        p.Ellipse(104, 54, 34, 22, Yellow);
+        p.Ellipse(124, 50, 14, 12, Window);
+        p.Line(72, 50, 22, 44, 8, Yellow);
+        p.Rect(16, 34, 6, 16, Yellow);
+        p.Circle(19, 44, 7, Grey);
+        p.Line(84, 76, 84, 88, 3, Grey);
+        p.Line(124, 74, 124, 88, 3, Grey);
+        p.Rect(70, 88, 70, 4, Grey);
+    }
+
+    /// The tower crane with the rooftop helipad on its hook.
+    public static void TowerCraneHelipad(PixelPainter p)
+    {
+        TowerCrane(p, 60);
+        p.Line(145, 60, 128, 72, 1.5f, Palette.SafetyOrange);
+        p.Line(145, 60, 162, 72, 1.5f, Palette.SafetyOrange);
+        p.Rect(122, 72, 46, 6, Palette.Concrete);
+        p.Rect(143, 73, 4, 4, Palette.MarkingYellow);
+    }
+
+    /// The tower crane with the pillars' rebar cage on its hook, and a pillar standing.
+    public static void TowerCranePillars(PixelPainter p)
+    {
+        TowerCrane(p, 56);
+        foreach (float x in new[] { 139f, 151f }) p.Line(x, 60, x, 84, 2, Palette.Brick);
+        foreach (float y in new[] { 64f, 72f, 80f }) p.Line(137, y, 153, y, 1.5f, Grey);
+        p.Rect(172, 62, 8, 42, Palette.Concrete);
+        p.Rect(172, 76, 8, 12, Color.FromHex("#B3AEA5"));
+    }
+
+    /// The tower crane with the portal's yellow crossbeam on its hook.
+    public static void TowerCraneBeam(PixelPainter p)
+    {
+        TowerCrane(p, 62);
+        p.Line(145, 62, 126, 72, 1.5f, Palette.SafetyOrange);
+        p.Line(145, 62, 164, 72, 1.5f, Palette.SafetyOrange);
+        p.Rect(114, 72, 62, 7, Yellow);
+    }
+
+    /// A tower crane's mast, jib, counter-jib and rope, the hook at the given height.
+    static void TowerCrane(PixelPainter p, float hookY)
+    {
+        p.Rect(58, 26, 10, 78, Yellow);
+        for (float y = 30; y < 100; y += 12) p.Line(58, y, 68, y + 10, 1.5f, Grey);
+        p.Rect(20, 20, 160, 7, Yellow);
+        p.Rect(24, 27, 26, 10, Palette.Concrete);
+        p.Triangle(new(58, 20), new(68, 20), new(63, 6), Yellow);
+        p.Rect(68, 27, 12, 10, Grey);
+        p.Rect(140, 27, 10, 5, Grey);
+        p.Line(145, 32, 145, hookY, 1.5f, Grey);
+        p.Rect(141, hookY - 3, 8, 5, Yellow);
+        p.Rect(46, 100, 34, 6, Palette.Concrete);
+    }
+
+    public static void Kiosk(PixelPainter p)
+    {
+        p.Rect(44, 96, 104, 6, Palette.Concrete);
+        p.Rect(50, 54, 6, 42, Yellow);
+        p.Rect(136, 54, 6, 42, Yellow);
+        p.Rect(56, 58, 80, 38, Palette.OffWhite);
+        p.Rect(70, 64, 52, 18, Window);
+        p.Polygon(Palette.SafetyOrange, new(40, 56), new(152, 56), new(138, 40), new(54, 40));
+        p.Rect(8, 92, 28, 6, Palette.Bark);
+        p.Rect(10, 84, 24, 8, Palette.MachineYellow);
+    }
 }

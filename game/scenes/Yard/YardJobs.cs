@@ -24,6 +24,20 @@ public static partial class YardJobs
             8, MachinePictures.PalletJack, StoreJackJob) { Pilot = () => new StoreJackPilot() },
         new("Service car", "Raise the car", "Drive right onto the lift's platform to be raised",
             0, MachinePictures.CarLift, ServiceCarJob) { Pilot = () => new ServiceCarPilot() },
+        new("Light helicopter", "Land on the far pad", "Climb with 8, fly with Num8, turn with Num4 and Num6 into the green light",
+            0, MachinePictures.Helicopter, LightHelicopterJob) { Pilot = () => new LightHelicopterPilot() },
+        new("Helicopter", "Land on the far pad", "Power up with Space, fly with W A S D, turn with Q E into the green light",
+            0, MachinePictures.Helicopter, HelicopterJob) { Pilot = () => new HelicopterLandingPilot() },
+        new("Tower crane", "Set the rooftop helipad", "Hook the helipad and lower it onto the site office's roof",
+            0, MachinePictures.TowerCraneHelipad, TowerCraneJob) { Pilot = () => new TowerCranePilot("Helipad Load", "Site Office/Helipad Target", Prefabs.HelipadLoadOverRoof) },
+        new("Tower crane", "Raise the pillars", "Lower the pillar kit onto the slab and watch the pillars unfold",
+            0, MachinePictures.TowerCranePillars, PillarsJob) { Pilot = () => new TowerCranePilot("Pillar Kit", "Pillar Site", 3.4f) },
+        new("Tower crane", "Set the portal beam", "Lower the beam onto the piers; the canopy and the sign follow",
+            0, MachinePictures.TowerCraneBeam, PortalJob) { Pilot = () => new TowerCranePilot("Beam Load", "Portal/Portal Site", Prefabs.PortalBeamLoadOverSite) },
+        new("Wall truck", "Load the side walls", "Drive into the bay by the stacked walls; they fly onto the rack",
+            0, MachinePictures.LoaderTruck, WallTruckJob) { Pilot = () => new WallTruckPilot() },
+        new("Kiosk crew", "Put up the kiosk", "Press PLACE for each of the four stages: floor, posts, walls, roof",
+            0, MachinePictures.Kiosk, KioskJob) { Pilot = () => new KioskPilot() },
     ];
 
 

@@ -1,8 +1,9 @@
 namespace Roadside.Game;
 
 /// The yard's HUD: the card naming the machine and its job, the job list, the machine panel's,
-/// reset and pause buttons, the pointer and the driving controls; over it the machine panel, the
-/// done panel, the pause panel and the please-wait cover.
+/// reset, service and pause buttons, the pointer and the driving controls; over it the machine
+/// panel, the done panel, the pause panel, the service panel, the messages and the please-wait
+/// cover.
 public static partial class YardSceneData
 {
     const float Margin = 24f;
@@ -11,8 +12,11 @@ public static partial class YardSceneData
     const float ListTop = 230f;
     const int TileColumns = 5;
     const float TileWidth = 220f;
-    const float TileHeight = 196f;
+    /// Low enough for three rows of tiles on the screen.
+    const float TileHeight = 158f;
     const float TileGap = 12f;
+    /// Seconds between the letters the card types.
+    const float LetterPause = 0.025f;
 
     sealed record HudParts(SceneObject inGame, SceneObject jobList);
 
@@ -36,6 +40,7 @@ public static partial class YardSceneData
             alignment: TextAlignment.Left).Get<Text>();
         director.hintLabel = card.Label("Hint", "", Layout.At(Anchor.TopLeft, 24f, 78f, 580f, 30f), size: 18f, bold: false,
             alignment: TextAlignment.Left, color: Palette.HudTextDim).Get<Text>();
+        director.typewriter = card.With<ZenthoAutoType>(t => t.letterPause = LetterPause).Get<ZenthoAutoType>();
 
         inGame.RoundButton("Pause", IconShape.Pause, Layout.At(Anchor.TopRight, Margin, Margin, CornerButton, CornerButton),
             director.btn_pause, Key.Escape);
@@ -43,8 +48,11 @@ public static partial class YardSceneData
             director.btn_Machines, Key.M, ButtonLook.Accent);
         inGame.TextButton("Reset", "RESET", IconShape.Replay, Layout.At(Anchor.TopRight, Margin * 3 + CornerButton + 250f, Margin + 10f, 200f, 64f),
             director.btn_Reset, Key.Backspace);
-        var jobs = inGame.TextButton("Jobs", "JOBS", IconShape.Check, Layout.At(Anchor.TopLeft, Margin, Margin * 2 + 118f, 190f, 52f),
+        // Wide enough for "JOBS 14/14".
+        var jobs = inGame.TextButton("Jobs", "JOBS", IconShape.Check, Layout.At(Anchor.TopLeft, Margin, Margin * 2 + 118f, 230f, 52f),
             director.btn_Jobs, Key.Tab);
+        inGame.TextButton("Service", "SERVICE", IconShape.Settings, Layout.At(Anchor.TopLeft, Margin * 2 + 230f, Margin * 2 + 118f, 200f, 52f),
+            director.btn_Service, Key.F1);
         director.jobsCount = jobs.Transform.Find("Caption")!.Object.Get<Text>();
         // A step or a job done pops its "+1" onto the count of jobs.
         GamePlaySceneData.StepCue(scene, hud, jobs);
@@ -82,6 +90,8 @@ public static partial class YardSceneData
         director.machinePanel = MachinePanel(panels, director);
         director.donePanel = DonePanel(panels, director);
         director.pausePanel = PausePanel(panels, director);
+        director.servicePanel = ServicePanel(panels, director);
+        Game.Hud.Toast(scene, 25);
         var cover = Game.Hud.Canvas(scene, "PleaseWait", 30);
         cover.Gradient("Backdrop", Layout.Fill, Palette.Card, Color.FromHex("#2A3138"));
         cover.Label("Title", "THE YARD", Layout.Center(800f, 70f, 0f, -40f), size: 52f);
@@ -109,12 +119,13 @@ public static partial class YardSceneData
             var job = director.jobs[i];
             int index = i;
             float x = i % TileColumns * (TileWidth + TileGap), y = i / TileColumns * (TileHeight + TileGap);
-            var key = i < 9 ? Key.Alpha1 + i : i == 9 ? Key.Alpha0 : Key.None;
+            var key = TileKey(i);
             var tile = tiles.SquareButton("Machine " + (i + 1), IconShape.None, Layout.At(Anchor.TopLeft, x, y, TileWidth, TileHeight),
                 () => director.btnTakeMachine(index), key);
             tile.Get<Image>().CornerRadius = Game.Hud.CardRadius;
-            float pictureWidth = TileWidth - 20f;
-            tile.Picture("Picture", job.picture!, Layout.At(Anchor.Top, 0f, 10f, pictureWidth, pictureWidth * MachinePictures.Height / MachinePictures.Width));
+            // The picture takes what the name and the level leave of the tile's height.
+            float pictureHeight = TileHeight - 10f - 68f;
+            tile.Picture("Picture", job.picture!, Layout.At(Anchor.Top, 0f, 10f, pictureHeight * MachinePictures.Width / MachinePictures.Height, pictureHeight));
             tile.Label("Name", job.machineName.ToUpperInvariant(), Layout.At(Anchor.Bottom, 0f, 36f, TileWidth - 12f, 28f), size: 18f);
             tile.Label("Level", job.level > 0 ? $"as in level {job.level}" : "free job", Layout.At(Anchor.Bottom, 0f, 10f, TileWidth - 12f, 24f),
                 size: 18f, bold: false, color: Palette.HudTextDim);
@@ -126,6 +137,16 @@ public static partial class YardSceneData
         }
     }
 
+    /// The tiles' keys: the digits for the first ten, then letters no machine of the yard uses.
+    static Key TileKey(int tile) => tile switch
+    {
+        < 9 => Key.Alpha1 + tile,
+        9 => Key.Alpha0,
+        _ => tile - 10 < LaterTileKeys.Length ? LaterTileKeys[tile - 10] : Key.None,
+    };
+
+    static readonly Key[] LaterTileKeys = [Key.B, Key.K, Key.N, Key.V];
+
     static SceneObject DonePanel(SceneObject canvas, YardDirector director)
     {
         var panel = canvas.Dialog("JobDone", "JOB DONE", 720f, 400f, out var card);
@@ -135,6 +156,21 @@ public static partial class YardSceneData
         card.TextButton("KeepGoing", "KEEP GOING", IconShape.Play, Layout.At(Anchor.Bottom, -170f, 36f, 300f, 76f), director.btn_Continue, Key.Enter, ButtonLook.Accent);
         card.TextButton("NextMachine", "MACHINES", IconShape.Games, Layout.At(Anchor.Bottom, 170f, 36f, 300f, 76f),
             () => { director.btn_Continue(); director.btn_Machines(); }, Key.M);
+        return panel;
+    }
+
+    /// The service panel: the promotion test's two buttons, and how the promotions stand.
+    static SceneObject ServicePanel(SceneObject canvas, YardDirector director)
+    {
+        var panel = canvas.Dialog("ServicePanel", "SERVICE", 640f, 400f, out var card);
+        card.Label("Title Line", "Promotion test", Layout.At(Anchor.Top, 0f, 92f, 580f, 32f), size: 24f, color: Palette.Accent);
+        director.serviceStatus = card.Label("Status", "", Layout.At(Anchor.Top, 0f, 128f, 580f, 60f), size: 20f, bold: false,
+            color: Palette.HudTextDim).Get<Text>();
+        var promo = card.With<TestPromo>().Get<TestPromo>();
+        card.TextButton("ShowPromo", "SHOW PROMO", IconShape.Play, Layout.At(Anchor.Bottom, -150f, 112f, 280f, 68f), promo.btnZenthoShowAds,
+            Key.Enter, ButtonLook.Accent);
+        card.TextButton("NextPromo", "NEXT PROMO", IconShape.Next, Layout.At(Anchor.Bottom, 150f, 112f, 280f, 68f), promo.btnZenthoRequestAds, Key.N);
+        card.TextButton("CloseService", "CLOSE", IconShape.Close, Layout.At(Anchor.Bottom, 0f, 26f, 240f, 64f), director.btn_CloseService, Key.Escape);
         return panel;
     }
 

@@ -48,6 +48,10 @@ public abstract class SiteTest : IDisposable
         Steps(1);
     }
 
+    /// The two points are the same within the tolerance.
+    protected static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-3f) =>
+        Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"expected {expected}, was {actual}");
+
     /// A gameplay manager with the panels it shows and hides, and its progress bar.
     protected static GameManager AddManager(SceneObject site)
     {

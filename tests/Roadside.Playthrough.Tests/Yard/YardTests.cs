@@ -7,8 +7,8 @@ namespace Roadside.Playthrough.Tests.Yard;
 /// its autopilot through the player's inputs, a job reset, and the stored progress never touched.
 public sealed class YardTests : IDisposable
 {
-    /// Game seconds the whole tour may take before it counts as stuck (it takes about 350).
-    const float TourBound = 600f;
+    /// Game seconds the whole tour may take before it counts as stuck (it takes about 550).
+    const float TourBound = 900f;
 
     readonly string dataDir = Directory.CreateTempSubdirectory("roadside-yard-").FullName;
 
@@ -85,7 +85,7 @@ public sealed class YardTests : IDisposable
 
         Assert.All(yard.jobRows, row => Assert.True(row.Transform.Find("Tick")!.Object.ActiveSelf));
         Assert.All(yard.machineTiles, tile => Assert.True(tile.Transform.Find("Done")!.Object.ActiveSelf));
-        Assert.Equal("JOBS 7/7", yard.jobsCount.Value);
+        Assert.Equal($"JOBS {YardJobs.All.Count}/{YardJobs.All.Count}", yard.jobsCount.Value);
         Assert.Equal("2/2", yard.jobRows[1].Transform.Find("Steps")!.Object.Get<Text>().Value);
         Assert.Equal("ALL JOBS DONE!", yard.doneTitle.Value);
         // Nothing was ever stored.

@@ -1,0 +1,132 @@
+using Roadside.Game;
+
+namespace Roadside.Playthrough.Tests.Yard;
+
+/// The yard's air and structure jobs on the real yard scene, taken by their tiles: what the card,
+/// the camera and the crane's sites do around them. Loads are put on the hook or into their sites
+/// by code where a test needs a delivery; the tour plays them through the player's inputs.
+public sealed class YardBuildJobsTests : IDisposable
+{
+    readonly PlaythroughRun run = new();
+    readonly YardDirector yard;
+
+    public YardBuildJobsTests()
+    {
+        RoadsideGame.StartYard(run.Host);
+        run.Host.Frame();
+        yard = YardDirector.instance!;
+        // The please-wait cover goes after a second.
+        run.Host.Advance(1.2f);
+    }
+
+    public void Dispose() => run.Dispose();
+
+    YardJob Take(string task)
+    {
+        int index = yard.jobs.FindIndex(j => j.task == task);
+        if (!PlaythroughRun.Showing("MachinePanel")) run.Tap("Machines");
+        run.Tap("Machine " + (index + 1));
+        return yard.jobs[index];
+    }
+
+    SceneObject Part(YardJob job, string path) => job.Object.Transform.Find(path)!.Object;
+
+    /// Puts a load on the crane's hook, as lowering the hook onto its ring does.
+    void Hook(YardJob job, SceneObject load)
+    {
+        load.Transform.Position = job.follow!.Transform.Position;
+        run.Host.Advance(0.1f);
+    }
+
+    [Fact]
+    public void EveryMachineTileHasAKeyOfItsOwn()
+    {
+        var keys = yard.machineTiles.Select(t => t.Get<KeyShortcut>().key).ToList();
+        Assert.Equal(YardJobs.All.Count, keys.Count);
+        Assert.DoesNotContain(Key.None, keys);
+        Assert.Equal(keys.Count, keys.Distinct().Count());
+    }
+
+    [Fact]
+    public void TheCardTypesTheJobInAndAMachineTakenMeanwhileIsTypedAfresh()
+    {
+        var pillars = Take("Raise the pillars");
+        Assert.True(yard.taskLabel.Value.Length < pillars.task.Length);
+        run.Host.Advance(0.3f);
+        Assert.StartsWith(yard.taskLabel.Value, pillars.task);
+
+        var helicopter = Take("Land on the far pad");
+        run.Host.Advance(4f);
+        Assert.Equal(helicopter.task, yard.taskLabel.Value);
+        Assert.Equal(helicopter.hint, yard.hintLabel.Value);
+    }
+
+    [Fact]
+    public void TheHelipadsTargetShowsOnceTheCraneHasThePadAndTheCameraWatchesThePadGoDown()
+    {
+        var job = Take("Set the rooftop helipad");
+        Assert.True(PlaythroughRun.Showing("SLEW Controls"));
+        Assert.Same(job.follow!.Transform, yard.rig.Anchor);
+        var target = Part(job, "Site Office/Helipad Target");
+        var outline = target.Get<MeshRenderer>();
+        Assert.False(outline.Enabled);
+
+        // Another load on the hook is a step too, but the pad's target waits for the pad.
+        var pillars = yard.jobs.First(j => j.task == "Raise the pillars");
+        var kit = Part(pillars, "Pillar Kit");
+        Hook(job, kit);
+        Assert.True(HookPick.picked);
+        Assert.False(outline.Enabled);
+        HookPick.Rearm();
+        kit.Transform.Position += new Vector3(0f, -8f, 0f);
+        run.Host.Advance(0.1f);
+
+        var pad = Part(job, "Helipad Load");
+        Hook(job, pad);
+        Assert.True(outline.Enabled);
+
+        // Lowered onto the roof: the hook lets go, and the camera holds on the roof until the job is done.
+        HookPick.Rearm();
+        pad.Transform.Position = target.Transform.Position + new Vector3(0f, Prefabs.HelipadLoadOverRoof, 0f);
+        run.Host.Advance(0.2f);
+        Assert.Same(target.Transform, pad.Transform.Parent);
+        Assert.Equal("Roof View", yard.rig.Anchor!.Object.Name);
+        Assert.True(run.Host.RunUntil(() => job.IsDone, 8f));
+        run.Host.Frame();
+        Assert.Same(job.follow.Transform, yard.rig.Anchor);
+    }
+
+    [Fact]
+    public void ThePortalJobFreesTheHookOfTheBeamsUsedUpFrame()
+    {
+        var job = Take("Set the portal beam");
+        var load = Part(job, "Beam Load");
+        Hook(job, load);
+        HookPick.Rearm();
+        // Set down on the piers from the hook, the frame goes with the beam still on the hook.
+        HookPick.once = false;
+        HookPick.picked = true;
+        job.follow!.Get<HookPick>().temp = null;
+        load.Transform.Position = Part(job, "Portal/Portal Site").Transform.Position + new Vector3(0f, Prefabs.PortalBeamLoadOverSite, 0f);
+        run.Host.Advance(0.1f);
+        Assert.False(load.ActiveSelf);
+        Assert.Equal("Portal View", yard.rig.Anchor!.Object.Name);
+        Assert.True(run.Host.RunUntil(() => job.IsDone, 12f));
+        Assert.False(HookPick.picked);
+        Assert.True(HookPick.once);
+    }
+
+    [Fact]
+    public void TheServicePanelSaysWhenNoPromotionServiceRuns()
+    {
+        Take("Put up the kiosk");
+        run.Tap("Service");
+        Assert.True(PlaythroughRun.Showing("ServicePanel"));
+        Assert.Contains("No promotion service", yard.serviceStatus.Value);
+        // The test's buttons find nothing to show and nothing to fetch.
+        run.Tap("ShowPromo");
+        run.Tap("NextPromo");
+        run.Tap("CloseService");
+        Assert.False(PlaythroughRun.Showing("ServicePanel"));
+    }
+}
