@@ -159,4 +159,41 @@ public sealed class VehicleControllerTests : IDisposable
         host.Advance(2f);
         Assert.True(Vector3.Distance(at, car.Transform.Position) < 0.05f, "holds on the slope");
     }
+
+    [Theory]
+    [InlineData(0f, 2.5f, 4.5f)]    // throttle let go: engine braking and rolling bring it to rest
+    [InlineData(-1f, 1f, 2.6f)]     // full brake: a heavy machine, but it stops within a couple of metres
+    [InlineData(2f, 1f, 2f)]        // hand brake (the pedal value 2 stands for it here)
+    public void FromTopSpeedItStopsWithinAFewMetres(float pedal, float minMetres, float maxMetres)
+    {
+        var car = Car();
+        car.TopSpeed = 4f;
+        car.EngineForce = 40000f;
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        host.Advance(3f);
+        Assert.Equal(4f, car.Speed, 0.1f);
+        var from = car.Transform.Position;
+        if (pedal == 2f)
+        {
+            driver.SetAxis(VehicleController.ThrottleAxis, 0f);
+            driver.Hold(VehicleController.HandBrakeKey);
+        }
+        else driver.SetAxis(VehicleController.ThrottleAxis, pedal);
+        // The brake pedal held on reverses once the vehicle has stopped: the stop is where it turns.
+        Assert.True(host.RunUntil(() => car.Speed < 0.05f, 5f), "came to rest");
+        float metres = Vector3.Distance(from, car.Transform.Position);
+        Assert.InRange(metres, minMetres, maxMetres);
+    }
+
+    [Fact]
+    public void TheSteeredWheelsTurnAtOnceEvenStandingStill()
+    {
+        var car = Car();
+        driver.SetAxis(VehicleController.SteeringAxis, 1f);
+        host.Advance(0.2f);
+        Assert.True(car.SteerAngle > 0.6f * car.MaxSteerAngle, $"wheels at {car.SteerAngle}° after 0.2 s");
+        driver.SetAxis(VehicleController.SteeringAxis, 0f);
+        host.Advance(0.25f);
+        Assert.Equal(0f, car.SteerAngle, 0.01f);
+    }
 }
