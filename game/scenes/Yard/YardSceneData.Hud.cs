@@ -162,14 +162,14 @@ public static partial class YardSceneData
     /// The service panel: the promotion test's two buttons, and how the promotions stand.
     static SceneObject ServicePanel(SceneObject canvas, YardDirector director)
     {
-        var panel = canvas.Dialog("ServicePanel", "SERVICE", 640f, 400f, out var card);
-        card.Label("Title Line", "Promotion test", Layout.At(Anchor.Top, 0f, 92f, 580f, 32f), size: 24f, color: Palette.Accent);
-        director.serviceStatus = card.Label("Status", "", Layout.At(Anchor.Top, 0f, 128f, 580f, 60f), size: 20f, bold: false,
+        var panel = canvas.Dialog("ServicePanel", "SERVICE", 720f, 400f, out var card);
+        card.Label("Title Line", "Promotion test", Layout.At(Anchor.Top, 0f, 92f, 660f, 32f), size: 24f, color: Palette.Accent);
+        director.serviceStatus = card.Label("Status", "", Layout.At(Anchor.Top, 0f, 128f, 660f, 60f), size: 20f, bold: false,
             color: Palette.HudTextDim).Get<Text>();
         var promo = card.With<TestPromo>().Get<TestPromo>();
-        card.TextButton("ShowPromo", "SHOW PROMO", IconShape.Play, Layout.At(Anchor.Bottom, -150f, 112f, 280f, 68f), promo.btnZenthoShowAds,
+        card.TextButton("ShowPromo", "SHOW PROMO", IconShape.Play, Layout.At(Anchor.Bottom, -166f, 112f, 316f, 68f), promo.btnZenthoShowAds,
             Key.Enter, ButtonLook.Accent);
-        card.TextButton("NextPromo", "NEXT PROMO", IconShape.Next, Layout.At(Anchor.Bottom, 150f, 112f, 280f, 68f), promo.btnZenthoRequestAds, Key.N);
+        card.TextButton("NextPromo", "NEXT PROMO", IconShape.Next, Layout.At(Anchor.Bottom, 166f, 112f, 316f, 68f), promo.btnZenthoRequestAds, Key.N);
         card.TextButton("CloseService", "CLOSE", IconShape.Close, Layout.At(Anchor.Bottom, 0f, 26f, 240f, 64f), director.btn_CloseService, Key.Escape);
         return panel;
     }
