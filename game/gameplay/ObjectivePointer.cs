@@ -73,10 +73,13 @@ public sealed class ObjectivePointer : Component
         var text = DistanceText(over);
         float margin = EdgeMargin * unit;
         float corner = CornerControls * unit, aboveControls = screen.Y - ArrowAboveControls * unit;
-        // A goal behind the controls in a bottom corner counts as out of view: the arrow shows instead.
+        // A goal behind the controls in a bottom corner counts as out of view: the arrow shows instead;
+        // so does one whose marker would stand under the cards in a top corner (the clock, the
+        // instruments, the buttons there), above the arrow's band.
         bool underControls = seen.Y > aboveControls && (seen.X < corner || seen.X > screen.X - corner);
+        bool underTopCards = seen.Y - marker.SizeDelta.Y * unit < ArrowTop * unit && (seen.X < corner || seen.X > screen.X - corner);
         bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
-            && !underControls;
+            && !underControls && !underTopCards;
         PointsFromEdge = !onScreen;
         Show(markerOn: onScreen, arrowOn: !onScreen);
         if (onScreen)

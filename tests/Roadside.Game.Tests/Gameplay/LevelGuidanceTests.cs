@@ -33,6 +33,21 @@ public sealed class LevelGuidanceTests
     }
 
     [Fact]
+    public void AGoalUpInTheCornerUnderTheClockIsPointedAtFromTheArrowsBandBelowIt()
+    {
+        using var run = GameRun.AtLevel(4);
+        run.Host.Advance(3.5f);
+        var pointer = run.LevelRoot(4).GetComponent<ObjectivePointer>()!;
+        // From the highway the bay lies far ahead on the left: up in the corner the clock takes.
+        var goal = ScreenOf(pointer.Current!.Transform.Position + new Vector3(0, 2.2f, 0));
+        Assert.True(goal.X < 360f && goal.Y < 262f, $"the goal at {goal} is not up in the corner");
+        Assert.True(pointer.PointsFromEdge);
+        var arrow = run.Named("Arrow").Get<RectTransform>().ScreenRect;
+        var clock = run.Manager.timerBG.Object.Get<RectTransform>().ScreenRect;
+        Assert.True(arrow.Y >= clock.Y + clock.Height, $"the arrow at {arrow} is under the clock at {clock}");
+    }
+
+    [Fact]
     public void KeyRPutsTheRollerOutsideThePlotBackOnItsLapAtRest()
     {
         using var run = GameRun.AtLevel(1);
