@@ -53,7 +53,7 @@ public static partial class GamePlaySceneData
 
     static SceneObject CompletePanel(SceneObject canvas, GameManager manager)
     {
-        var panel = canvas.Dialog("LevelComplete", "LEVEL COMPLETE", 760f, 520f, out var card);
+        var panel = canvas.Dialog("LevelComplete", "LEVEL COMPLETE", 760f, 532f, out var card);
         card.Transform.Find("Title")!.Object.NamesCurrentLevel("LEVEL {0} COMPLETE");
         for (int i = 0; i < 3; i++)
             card.Icon("Star " + (i + 1), IconShape.Star, Layout.At(Anchor.Top, (i - 1) * 96f, i == 1 ? 92f : 108f, i == 1 ? 92f : 76f, i == 1 ? 92f : 76f), Palette.Accent);
@@ -61,13 +61,25 @@ public static partial class GamePlaySceneData
         card.Label("Praise", praise, Layout.At(Anchor.Top, 0f, 200f, 660f, 36f), size: 24f, bold: false)
             .NamesCurrentLevel(praise, lastLevelFormat: "The restaurant is finished: every level is done!");
 
-        var next = card.TextButton("Next", "NEXT LEVEL", IconShape.Next, Layout.At(Anchor.Top, 0f, 254f, 380f, 86f), manager.btn_Next, Key.Enter, ButtonLook.Accent);
+        const float nextAt = 254f, rowAt = 362f;
+        var next = card.TextButton("Next", "NEXT LEVEL", IconShape.Next, Layout.At(Anchor.Top, 0f, nextAt, 380f, 86f), manager.btn_Next, Key.Enter, ButtonLook.Accent);
         manager.nextButton = next;
-        card.TextButton("Replay", "REPLAY", IconShape.Replay, Layout.At(Anchor.Top, -235f, 362f, 210f, 72f), manager.btn_Replay, Key.R);
-        card.TextButton("MainMenu", "MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, 362f, 210f, 72f), manager.btn_MainMenu, Key.M);
-        card.TextButton("MoreGames", "MORE", IconShape.Games, Layout.At(Anchor.Top, 235f, 362f, 210f, 72f), manager.btn_moreFun, Key.G);
+        var row = new[]
+        {
+            card.TextButton("Replay", "REPLAY", IconShape.Replay, Layout.At(Anchor.Top, -235f, rowAt, 210f, 72f), manager.btn_Replay, Key.R),
+            card.TextButton("MainMenu", "MENU", IconShape.Home, Layout.At(Anchor.Top, 0f, rowAt, 210f, 72f), manager.btn_MainMenu, Key.M),
+            card.TextButton("MoreGames", "MORE", IconShape.Games, Layout.At(Anchor.Top, 235f, rowAt, 210f, 72f), manager.btn_moreFun, Key.G),
+        };
+        // After the last level there is no next one: the other buttons take its place.
+        card.With<CloseUp>(c =>
+        {
+            c.hidden = next;
+            c.below = [.. row.Select(b => b.Get<RectTransform>())];
+            c.gap = rowAt - nextAt;
+        });
 
-        var feedback = card.Panel("UserExperience", Layout.At(Anchor.Bottom, 0f, 14f, 560f, 52f));
+        // High enough that the badges of its two buttons stay inside the card.
+        var feedback = card.Panel("UserExperience", Layout.At(Anchor.Bottom, 0f, 26f, 560f, 52f));
         feedback.Label("Ask", "Did you enjoy this level?", Layout.At(Anchor.Left, 0f, 0f, 360f, 52f), size: 22f, bold: false, alignment: TextAlignment.Left);
         feedback.RoundButton("Good", IconShape.Check, Layout.At(Anchor.Right, 72f, 0f, 52f, 52f), () => manager.UserExpGood(feedback), Key.Y, ButtonLook.Go);
         feedback.RoundButton("Bad", IconShape.Close, Layout.At(Anchor.Right, 0f, 0f, 52f, 52f), () => manager.UserExpBad(feedback), Key.N, ButtonLook.Stop);

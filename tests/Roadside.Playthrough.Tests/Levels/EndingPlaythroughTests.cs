@@ -22,6 +22,10 @@ public sealed class EndingPlaythroughTests
         run.Tap("Skip");
         Assert.True(PlaythroughRun.Showing("LevelComplete"));
         Assert.False(PlaythroughRun.Showing("Next"));
+        // The other buttons stand where it would, with no hole over them.
+        var praise = SceneObject.Find("Praise")!.Get<RectTransform>().ScreenRect;
+        var replay = SceneObject.Find("Replay")!.Get<RectTransform>().ScreenRect;
+        Assert.InRange(replay.Y - (praise.Y + praise.Height), 0f, 30f);
         run.Tap("MainMenu");
         run.WaitForScene(SceneNames.MainMenu, 2f);
         run.Tap("Play");
