@@ -43,8 +43,7 @@ public static partial class Prefabs
 
     /// The mortar a standing wall's blocks are laid in: a slab a little thinner than the blocks
     /// behind every run of them in a course, so that the joints read as grooves rather than slits
-    /// the daylight shows through. The windows stay open, and the wall's ends and top are the
-    /// blocks' own.
+    /// the daylight shows through. The windows stay open.
     static void WallMortar(SceneObject wall, float length, bool window)
     {
         foreach (var course in WallBlocks(length, window).GroupBy(b => b.Course))
@@ -56,10 +55,12 @@ public static partial class Prefabs
                 int end = start;
                 while (end + 1 < blocks.Count && !blocks[end + 1].Glass) end++;
                 var (first, last) = (blocks[start], blocks[end]);
-                float left = first.Center.X - first.Size.X / 2f + (start == 0 ? BlockJoint / 2f : 0f);
-                float right = last.Center.X + last.Size.X / 2f - (end == blocks.Count - 1 ? BlockJoint / 2f : 0f);
+                // At the wall's ends and top it stays a joint's width inside the blocks' faces, which
+                // would flicker where the two met.
+                float left = first.Center.X - first.Size.X / 2f + (start == 0 ? BlockJoint : 0f);
+                float right = last.Center.X + last.Size.X / 2f - (end == blocks.Count - 1 ? BlockJoint : 0f);
                 float bottom = first.Center.Y - first.Size.Y / 2f;
-                float top = Math.Min(first.Center.Y + first.Size.Y / 2f, WallHeight - BlockJoint / 2f);
+                float top = Math.Min(first.Center.Y + first.Size.Y / 2f, WallHeight - BlockJoint);
                 wall.Child("Mortar").At((left + right) / 2f, (bottom + top) / 2f, 0f)
                     .Sized(right - left, top - bottom, WallThickness - 2f * MortarRecess).Shape(Mesh.Box, Mortar);
                 start = end;

@@ -45,6 +45,23 @@ public sealed class LevelGuidanceTests
         var arrow = run.Named("Arrow").Get<RectTransform>().ScreenRect;
         var clock = run.Manager.timerBG.Object.Get<RectTransform>().ScreenRect;
         Assert.True(arrow.Y >= clock.Y + clock.Height, $"the arrow at {arrow} is under the clock at {clock}");
+
+        // In level 6 the clock has the paint bar under it, and BACK ON ROAD stands in the other
+        // corner: whichever way the machine turns, the pointer stays below them and on the screen.
+        using var painting = GameRun.AtLevel(6);
+        painting.Host.Advance(3.5f);
+        var machine = SceneObject.FindWithTag("Player")!.Get<VehicleController>();
+        var pointer6 = painting.LevelRoot(6).GetComponent<ObjectivePointer>()!;
+        var corners = new[] { painting.Named("Paint Progress"), painting.Named("BackOnRoad") }.Select(c => c.Get<RectTransform>().ScreenRect).ToList();
+        for (float heading = 0f; heading < 360f; heading += 15f)
+        {
+            machine.PlaceAt(new Vector3(5f, 0f, 1.5f), heading);
+            painting.Host.Advance(1.5f);
+            var shown = painting.Named(pointer6.PointsFromEdge ? "Arrow" : "Marker").Get<RectTransform>().ScreenRect;
+            Assert.True(shown.Y >= 0f, $"heading {heading}: the pointer at {shown} leaves the screen");
+            foreach (var card in corners)
+                Assert.True(shown.Intersect(card).Width <= 0f || shown.Intersect(card).Height <= 0f, $"heading {heading}: the pointer at {shown} is under {card}");
+        }
     }
 
     [Fact]
