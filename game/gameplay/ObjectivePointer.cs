@@ -19,8 +19,7 @@ public sealed class ObjectivePointer : Component
     const float ArrowSide = 90f, ArrowTop = 150f, ArrowBottom = 60f;
     const float CornerControls = 360f, ArrowAboveControls = 250f;
     /// How far down the cards in the top corners reach (the clock with a bar under it, the flight
-    /// instruments, BACK ON ROAD), in canvas units: the marker and the arrow stay below them there,
-    /// and elsewhere below the top of the arrow's band.
+    /// instruments, BACK ON ROAD), in canvas units: the marker and the arrow stay below them there.
     const float TopCornerCards = 212f;
     const float BobHeight = 8f;
     const float BobSpeed = 3f;
@@ -78,14 +77,14 @@ public sealed class ObjectivePointer : Component
         float margin = EdgeMargin * unit;
         float corner = CornerControls * unit, aboveControls = screen.Y - ArrowAboveControls * unit;
         // A goal behind the controls in a bottom corner counts as out of view: the arrow shows instead;
-        // so does one whose marker would rise above the top of the arrow's band, or in a top corner
-        // under the cards there.
-        float belowTopCards = TopCornerCards * unit, bandTop = (ArrowTop - arrow.SizeDelta.Y / 2f) * unit;
-        bool goalInCorner = seen.X < corner || seen.X > screen.X - corner;
-        bool underControls = seen.Y > aboveControls && goalInCorner;
-        bool intoTopBand = seen.Y - marker.SizeDelta.Y * unit < (goalInCorner ? belowTopCards : bandTop);
+        // so does one whose marker would stand under the cards in a top corner, or rise off the top.
+        float belowTopCards = TopCornerCards * unit;
+        bool underControls = seen.Y > aboveControls && (seen.X < corner || seen.X > screen.X - corner);
+        float markerHalf = marker.SizeDelta.X / 2f * unit;
+        bool markerInCorner = seen.X - markerHalf < corner || seen.X + markerHalf > screen.X - corner;
+        bool markerHidden = seen.Y - marker.SizeDelta.Y * unit < (markerInCorner ? belowTopCards : 0f);
         bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
-            && !underControls && !intoTopBand;
+            && !underControls && !markerHidden;
         PointsFromEdge = !onScreen;
         Show(markerOn: onScreen, arrowOn: !onScreen);
         if (onScreen)
@@ -106,10 +105,9 @@ public sealed class ObjectivePointer : Component
         var half = (max - min) / 2f;
         float fit = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-3f));
         var at = center + toward * fit;
-        bool inCorner = at.X < corner || at.X > screen.X - corner;
-        if (at.Y > aboveControls && inCorner) at.Y = aboveControls;
-        float belowCards = belowTopCards + arrow.SizeDelta.Y / 2f * unit;
-        if (at.Y < belowCards && inCorner) at.Y = belowCards;
+        if (at.Y > aboveControls && (at.X < corner || at.X > screen.X - corner)) at.Y = aboveControls;
+        float arrowHalf = arrow.SizeDelta.Y / 2f * unit;
+        if (at.Y < belowTopCards + arrowHalf && (at.X - arrowHalf < corner || at.X + arrowHalf > screen.X - corner)) at.Y = belowTopCards + arrowHalf;
         arrow.Position = at;
         // The distance hangs under the arrow, or over it in the lower half, to stay on the screen.
         float tagAbove = -(arrow.SizeDelta.Y + tagBelow - arrowTag.SizeDelta.Y);
