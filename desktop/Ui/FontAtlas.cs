@@ -34,7 +34,8 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// Atlas pixels per line, at which the glyph metrics are given.
     public float PixelsPerLine { get; private set; }
 
-    static int[] Codepoints()
+    /// The characters the atlas has a glyph for; any other draws as a stand-in.
+    internal static int[] Codepoints()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);

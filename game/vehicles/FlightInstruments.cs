@@ -42,8 +42,11 @@ public sealed class FlightInstruments : Component
         if (tenths != shownClimb)
         {
             shownClimb = tenths;
-            climbText.Value = (tenths > 0 ? "+" : tenths < 0 ? "−" : "") +
-                (Math.Abs(tenths) / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m/s";
+            // Tenths while it is slow, which is when they matter (holding a hover); whole metres
+            // from 10 m/s on, so that the figure keeps to its place on the card.
+            // The sinking sign is the dash the interface font has (it has no minus sign).
+            climbText.Value = (tenths > 0 ? "+" : tenths < 0 ? "–" : "") +
+                (Math.Abs(tenths) / 10f).ToString(Math.Abs(tenths) < 100 ? "0.0" : "0", System.Globalization.CultureInfo.InvariantCulture) + " m/s";
         }
     }
 }

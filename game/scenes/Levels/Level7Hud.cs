@@ -36,14 +36,15 @@ public static class Level7Hud
     public static void Instruments(SceneObject panel, HelicopterController helicopter, Layout? place = null)
     {
         float width = InstrumentsSize.X;
-        const float climbAt = 124f;
+        const float climbAt = 130f;
         var card = panel.Card("Instruments", place ?? Layout.At(Anchor.TopLeft, Margin, Margin, InstrumentsSize.X, InstrumentsSize.Y));
         card.Label("Height Caption", "HEIGHT", Layout.At(Anchor.TopLeft, 16f, 10f, 100f, 26f), size: 18f,
             alignment: TextAlignment.Left, color: Palette.HudTextDim);
-        var height = card.Label("Height", "0 m", Layout.At(Anchor.TopLeft, 16f, 34f, 104f, 40f), size: 32f, alignment: TextAlignment.Left);
+        // Room for "100 m" and "−9.9 m/s" side by side.
+        var height = card.Label("Height", "0 m", Layout.At(Anchor.TopLeft, 16f, 34f, climbAt - 20f, 40f), size: 30f, alignment: TextAlignment.Left);
         card.Label("Climb Caption", "CLIMB", Layout.At(Anchor.TopLeft, climbAt, 10f, width - climbAt - 8f, 26f), size: 18f,
             alignment: TextAlignment.Left, color: Palette.HudTextDim);
-        var climb = card.Label("Climb", "0.0 m/s", Layout.At(Anchor.TopLeft, climbAt, 36f, width - climbAt - 8f, 38f), size: 26f,
+        var climb = card.Label("Climb", "0.0 m/s", Layout.At(Anchor.TopLeft, climbAt, 36f, width - climbAt - 8f, 38f), size: 24f,
             alignment: TextAlignment.Left);
         card.Label("Engine Caption", "ENGINE", Layout.At(Anchor.TopLeft, 16f, 82f, 130f, 26f), size: 18f,
             alignment: TextAlignment.Left, color: Palette.HudTextDim);

@@ -3,12 +3,13 @@ using Roadside.Game;
 namespace Roadside.Playthrough.Tests.Levels;
 
 /// Looks at the HUD as a 1280×720 window would draw it and notes what a player should never see:
-/// two of its cards (the dark rounded panels) over each other, and type smaller than the smallest
-/// the HUD allows. The objective pointer is left out: it floats over the scene, under every card,
-/// by design.
+/// two of its cards (the dark rounded panels) over each other, type smaller than the smallest the
+/// HUD allows, and a character the interface font cannot draw. The objective pointer's overlaps
+/// are left out: it floats over the scene, under every card, by design.
 public sealed class HudLayout
 {
     static readonly Vector2 Screen = new(1280f, 720f);
+    static readonly HashSet<int> Drawable = [.. Roadside.Desktop.Ui.FontAtlas.Codepoints()];
 
     readonly UIDrawList drawn = new();
     readonly SortedSet<string> faults = [];
@@ -24,9 +25,13 @@ public sealed class HudLayout
         foreach (var item in drawn.Items)
         {
             var widget = item.Source!.Object;
+            if (item.Kind == UIDrawKind.Text)
+            {
+                if (item.FontSize < Hud.SmallestType - 0.01f) faults.Add($"'{item.Text}' ({PathOf(widget)}) is {item.FontSize:0.#} px");
+                foreach (var rune in item.Text!.EnumerateRunes())
+                    if (!Drawable.Contains(rune.Value) && rune.Value != '\n') faults.Add($"'{item.Text}' ({PathOf(widget)}) has U+{rune.Value:X4}, which the font cannot draw");
+            }
             if (pointers.Any(p => Within(widget.Transform, p))) continue;
-            if (item.Kind == UIDrawKind.Text && item.FontSize < Hud.SmallestType - 0.01f)
-                faults.Add($"'{item.Text}' ({PathOf(widget)}) is {item.FontSize:0.#} px");
             if (item.Source is Image && IsCard(item.Source) && !InsideAnotherImage(widget)) cards.Add((item.Rect, PathOf(widget)));
         }
         for (int i = 0; i < cards.Count; i++)
