@@ -36,14 +36,18 @@ public sealed class FlightInstruments : Component
         if (metres != shownHeight)
         {
             shownHeight = metres;
-            heightText.Value = metres + " m";
+            heightText.Value = Heights[metres];
         }
         int tenths = (int)MathF.Round(climb * 10f);
         if (tenths != shownClimb)
         {
             shownClimb = tenths;
-            climbText.Value = (tenths > 0 ? "+" : tenths < 0 ? "−" : "") +
-                (Math.Abs(tenths) / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m/s";
+            climbText.Value = ClimbRates[tenths];
         }
     }
+
+    static readonly NumberLabels Heights = new(metres => metres + " m");
+
+    static readonly NumberLabels ClimbRates = new(tenths => (tenths > 0 ? "+" : tenths < 0 ? "−" : "") +
+        (Math.Abs(tenths) / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m/s");
 }
