@@ -9,8 +9,8 @@ namespace Roadside.Bench;
 /// The physics benchmark's floor: a Jitter2 world of the scene's bodies made directly, as a game
 /// without the engine would: one body per object with colliders (static, or dynamic with the
 /// object's rigid body's mass), its shapes placed on it, trigger shapes kept out of the solver's
-/// pairs, the same sub-steps, and each vehicle held up by four downward rays and driven round its
-/// lap by setting its velocity. After each step the vehicles' shapes look up what they overlap
+/// pairs, the same sub-steps, and each vehicle swept for fast motion (continuous collision, as the
+/// game's vehicles are), held up by four downward rays and driven round its lap by setting its velocity. After each step the vehicles' shapes look up what they overlap
 /// (one tree query per vehicle, an exact test where a trigger shape is in the pair), as a game
 /// finds its volumes; no transforms are kept in step and no events are raised.
 internal sealed class BareJitterWorld : IDisposable
@@ -18,14 +18,24 @@ internal sealed class BareJitterWorld : IDisposable
     readonly World world = new() { SubstepCount = 2, Gravity = Physics.Gravity };
     readonly List<(RigidBody Body, Vector3 LapCentre)> vehicles = [];
     readonly List<IDynamicTreeProxy> candidates = [];
+    readonly DynamicTree.RayCastFilterPre notDriven;
+    RigidBody? driven;
+    IReadOnlyList<Vector3> ringCentres = [];
+
+    BareJitterWorld() => notDriven = proxy => proxy is RigidBodyShape shape and not Sensor && shape.RigidBody != driven;
+
+    public World WorldForBench => world;
+    /// Where the vehicles are and how fast they go (a check that they drive their laps on the ground).
+    public IEnumerable<(Vector3 Position, float Speed)> Vehicles => vehicles.Select(v => ((Vector3)v.Body.Position, ((Vector3)v.Body.Velocity).Length()));
 
     public int BodyCount { get; private set; }
 
     public int ShapeCount { get; private set; }
 
-    public static BareJitterWorld Of(GameHost host)
+    /// The world of the host's scene; each vehicle laps the nearest of the rings round these centres.
+    public static BareJitterWorld Of(GameHost host, IReadOnlyList<Vector3> ringCentres)
     {
-        var bare = new BareJitterWorld();
+        var bare = new BareJitterWorld { ringCentres = ringCentres };
         bare.world.BroadPhaseFilter = new SolidPairs();
         foreach (var o in host.Scenes.ActiveScene.Objects)
         {
@@ -56,7 +66,13 @@ internal sealed class BareJitterWorld : IDisposable
         body.Position = root.Transform.Position;
         body.Orientation = root.Transform.Rotation;
         if (rb != null) body.SetMassInertia(rb.Mass);
-        if (root.GetComponent<VehicleController>() != null) vehicles.Add((body, root.Transform.Position with { X = 0, Y = 0 }));
+        if (root.GetComponent<VehicleController>() != null)
+        {
+            body.EnableCcd = true;
+            // Kept upright as the game's vehicles keep themselves.
+            body.AllowedMotion = MotionAxes.All & ~MotionAxes.AngularX & ~MotionAxes.AngularZ;
+            vehicles.Add((body, ringCentres.MinBy(c => Vector3.Distance(c, root.Transform.Position))));
+        }
         BodyCount++;
     }
 
@@ -89,20 +105,32 @@ internal sealed class BareJitterWorld : IDisposable
         return found;
     }
 
-    /// Four springs under the corners, and the velocity of a lap of 16 m radius at 9 m/s.
+    /// Four damped springs under the corners that float the chassis a few centimetres over the
+    /// ground, as the game's vehicles ride (their rays pass through the vehicle's own shapes), and
+    /// the velocity of a lap of 16 m radius at 9 m/s.
     void Drive(RigidBody body, Vector3 lapCentre)
     {
         Vector3 position = body.Position;
+        driven = body;
         foreach (var corner in Corners)
         {
             var origin = position + Vector3.Transform(corner, (Quaternion)body.Orientation);
-            if (world.DynamicTree.RayCast(origin, -Vector3.UnitY, 1.5f, null, null, out _, out _, out float lambda))
-                body.AddForce(new Vector3(0, (1.5f - lambda) * 30000f, 0), origin);
+            if (!world.DynamicTree.RayCast(origin, -Vector3.UnitY, SpringLength, notDriven, null, out _, out _, out float lambda)) continue;
+            float closing = ((Vector3)body.Velocity + Vector3.Cross(body.AngularVelocity, origin - position)).Y;
+            body.AddForce(new Vector3(0, MathF.Max(0f, (SpringLength - lambda) * SpringStiffness - closing * SpringDamping), 0), origin);
         }
+        // Round the ring, steered back onto it when pushed off.
         var fromCentre = (position - lapCentre) with { Y = 0 };
-        var tangent = Vector3.Normalize(new Vector3(-fromCentre.Z, 0, fromCentre.X));
-        body.Velocity = new Vector3(tangent.X * 9f, body.Velocity.Y, tangent.Z * 9f);
+        float radius = fromCentre.Length();
+        var outward = fromCentre / radius;
+        var along = new Vector3(-outward.Z, 0, outward.X) * LapSpeed + outward * (LapRadius - radius);
+        body.Velocity = new Vector3(along.X, body.Velocity.Y, along.Z);
     }
+
+    const float LapRadius = 16f, LapSpeed = 9f;
+
+    // A 4 t vehicle on four springs of 1.8 Hz, damped to 0.6 of critical: the game's suspension.
+    const float SpringLength = 0.42f, SpringStiffness = 127_900f, SpringDamping = 13_570f;
 
     static readonly Vector3[] Corners = [new(-1.1f, 0.3f, 2f), new(1.1f, 0.3f, 2f), new(-1.1f, 0.3f, -2f), new(1.1f, 0.3f, -2f)];
 

@@ -13,6 +13,7 @@ public sealed class PhysicsBenchmark : IBenchmark
     const int StaticColliders = 300;
     const int Loads = 20;
     const int Triggers = 40;
+    static readonly Vector3[] RingCentres = [new(0, 0, 40), new(0, 0, -40)];
 
     public string Name => "physics";
 
@@ -59,7 +60,7 @@ public sealed class PhysicsBenchmark : IBenchmark
 
         // The bare world steps in blocks alternating with the engine's, so that the machine's other
         // work falls on both alike; the ratio is the median of the blocks'.
-        using var bare = BareJitterWorld.Of(host);
+        using var bare = BareJitterWorld.Of(host, RingCentres);
         for (int i = 0; i < 200; i++) bare.Step(Time.FixedDeltaTime);
         const int Blocks = 30, StepsPerBlock = 100;
         var ratios = new List<double>();
@@ -78,6 +79,7 @@ public sealed class PhysicsBenchmark : IBenchmark
             bareBest = Math.Min(bareBest, bareMs);
         }
         ratios.Sort();
+        foreach (var (position, speed) in bare.Vehicles) Console.WriteLine($"  bare vehicle at {position} speed {speed:F1}");
         Console.WriteLine($"bare Jitter2 world: {bare.BodyCount} bodies, {bare.ShapeCount} shapes; best block: engine {engineBest:F4} ms a step, bare {bareBest:F4} ms");
         Console.WriteLine($"physics step vs bare Jitter2: ratio {ratios[Blocks / 2]:F2} (median of {Blocks} alternating blocks; lowest {ratios[0]:F2})");
         return 0;

@@ -47,8 +47,10 @@ public sealed partial class GameManager
             timerRotate = false;
             ShakeTimer();
         }
-        m_text?.Value = $" {Minutes:0}:{Seconds:00}";
+        m_text?.Value = CountdownLabels[(int)(Minutes * 60f + Seconds)];
     }
+
+    static readonly NumberLabels CountdownLabels = new(seconds => $" {seconds / 60:0}:{seconds % 60:00}");
 
     /// One long shake of the countdown display when time runs short.
     void ShakeTimer() =>

@@ -116,11 +116,13 @@ public sealed class ObjectivePointer : Component
         arrowDistance.Value = text;
     }
 
+    static readonly NumberLabels Metres = new(m => m.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m");
+
     string DistanceText(Vector3 over)
     {
         var from = rig.Anchor?.Position ?? Camera.Main!.Transform.Position;
         var flat = (over - from) with { Y = 0f };
-        return MathF.Round(flat.Length()).ToString("0", System.Globalization.CultureInfo.InvariantCulture) + " m";
+        return Metres[(int)MathF.Round(flat.Length())];
     }
 
     void Show(bool markerOn, bool arrowOn)

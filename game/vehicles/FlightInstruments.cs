@@ -36,17 +36,21 @@ public sealed class FlightInstruments : Component
         if (metres != shownHeight)
         {
             shownHeight = metres;
-            heightText.Value = metres + " m";
+            heightText.Value = Heights[metres];
         }
         int tenths = (int)MathF.Round(climb * 10f);
         if (tenths != shownClimb)
         {
             shownClimb = tenths;
-            // Tenths while it is slow, which is when they matter (holding a hover); whole metres
-            // from 10 m/s on, so that the figure keeps to its place on the card.
-            // The sinking sign is the dash the interface font has (it has no minus sign).
-            climbText.Value = (tenths > 0 ? "+" : tenths < 0 ? "–" : "") +
-                (Math.Abs(tenths) / 10f).ToString(Math.Abs(tenths) < 100 ? "0.0" : "0", System.Globalization.CultureInfo.InvariantCulture) + " m/s";
+            climbText.Value = ClimbRates[tenths];
         }
     }
+
+    static readonly NumberLabels Heights = new(metres => metres + " m");
+
+    // Tenths while it is slow, which is when they matter (holding a hover); whole metres from
+    // 10 m/s on, so that the figure keeps to its place on the card. The sinking sign is the dash
+    // the interface font has (it has no minus sign).
+    static readonly NumberLabels ClimbRates = new(tenths => (tenths > 0 ? "+" : tenths < 0 ? "–" : "") +
+        (Math.Abs(tenths) / 10f).ToString(Math.Abs(tenths) < 100 ? "0.0" : "0", System.Globalization.CultureInfo.InvariantCulture) + " m/s");
 }

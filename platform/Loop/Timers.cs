@@ -119,27 +119,34 @@ internal sealed class Timers
 
     public void InvokeLater(Component target, string methodName, float seconds)
     {
-        var method = target.GetType().GetMethod(methodName,
-            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        var method = NamedMethods.WithoutParameters(target.GetType(), methodName);
         if (method == null)
         {
             Log.Error($"invokeLater: {target.GetType().Name} has no method '{methodName}' without parameters.");
             return;
         }
-        calls.Add(new DelayedCall(target, method, clock.EventTime + Math.Max(0f, seconds), callSequence++));
+        calls.Add(new DelayedCall(target, method, methodName, clock.EventTime + Math.Max(0f, seconds), callSequence++));
     }
 
     public void Cancel(Component target, string? methodName)
     {
-        foreach (var c in calls)
-            if (c.Target == target && (methodName == null || c.Method.Name == methodName)) c.Cancelled = true;
-        foreach (var c in dueCalls)
-            if (c.Target == target && (methodName == null || c.Method.Name == methodName)) c.Cancelled = true;
+        CancelIn(calls, target, methodName);
+        CancelIn(dueCalls, target, methodName);
         calls.RemoveAll(static c => c.Cancelled);
     }
 
-    public bool IsPending(Component target, string? methodName) =>
-        calls.Exists(c => c.Target == target && (methodName == null || c.Method.Name == methodName));
+    static void CancelIn(List<DelayedCall> list, Component target, string? methodName)
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (list[i].IsFor(target, methodName)) list[i] = list[i] with { Cancelled = true };
+    }
+
+    public bool IsPending(Component target, string? methodName)
+    {
+        foreach (var c in calls)
+            if (c.IsFor(target, methodName)) return true;
+        return false;
+    }
 
     /// Fires the delayed calls that are due, earliest first. Returns whether any fired.
     public bool ProcessCalls()
@@ -154,22 +161,22 @@ internal sealed class Timers
         }
         if (dueCalls.Count == 0) return false;
         dueCalls.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Sequence.CompareTo(b.Sequence));
-        // A call may schedule more (they wait for the next pass) or cancel ones due now.
-        foreach (var c in dueCalls)
+        // A call may schedule more (they wait for the next pass) or cancel ones due now, so each
+        // is read afresh when its turn comes.
+        for (int i = 0; i < dueCalls.Count; i++)
         {
+            var c = dueCalls[i];
             if (c.Target.Destroyed || c.Cancelled) continue;
-            using (clock.At(c.Due)) c.Target.Invoke(static (t, m) => m.Invoke(t, null), c.Method, c.Method.Name);
+            using (clock.At(c.Due)) c.Target.Invoke(static (t, m) => m.Invoke(t), c.Method, c.Name);
         }
         dueCalls.Clear();
         return true;
     }
 
-    sealed class DelayedCall(Component target, MethodInfo method, double due, long sequence)
+    readonly record struct DelayedCall(Component Target, MethodInvoker Method, string Name, double Due, long Sequence)
     {
-        public readonly Component Target = target;
-        public readonly MethodInfo Method = method;
-        public readonly double Due = due;
-        public readonly long Sequence = sequence;
-        public bool Cancelled;
+        public bool Cancelled { get; init; }
+
+        public bool IsFor(Component target, string? methodName) => Target == target && (methodName == null || Name == methodName);
     }
 }

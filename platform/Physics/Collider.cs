@@ -46,7 +46,11 @@ public abstract class Collider : Component, IAttachable
     internal abstract bool Resize(RigidBodyShape primitive, Vector3 scale);
 
     /// The shape's size or centre changed: it is refitted before the next step or query.
-    protected void GeometryChanged() => PlacedVersion = -1;
+    protected void GeometryChanged()
+    {
+        PlacedVersion = -1;
+        world?.MarkPlacementsStale();
+    }
 
     void IAttachable.Attached()
     {

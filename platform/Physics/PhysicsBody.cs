@@ -73,7 +73,7 @@ internal sealed class PhysicsBody
         get => Solver.Velocity;
         set
         {
-            if (Solver.MotionType == MotionType.Dynamic) Solver.Velocity = value;
+            if (Solver.MotionType == MotionType.Dynamic) SetVelocity(value, angular: false);
         }
     }
 
@@ -82,8 +82,45 @@ internal sealed class PhysicsBody
         get => Solver.AngularVelocity;
         set
         {
-            if (Solver.MotionType == MotionType.Dynamic) Solver.AngularVelocity = value;
+            if (Solver.MotionType == MotionType.Dynamic) SetVelocity(value, angular: true);
         }
+    }
+
+    /// The velocity of a body swept for fast motion changed since its shapes were last filed in the
+    /// solver's broadphase for the sweep. The solver's own setters file every shape anew on each
+    /// change, and a vehicle changes its velocities several times a step; so they are written into
+    /// the body's data here and the shapes filed once, just before the step.
+    public bool SweepStale { get; private set; }
+
+    /// Sets a dynamic body's velocity as the solver's setter does: locked axes stay at zero, and a
+    /// moving body wakes for the next step.
+    void SetVelocity(JVector value, bool angular)
+    {
+        if (!Solver.EnableCcd)
+        {
+            if (angular) Solver.AngularVelocity = value;
+            else Solver.Velocity = value;
+            return;
+        }
+        ref var data = ref Solver.Data;
+        var allowed = data.AllowedMotion;
+        if (angular) value = Allowed(value, allowed, MotionAxes.AngularX, MotionAxes.AngularY, MotionAxes.AngularZ);
+        else value = Allowed(value, allowed, MotionAxes.LinearX, MotionAxes.LinearY, MotionAxes.LinearZ);
+        ref var slot = ref angular ? ref data.AngularVelocity : ref data.Velocity;
+        if (slot != value) SweepStale = true;
+        slot = value;
+        if (!MathHelper.CloseToZero(value)) Solver.SetActivationState(true);
+    }
+
+    static JVector Allowed(JVector v, MotionAxes allowed, MotionAxes x, MotionAxes y, MotionAxes z) =>
+        new((allowed & x) != 0 ? v.X : 0f, (allowed & y) != 0 ? v.Y : 0f, (allowed & z) != 0 ? v.Z : 0f);
+
+    /// Files the shapes of a swept body anew for the velocities it will step with.
+    public void FileSweep(float lastStepDt)
+    {
+        SweepStale = false;
+        var tree = Solver.World.DynamicTree;
+        foreach (var shape in Solver.Shapes) tree.Update(shape, lastStepDt);
     }
 
     /// Takes on the role given by the owner's components; true when it changed.

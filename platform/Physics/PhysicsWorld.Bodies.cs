@@ -15,6 +15,8 @@ internal sealed partial class PhysicsWorld
     /// Bodies that move themselves or are moved by code (rigid bodies and characters).
     readonly List<PhysicsBody> movingBodies = [];
     readonly List<Collider> rebuildShapes = [];
+    /// The time of the solver's last step, which it sweeps the shapes of fast bodies for (none before the first).
+    float lastStepDt;
 
     /// A collider's trigger flag changed: its shape is made anew, which also drops the solver's
     /// contacts it had as a solid.
@@ -25,7 +27,11 @@ internal sealed partial class PhysicsWorld
         topologyDirty = true;
     }
 
-    public void MarkBodyPoseStale(PhysicsBody body) => body.SyncedVersion = -1;
+    public void MarkBodyPoseStale(PhysicsBody body)
+    {
+        body.SyncedVersion = -1;
+        placementsStale = true;
+    }
 
     /// Matches bodies and shapes to the components that take part now.
     void RebuildTopology()
@@ -58,7 +64,7 @@ internal sealed partial class PhysicsWorld
                 RemoveBody(body, i);
                 continue;
             }
-            if (body.Assign(rb, character)) body.SyncedVersion = -1;
+            if (body.Assign(rb, character)) MarkBodyPoseStale(body);
         }
         movingBodies.Clear();
         foreach (var body in bodyList)
@@ -190,7 +196,9 @@ internal sealed partial class PhysicsWorld
             if (body.IsKinematic) DriveKinematic(body, dt);
             else if (body.Owner.Transform.Version != body.SyncedVersion) PlaceBody(body);
             if (body.Rigidbody is { } rb) ApplyPendingForces(body, rb, dt);
+            if (body.SweepStale) body.FileSweep(lastStepDt);
         }
+        lastStepDt = dt;
     }
 
     /// Static bodies go wherever code has moved their objects.
@@ -252,11 +260,11 @@ internal sealed partial class PhysicsWorld
         rb.PendingForce = rb.PendingTorque = Vector3.Zero;
         if (!body.IsDynamic || (force == Vector3.Zero && torque == Vector3.Zero)) return;
         var solverBody = body.Solver;
-        if (force != Vector3.Zero) solverBody.Velocity += (JVector)(force * (dt / solverBody.Mass));
+        if (force != Vector3.Zero) body.Velocity += force * (dt / solverBody.Mass);
         if (torque != Vector3.Zero)
         {
             JVector t = torque * dt;
-            solverBody.AngularVelocity += JVector.Transform(t, solverBody.Data.InverseInertiaWorld);
+            body.AngularVelocity += JVector.Transform(t, solverBody.Data.InverseInertiaWorld);
         }
     }
 

@@ -19,6 +19,10 @@ internal sealed partial class PhysicsWorld : IDisposable
     readonly Dictionary<SceneObject, PhysicsBody> bodies = [];
     bool topologyDirty;
     bool stepping;
+    /// Poses of objects and shapes were last matched with the solver's when
+    /// <see cref="Transform.PoseChanges"/> stood at this, unless marked stale since.
+    long poseChangesSynchronized = -1;
+    bool placementsStale;
 
     public PhysicsWorld()
     {
@@ -48,6 +52,9 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// are rebuilt before the next step or query.
     public void MarkTopologyDirty() => topologyDirty = true;
 
+    /// A shape's size or a body's pose is to be taken from the scene again, though no transform moved.
+    public void MarkPlacementsStale() => placementsStale = true;
+
     /// Frame step 3, after every onPhysicsStep: push moved transforms, step, pull bodies back,
     /// raise contact and trigger events.
     public void Step(float dt)
@@ -64,7 +71,10 @@ internal sealed partial class PhysicsWorld : IDisposable
             solved = Stopwatch.GetTimestamp();
             Timings.SolverTicks += solved - pushed;
             Timings.SyncTicks += pushed - start;
+            long posesBeforePull = Transform.PoseChanges;
             PullBodies();
+            // What the solver moved is in step with it already.
+            if (poseChangesSynchronized == posesBeforePull) poseChangesSynchronized = Transform.PoseChanges;
         }
         finally
         {
@@ -82,8 +92,11 @@ internal sealed partial class PhysicsWorld : IDisposable
     void Synchronize()
     {
         if (topologyDirty) RebuildTopology();
+        if (!placementsStale && poseChangesSynchronized == Transform.PoseChanges) return;
+        placementsStale = false;
         RefitMovedShapes();
         PlaceMovedStaticBodies();
+        poseChangesSynchronized = Transform.PoseChanges;
     }
 
     public void Dispose()

@@ -73,24 +73,26 @@ public sealed partial class SceneObject
             if (objects[i].ActiveInHierarchy) into.Add(objects[i]);
     }
 
-    /// The first component of the type on an active object of the loaded scenes.
+    /// The first component of the type on an active object of the loaded scenes (read from the
+    /// scenes' indexes).
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
         var scenes = GameHost.Current!.Scenes;
-        return FirstOfType<T>(scenes.ActiveScene.Objects, includeInactive) ?? FirstOfType<T>(scenes.Survivors.Objects, includeInactive);
+        return FirstOfType<T>(scenes.ActiveScene, includeInactive) ?? FirstOfType<T>(scenes.Survivors, includeInactive);
     }
 
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
         var scenes = GameHost.Current!.Scenes;
-        AddOfType(scenes.ActiveScene.Objects, includeInactive, list);
-        AddOfType(scenes.Survivors.Objects, includeInactive, list);
+        AddOfType(scenes.ActiveScene, includeInactive, list);
+        AddOfType(scenes.Survivors, includeInactive, list);
         return list;
     }
 
-    static T? FirstOfType<T>(IReadOnlyList<SceneObject> objects, bool includeInactive) where T : class
+    static T? FirstOfType<T>(Scene scene, bool includeInactive) where T : class
     {
+        var objects = scene.Index.WithComponent(typeof(T), scene.Objects);
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];
@@ -100,8 +102,9 @@ public sealed partial class SceneObject
         return null;
     }
 
-    static void AddOfType<T>(IReadOnlyList<SceneObject> objects, bool includeInactive, List<T> into) where T : class
+    static void AddOfType<T>(Scene scene, bool includeInactive, List<T> into) where T : class
     {
+        var objects = scene.Index.WithComponent(typeof(T), scene.Objects);
         for (int i = 0; i < objects.Count; i++)
         {
             var o = objects[i];

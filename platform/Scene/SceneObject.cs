@@ -1,4 +1,4 @@
-using System.Reflection;
+using System.Buffers;
 
 namespace Roadside.Platform;
 
@@ -116,6 +116,7 @@ public sealed partial class SceneObject
         component.Object = this;
         component.Order = GameHost.Current!.NextOrder();
         components.Add(component);
+        Scene.Index.ComponentAdded(this, component);
         if (component is IAttachable attachable) attachable.Attached();
         GameHost.Current.Lifecycle.ComponentAdded(component);
         return component;
@@ -182,39 +183,30 @@ public sealed partial class SceneObject
     }
 
     /// Calls the named method on every component of this object that has one (no receiver is fine).
+    /// The components are those the object has when the message is sent.
     public void SendMessage(string methodName, object? argument = null)
     {
-        foreach (var component in components.ToArray())
+        int count = components.Count;
+        var receivers = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(receivers);
+        try
         {
-            if (component.Destroyed) continue;
-            var method = FindMessageReceiver(component.GetType(), methodName, argument);
-            if (method == null) continue;
-            var args = method.GetParameters().Length == 0 ? null : new[] { argument };
-            component.Invoke(c => method.Invoke(c, args), methodName);
-        }
-    }
-
-    /// The method a message reaches: one taking the argument when there is one, else one without
-    /// parameters; the most derived type's first.
-    static MethodInfo? FindMessageReceiver(Type type, string name, object? argument)
-    {
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        MethodInfo? withoutParameters = null;
-        for (var t = type; t != null; t = t.BaseType)
-        {
-            foreach (var m in t.GetMethods(flags | BindingFlags.DeclaredOnly))
+            for (int i = 0; i < count; i++)
             {
-                if (m.Name != name) continue;
-                var ps = m.GetParameters();
-                if (ps.Length == 0)
+                var component = receivers[i];
+                if (component.Destroyed || NamedMethods.MessageReceiver(component.GetType(), methodName, argument) is not { } receiver) continue;
+                component.Invoke(static (c, call) =>
                 {
-                    if (argument == null) return m;
-                    withoutParameters ??= m;
-                }
-                else if (ps.Length == 1 && argument != null && ps[0].ParameterType.IsInstanceOfType(argument)) return m;
+                    if (call.Receiver.TakesArgument) call.Receiver.Invoker.Invoke(c, call.Argument);
+                    else call.Receiver.Invoker.Invoke(c);
+                }, (Receiver: receiver, Argument: argument), methodName);
             }
         }
-        return withoutParameters;
+        finally
+        {
+            Array.Clear(receivers, 0, count);
+            ArrayPool<Component>.Shared.Return(receivers);
+        }
     }
 
     /// This object and its descendants survive scene loads from now on.
@@ -250,7 +242,11 @@ public sealed partial class SceneObject
         foreach (var c in components) c.Destroyed = true;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        Scene.Index.ComponentRemoved(this, c);
+    }
 
     public override string ToString() => Name;
 }

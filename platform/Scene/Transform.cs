@@ -26,6 +26,10 @@ public sealed class Transform
     /// Grows every time the world pose of this transform changes (physics uses it to see moves).
     public int Version { get; private set; }
 
+    /// Grows whenever the pose of any transform changes: the physics world skips its look over
+    /// every collider for moves when this has not grown since.
+    internal static long PoseChanges { get; private set; }
+
     public Transform? Parent => parent;
 
     public Transform Root
@@ -228,6 +232,7 @@ public sealed class Transform
 
     void Invalidate()
     {
+        PoseChanges++;
         if (worldDirty)
         {
             Version++;

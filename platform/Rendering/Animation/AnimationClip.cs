@@ -20,11 +20,12 @@ public sealed class AnimationClip
     public IReadOnlyList<TransformCurve> Curves => curves;
 
     /// Seconds: the time of the last key of any curve.
-    public float Length => curves.Count == 0 ? 0f : curves.Max(c => c.Length);
+    public float Length { get; private set; }
 
     public AnimationClip Curve(TransformCurve curve)
     {
         curves.Add(curve);
+        Length = MathF.Max(Length, curve.Length);
         return this;
     }
 

@@ -77,8 +77,9 @@ public sealed class LegacyAnimation : Component
     void Sample()
     {
         if (playing == null) return;
-        foreach (var curve in playing.Curves)
-            if (TargetOf(playing, curve.Path) is { } target) curve.ApplyTo(target, Time);
+        var curves = playing.Curves;
+        for (int i = 0; i < curves.Count; i++)
+            if (TargetOf(playing, curves[i].Path) is { } target) curves[i].ApplyTo(target, Time);
     }
 
     Transform? TargetOf(AnimationClip clip, string path)

@@ -55,11 +55,11 @@ public sealed class SceneObjectTests : IDisposable
         Assert.True(hidden.ActiveInHierarchy);
     }
 
-    /// The lookups read an index by name and tag; after every rename, retag, activation, new object,
-    /// destruction, move to the survivors and scene load it must answer as a walk over the live
-    /// objects in their order would.
+    /// The lookups read an index by name, tag and component type; after every rename, retag,
+    /// activation, new object, new or destroyed component, destruction, move to the survivors and
+    /// scene load it must answer as a walk over the live objects in their order would.
     [Fact]
-    public void LookupsByNameAndTagStayCurrentThroughEveryChange()
+    public void LookupsByNameTagAndTypeStayCurrentThroughEveryChange()
     {
         string[] names = ["Roller", "Pile", "Wall", "Hook"];
         string[] tags = [SceneObject.Untagged, "PickAble", "Player", "vehicleBody"];
@@ -74,7 +74,7 @@ public sealed class SceneObjectTests : IDisposable
         {
             var live = Live();
             var o = live[random.Next(live.Count)];
-            switch (random.Next(9))
+            switch (random.Next(11))
             {
                 case 0: o.Name = names[random.Next(names.Length)]; break;
                 case 1: o.Tag = tags[random.Next(tags.Length)]; break;
@@ -89,8 +89,13 @@ public sealed class SceneObjectTests : IDisposable
                     break;
                 case 6: if (random.Next(10) == 0) o.DontDestroyOnLoad(); break;
                 case 7: if (random.Next(20) == 0) host.Scenes.LoadNow("Next"); break;
+                case 8: if (!o.IsDestroyed) o.AddComponent<Marker>().Value = step; break;
+                case 9: SceneObject.Destroy(o.GetComponent<Marker>()); break;
                 default: host.Frame(); break;
             }
+            var markers = Live().Where(x => !x.IsDestroyed).Select(x => (x, Marker: x.GetComponent<Marker>())).Where(m => m.Marker != null).ToList();
+            Assert.Same(markers.FirstOrDefault(m => m.x.ActiveInHierarchy).Marker, SceneObject.FindObjectOfType<Marker>());
+            Assert.Same(markers.FirstOrDefault().Marker, SceneObject.FindObjectOfType<Marker>(includeInactive: true));
             foreach (var name in names)
                 Assert.Same(Live().FirstOrDefault(x => x.Name == name && x.ActiveInHierarchy), SceneObject.Find(name));
             foreach (var tag in tags)
