@@ -20,7 +20,8 @@ public sealed class HeadlessBenchmark : IBenchmark
 
     public int Run(string[] args)
     {
-        foreach (var record in LevelCatalog.Built)
+        int? only = args.Length > 0 ? BenchOptions.Parse(args).Level : null;
+        foreach (var record in LevelCatalog.Built.Where(l => only == null || l.Number == only))
         foreach (string play in new[] { "first", "again" })
         {
             using var host = new GameHost(new HostOptions { LogToConsole = false });
