@@ -32,6 +32,7 @@ public static class LevelGuidance
             r.vehicle = vehicle.Get<VehicleController>();
             r.route = [.. route];
             r.button = level.Shared.BackOnRoadButton;
+            r.withinFence = SitePlan.WithinTheFence;
         });
 
     /// A goal on the plot, by way of the site gate while the vehicle is still outside the fence (the
