@@ -92,8 +92,10 @@ public sealed class SoakBenchmark : IBenchmark
         double highest = values.Skip(SettlingCycles).Max();
         double growth = highest / settled - 1;
         bool flat = growth <= AllowedGrowth;
+        // Rounded first, so that a growth a hair below zero reads "+0.0" and not "-+0.0".
+        double percent = Math.Round(growth * 100, 1);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{what}: {settled:0.0} MB at cycle {SettlingCycles}, at most {highest:0.0} MB after ({growth * 100:+0.0;-0.0} %): {(flat ? "flat" : "GROWS")}"));
+            $"{what}: {settled:0.0} MB at cycle {SettlingCycles}, at most {highest:0.0} MB after ({(percent == 0 ? 0 : percent):+0.0;-0.0} %): {(flat ? "flat" : "GROWS")}"));
         return flat;
     }
 

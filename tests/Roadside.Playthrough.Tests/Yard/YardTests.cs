@@ -104,7 +104,7 @@ public sealed class YardTests : IDisposable
         RoadsideGame.Start(run.Host);
         run.WaitForScene(SceneNames.MainMenu, 4f);
         var progress = Preferences.Instance;
-        var (level, unlocked) = (progress.Level, progress.LevelUnlock);
+        var (level, unlocked, visits) = (progress.Level, progress.LevelUnlock, progress.RateUs);
 
         run.Tap("Yard");
         run.WaitForScene(SceneNames.Yard, 2f);
@@ -119,7 +119,8 @@ public sealed class YardTests : IDisposable
         run.Tap("MainMenu");
         run.WaitForScene(SceneNames.MainMenu, 2f);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal((level, unlocked), (Preferences.Instance.Level, Preferences.Instance.LevelUnlock));
+        // The yard leaves the levels as they were; coming back to the menu is a visit like any other.
+        Assert.Equal((level, unlocked, visits + 1), (Preferences.Instance.Level, Preferences.Instance.LevelUnlock, Preferences.Instance.RateUs));
     }
 
     [Fact]
