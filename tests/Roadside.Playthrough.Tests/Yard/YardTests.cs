@@ -71,6 +71,11 @@ public sealed class YardTests : IDisposable
         foreach (var (name, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(after[name]), $"{name} changed");
     }
 
+    /// Which jobs the tour left undone, and where its machine stood, for a tour that ran out of time.
+    static string Stuck(YardDirector yard) =>
+        "the tour did not tick every job; undone: " + string.Join("; ", yard.jobs.Where(j => !j.IsDone)
+            .Select(j => $"{j.machineName} ({j.task}), {j.Steps} steps, machine at {j.machine.Transform.Position}"));
+
     [Fact]
     public void InThisProcessTheTourTicksEachJobInTheListAndOnItsMachinesTile()
     {
@@ -80,7 +85,7 @@ public sealed class YardTests : IDisposable
         Assert.All(yard.jobRows, row => Assert.False(row.Transform.Find("Tick")!.Object.ActiveSelf));
 
         host.Input.AddSource(RoadsideGame.YardTour());
-        Assert.True(host.RunUntil(() => RoadsideGame.Outcome == LevelOutcome.Completed, TourBound), "the tour did not tick every job");
+        Assert.True(host.RunUntil(() => RoadsideGame.Outcome == LevelOutcome.Completed, TourBound), Stuck(yard));
         host.Frame();
 
         Assert.All(yard.jobRows, row => Assert.True(row.Transform.Find("Tick")!.Object.ActiveSelf));
