@@ -14,16 +14,18 @@ public sealed class ObjectivePointer : Component
     /// Canvas units from the screen's edges within which a goal counts as in view.
     const float EdgeMargin = 70f;
     /// Where the arrow runs along the edges, in canvas units from them: below the buttons along the
-    /// top, and along the sides and the bottom edge; where it would stand over the controls along
-    /// the bottom it rises above them.
+    /// top, and along the sides and the bottom edge; where it would stand over one of the HUD's cards
+    /// or controls it moves off it, away from the nearer edge.
     const float ArrowSide = 90f, ArrowTop = 150f, ArrowBottom = 60f;
     /// How wide the top corners are and how far down their cards reach (the clock with a bar under
     /// it, the flight instruments, BACK ON ROAD), in canvas units: the marker and the arrow stay
     /// below them there.
     const float TopCorner = 360f, TopCornerCards = 212f;
-    /// The controls along the bottom are the HUD's widgets that begin below this share of the
-    /// screen's height; the arrow keeps this many canvas units clear of them.
-    const float ControlsBelow = 0.4f, ControlsGap = 10f;
+    /// Canvas units the arrow keeps clear of the HUD's cards and controls; a widget that covers more
+    /// than this share of the screen is a backdrop, not a card. The marker gives way to the arrow
+    /// over the controls that begin below this share of the screen's height (those along the
+    /// bottom, which the player's hands are on); over the cards higher up it floats on.
+    const float ControlsGap = 10f, BackdropShare = 0.25f, ControlsBelow = 0.4f;
     const float BobHeight = 8f;
     const float BobSpeed = 3f;
 
@@ -36,8 +38,8 @@ public sealed class ObjectivePointer : Component
 
     RectTransform marker = null!, arrow = null!, head = null!, arrowTag = null!;
     float tagBelow;
-    /// Where the controls along the bottom stand this frame, in pixels: each machine, level and
-    /// steering choice lays its own out, so they are measured rather than assumed.
+    /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
+    /// level and steering choice lays its own out, so they are measured rather than assumed.
     readonly List<Rect> controls = [];
     Text markerDistance = null!, arrowDistance = null!;
 
@@ -82,7 +84,7 @@ public sealed class ObjectivePointer : Component
         var text = DistanceText(over);
         float margin = EdgeMargin * unit;
         controls.Clear();
-        FindControls(widgets.Transform.Parent!, screen.Y * ControlsBelow);
+        FindControls(widgets.Transform.Parent!, screen.X * screen.Y * BackdropShare);
         // A goal whose marker would stand over the controls along the bottom counts as out of view:
         // the arrow shows instead; so does one whose marker would stand under the cards in a top
         // corner, or rise off the top.
@@ -90,7 +92,7 @@ public sealed class ObjectivePointer : Component
         float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
         bool markerInCorner = seen.X - markerHalf < corner || seen.X + markerHalf > screen.X - corner;
         bool markerHidden = seen.Y - markerHeight < (markerInCorner ? belowTopCards : 0f)
-            || OverControls(new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight));
+            || OverControls(new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight), screen.Y * ControlsBelow);
         bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
             && !markerHidden;
         PointsFromEdge = !onScreen;
@@ -113,16 +115,16 @@ public sealed class ObjectivePointer : Component
         var half = (max - min) / 2f;
         float fit = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-3f));
         var at = center + toward * fit;
-        // The distance hangs under the arrow, or over it in the lower half, to stay on the screen; an
-        // arrow that would stand over a control rises above it, its distance over it.
-        bool tagAbove = at.Y > screen.Y / 2f;
+        // The distance hangs under the arrow, or over it in the lower half, to stay on the screen. An
+        // arrow that would stand over a card or a control in the lower half rises above it, its
+        // distance over it; in the upper half it drops below it.
+        bool lower = at.Y > screen.Y / 2f, tagAbove = lower;
         float arrowHalf = arrow.SizeDelta.Y / 2f * unit;
-        for (int rise = 0; rise < controls.Count; rise++)
+        for (int move = 0; move < controls.Count; move++)
         {
-            float top = TopOfControlsUnder(ArrowBox(at, tagAbove, unit));
-            if (top == float.MaxValue) break;
-            at.Y = top - ControlsGap * unit - arrowHalf;
-            tagAbove = true;
+            var (top, bottom) = ControlsUnder(ArrowBox(at, tagAbove, unit));
+            if (top > bottom) break;
+            at.Y = lower ? top - ControlsGap * unit - arrowHalf : bottom + ControlsGap * unit + arrowHalf;
         }
         if (at.Y < belowTopCards + arrowHalf && (at.X - arrowHalf < corner || at.X + arrowHalf > screen.X - corner)) at.Y = belowTopCards + arrowHalf;
         arrow.Position = at;
@@ -146,32 +148,42 @@ public sealed class ObjectivePointer : Component
         return new Rect(at.X - halfWidth, top, 2f * halfWidth, bottom - top);
     }
 
-    /// Gathers the shown widgets beside the pointer's own that begin below a line on the screen.
-    void FindControls(Transform panel, float below)
+    /// Gathers the shown widgets beside the pointer's own, backdrops left out.
+    void FindControls(Transform panel, float backdrop)
     {
         for (int i = 0; i < panel.ChildCount; i++)
         {
             var child = panel.GetChild(i);
             if (child == widgets.Transform || !child.Object.ActiveSelf) continue;
             if (child.Object.GetComponent<Graphic>() is { Enabled: true } graphic && graphic.Color.A > 0.01f
-                && child.Object.GetComponent<RectTransform>() is { } rect && rect.ScreenRect is { Width: > 0f } shown && shown.Y >= below)
+                && child.Object.GetComponent<RectTransform>() is { } rect && rect.ScreenRect is { Width: > 0f } shown
+                && shown.Width * shown.Height < backdrop)
                 controls.Add(shown);
-            FindControls(child, below);
+            FindControls(child, backdrop);
         }
     }
 
-    bool OverControls(Rect box) => TopOfControlsUnder(box) != float.MaxValue;
-
-    /// The highest top of the controls a box stands over; float.MaxValue when it stands clear.
-    float TopOfControlsUnder(Rect box)
+    /// Whether a box stands over a control that begins below a line on the screen.
+    bool OverControls(Rect box, float below)
     {
-        float top = float.MaxValue;
+        foreach (var control in controls)
+            if (control.Y >= below && box.Intersect(control) is { Width: > 0f, Height: > 0f }) return true;
+        return false;
+    }
+
+    /// The highest top and the lowest bottom of the controls a box stands over; the top below the
+    /// bottom when it stands clear of them all.
+    (float Top, float Bottom) ControlsUnder(Rect box)
+    {
+        float top = float.MaxValue, bottom = float.MinValue;
         foreach (var control in controls)
         {
             var overlap = box.Intersect(control);
-            if (overlap.Width > 0f && overlap.Height > 0f) top = MathF.Min(top, control.Y);
+            if (overlap.Width <= 0f || overlap.Height <= 0f) continue;
+            top = MathF.Min(top, control.Y);
+            bottom = MathF.Max(bottom, control.Y + control.Height);
         }
-        return top;
+        return (top, bottom);
     }
 
     static readonly NumberLabels Metres = new(m => m.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m");
