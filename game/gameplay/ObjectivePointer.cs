@@ -23,9 +23,10 @@ public sealed class ObjectivePointer : Component
     const float TopCorner = 360f, TopCornerCards = 212f;
     /// Canvas units the arrow keeps clear of the HUD's cards and controls; a widget that covers more
     /// than this share of the screen is a backdrop, not a card. The marker gives way to the arrow
-    /// over the controls that begin below this share of the screen's height (those along the
-    /// bottom, which the player's hands are on); over the cards higher up it floats on.
-    const float ControlsGap = 10f, BackdropShare = 0.25f, ControlsBelow = 0.4f;
+    /// wherever it touches the controls that begin below this share of the screen's height (those
+    /// along the bottom, which the player's hands are on), and where a card higher up covers this
+    /// share of it.
+    const float ControlsGap = 10f, BackdropShare = 0.25f, ControlsBelow = 0.4f, MarkerCovered = 0.25f;
     const float BobHeight = 8f;
     const float BobSpeed = 3f;
 
@@ -85,14 +86,13 @@ public sealed class ObjectivePointer : Component
         float margin = EdgeMargin * unit;
         controls.Clear();
         FindControls(widgets.Transform.Parent!, screen.X * screen.Y * BackdropShare);
-        // A goal whose marker would stand over the controls along the bottom counts as out of view:
-        // the arrow shows instead; so does one whose marker would stand under the cards in a top
-        // corner, or rise off the top.
+        // A goal whose marker the HUD would cover counts as out of view: the arrow shows instead; so
+        // does one whose marker would stand under the cards in a top corner, or rise off the top.
         float belowTopCards = TopCornerCards * unit, corner = TopCorner * unit;
         float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
         bool markerInCorner = seen.X - markerHalf < corner || seen.X + markerHalf > screen.X - corner;
         bool markerHidden = seen.Y - markerHeight < (markerInCorner ? belowTopCards : 0f)
-            || OverControls(new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight), screen.Y * ControlsBelow);
+            || Covered(new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight), screen.Y * ControlsBelow);
         bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
             && !markerHidden;
         PointsFromEdge = !onScreen;
@@ -163,11 +163,14 @@ public sealed class ObjectivePointer : Component
         }
     }
 
-    /// Whether a box stands over a control that begins below a line on the screen.
-    bool OverControls(Rect box, float below)
+    /// Whether the HUD covers the marker standing in a box: a control that begins below a line on
+    /// the screen touches it, or a card covers a good share of it.
+    bool Covered(Rect box, float below)
     {
         foreach (var control in controls)
-            if (control.Y >= below && box.Intersect(control) is { Width: > 0f, Height: > 0f }) return true;
+            if (box.Intersect(control) is { Width: > 0f, Height: > 0f } overlap
+                && (control.Y >= below || overlap.Width * overlap.Height > MarkerCovered * box.Width * box.Height))
+                return true;
         return false;
     }
 
