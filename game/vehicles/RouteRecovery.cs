@@ -81,7 +81,8 @@ public sealed class RouteRecovery : Component
             var segment = route[i] - a;
             float length = Flat(segment).Length();
             if (length <= 0f) continue;
-            if (along <= length || i == route.Count - 1)
+            // At a corner the vehicle faces the leg ahead: the leg it came by may run on into a fence.
+            if (along < length || i == route.Count - 1)
                 return (a + segment * Math.Clamp(along / length, 0f, 1f), MathF.Atan2(segment.X, segment.Z) * Angles.Rad2Deg);
             along -= length;
         }

@@ -39,11 +39,13 @@ public static partial class GamePlaySceneData
         StepCue(scene, hud, manager.percentage);
     }
 
-    /// Sparks, a chime and a "+1" for every step of the work done (the "+1" pops up on the bar while
-    /// it shows); the yard's HUD has one too.
+    /// Sparks, a chime and a "+1" for every step of the work done (the "+1" pops up under the bar
+    /// while it shows); the yard's HUD has one too. The "+1" is the HUD's first widget, so that every
+    /// card draws over it.
     public static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
     {
         var plusOne = hud.Label("Step +1", "+1", Layout.Center(120f, 60f), size: 44f, color: Palette.Accent).With<CanvasGroup>().Hidden();
+        plusOne.Transform.SetSiblingIndex(0);
         var cue = scene.Add("Step Cue");
         var sparks = cue.Child("Sparks").Turned(-90f, 0f, 0f).With<ParticleSystem>(p =>
         {
