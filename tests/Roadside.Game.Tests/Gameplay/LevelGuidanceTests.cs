@@ -64,6 +64,52 @@ public sealed class LevelGuidanceTests
         }
     }
 
+    /// The controls each kind of level lays along the bottom: the floor machine's pedals, gear and
+    /// hand brake (the tallest stack), the helicopter's stick, power and turn cards, the waiter's
+    /// walking stick with its caption.
+    public static TheoryData<int, string[]> BottomControls => new()
+    {
+        { 6, ["Arrow Steering", "Gas", "Gear", "HandBrake"] },
+        { 7, ["HeliControls/Stick", "Power", "Turn"] },
+        { 9, ["Walking Stick", "HumanControls/Caption"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BottomControls))]
+    public void WhicheverWayThePlayerFacesThePointerAndItsDistanceStayClearOfTheControlsAlongTheBottom(int level, string[] controlNames)
+    {
+        using var run = GameRun.AtLevel(level);
+        run.Host.Advance(3.5f);
+        var pointer = run.LevelRoot(level).GetComponent<ObjectivePointer>()!;
+        var player = SceneObject.FindWithTag("Player") ?? run.Named("Helicopter");
+        var start = player.Transform.Position;
+        var controls = controlNames.Select(n => n.Split('/') is [var panel, var part] ? run.Named(panel).Transform.Find(part)!.Object : run.Named(n))
+            .Where(c => c.ActiveInHierarchy)
+            .Select(c => (c.Name, Rect: c.Get<RectTransform>().ScreenRect)).ToList();
+        Assert.True(controlNames.Length == controls.Count, $"shown: {string.Join(", ", controls.Select(c => c.Name))}");
+        bool fromEdge = false;
+        for (float heading = 0f; heading < 360f; heading += 20f)
+        {
+            if (player.GetComponent<VehicleController>() is { } vehicle) vehicle.PlaceAt(start, heading);
+            else
+            {
+                player.Transform.Position = start;
+                player.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+            }
+            run.Host.Advance(1.5f);
+            fromEdge |= pointer.PointsFromEdge;
+            var shown = run.Named(pointer.PointsFromEdge ? "Arrow" : "Marker");
+            foreach (var part in shown.GetComponentsInChildren<RectTransform>())
+                foreach (var (name, rect) in controls)
+                {
+                    var overlap = part.ScreenRect.Intersect(rect);
+                    Assert.True(overlap.Width <= 0f || overlap.Height <= 0f,
+                        $"level {level}, heading {heading}: the pointer's {part.Object.Name} at {part.ScreenRect} stands over {name} at {rect}");
+                }
+        }
+        Assert.True(fromEdge, "no heading put the goal out of view");
+    }
+
     [Fact]
     public void KeyRPutsTheRollerOutsideThePlotBackOnItsLapAtRest()
     {
