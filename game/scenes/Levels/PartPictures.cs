@@ -47,14 +47,15 @@ public static class PartPictures
         return p.Finish();
     }
 
-    /// A café table from the side: its top, the pedestal and the foot.
+    /// The square café table from the side, as the restaurant has them: its top with the rim under
+    /// it, the pedestal and the square foot.
     public static Texture Table()
     {
         var p = new PixelPainter(Size, Size, "table");
-        p.Ellipse(64, 44, 52, 12, WoodDark);
-        p.Ellipse(64, 40, 52, 12, Wood);
-        p.Rect(58, 48, 12, 50, Palette.ArmGrey);
-        p.Ellipse(64, 104, 30, 8, Palette.ArmGrey);
+        p.RoundRect(12, 32, 104, 10, 3, Wood);
+        p.Rect(20, 42, 88, 7, WoodDark);
+        p.Rect(58, 49, 12, 49, Palette.ArmGrey);
+        p.RoundRect(34, 98, 60, 9, 3, Palette.ArmGrey);
         return p.Finish();
     }
 
