@@ -13,6 +13,8 @@ public sealed class YardJob : Component, ILevelStandIn
     public string hint = "";
     /// The level the job is set up as (0: none of the ten).
     public int level;
+    /// The machine tile's line under the name: the build, or the level the job is set up as.
+    public string tileLine = "";
     public Texture? picture;
     /// The machine's root; a driven machine carries a VehicleController there.
     public SceneObject machine = null!;

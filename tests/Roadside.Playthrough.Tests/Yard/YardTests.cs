@@ -124,6 +124,33 @@ public sealed class YardTests : IDisposable
     }
 
     [Fact]
+    public void TheForkliftDrivenFlatOutAtTheStoreRackStopsAtItsFace()
+    {
+        using var host = InTheYard(out var yard);
+        var finger = new Finger();
+        var driver = new ScriptedInput();
+        host.Input.AddSource(finger);
+        host.Input.AddSource(driver);
+        host.Advance(1.2f);
+        finger.Tap("Machine 3");
+        host.RunUntil(() => !finger.Busy, 1f);
+        var forklift = yard.jobs[2];
+        // Square in front of a bay of the rack, with the loads out of its way.
+        foreach (var tag in new[] { "Stone", "Bomb", "Cement" })
+            foreach (var load in SceneObject.FindAllWithTag(tag)) load.SetActive(false);
+        var rack = forklift.Object.Transform.Find("Store Rack")!;
+        forklift.machine.Transform.Position = rack.Position + new Vector3(3f, 0.05f, -5f);
+        host.Frame();
+
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        host.Advance(5f);
+
+        // The mast stands 1.18 m ahead of the truck's middle; the rack is 0.95 m deep.
+        float mastFront = forklift.machine.Transform.Position.Z + 1.18f;
+        Assert.True(mastFront < rack.Position.Z - 0.475f + 0.1f, $"the mast got to {mastFront}, the rack's face is at {rack.Position.Z - 0.475f}");
+    }
+
+    [Fact]
     public void AResetPutsTheMachineAndItsJobBackAsTheyWereAtTheStart()
     {
         using var host = InTheYard(out var yard);
