@@ -41,15 +41,19 @@ public static partial class YardJobs
     ];
 
 
-    /// The four places of the control cards: two up the right edge above the pedals, clear of the
-    /// view of the machine, and for a machine with more, two in the middle of the bottom edge,
-    /// between the steering and the pedals.
+    /// The places of the control cards: two up the right edge above the pedals, clear of the view
+    /// of the machine; for a machine with more, two in the middle of the bottom edge, between the
+    /// steering and the pedals; and for a machine that does not drive, the corner of the pedals
+    /// (<see cref="PedalCorner"/>), which keeps the middle of the view clear.
     static Layout CardSlot(int slot) => slot switch
     {
         0 => Layout.At(Anchor.BottomRight, 24f, 216f, 300f, 176f),
         1 => Layout.At(Anchor.BottomRight, 24f, 404f, 300f, 176f),
+        PedalCorner => Layout.At(Anchor.BottomRight, 24f, 28f, 300f, 176f),
         _ => Layout.At(Anchor.Bottom, slot == 2 ? -160f : 160f, 24f, 300f, 176f),
     };
+
+    const int PedalCorner = 4;
 
     /// A card of two buttons that move an axis one way and the other, each with its key.
     static void AxisCard(SceneObject panel, int slot, string caption, string axis,

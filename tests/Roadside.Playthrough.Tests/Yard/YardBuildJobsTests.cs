@@ -78,6 +78,25 @@ public sealed class YardBuildJobsTests : IDisposable
     }
 
     [Fact]
+    public void TheKiosksDonePanelWaitsUntilTheRoofHasBeenSeenOn()
+    {
+        var kiosk = Take("Put up the kiosk");
+        // The stages are counted over the whole run, so it takes four presses at most.
+        for (int press = 0; press < 4 && !kiosk.IsDone; press++)
+        {
+            run.Tap("Place");
+            Assert.True(run.Host.RunUntil(() => kiosk.IsDone || PlaythroughRun.Showing("Place"), 6f));
+            if (!kiosk.IsDone) run.Host.Advance(2.6f);
+        }
+        Assert.True(kiosk.IsDone);
+        Assert.False(yard.donePanel.ActiveSelf);
+        run.Host.Advance(1f);
+        Assert.False(yard.donePanel.ActiveSelf);
+        run.Host.Advance(0.6f);
+        Assert.True(yard.donePanel.ActiveSelf);
+    }
+
+    [Fact]
     public void TheCardTypesTheJobInAndAMachineTakenMeanwhileIsTypedAfresh()
     {
         var pillars = Take("Raise the pillars");
