@@ -8,7 +8,9 @@ namespace Roadside.Bench;
 /// Bytes allocated per frame of steady play on the main thread, for the main menu and each built
 /// level under its autopilot, split into the host's frame, the sound's hand-over and the drawing.
 /// In the window when there is a display, else headless (no drawing then). `--level N` measures
-/// that level alone (0 the main menu).
+/// that level alone (0 the main menu). Besides the mean it says how many frames allocated at all and
+/// what the median frame did, which tells steady garbage (every frame) from what an event of play
+/// costs once (a level step reached, a car released onto the road).
 public sealed class AllocationBenchmark : IBenchmark
 {
     const float WarmUpSeconds = 8f;
@@ -33,6 +35,7 @@ public sealed class AllocationBenchmark : IBenchmark
             for (int i = 0; i < WarmUpSeconds * 60; i++) Frame(host, window);
 
             long frame = 0, sound = 0, drawing = 0;
+            var perFrame = new long[Frames];
             sampler.Listening = true;
             for (int i = 0; i < Frames; i++)
             {
@@ -47,13 +50,20 @@ public sealed class AllocationBenchmark : IBenchmark
                 frame += afterFrame - before;
                 sound += afterSound - afterFrame;
                 drawing += afterDrawing - afterSound;
+                perFrame[i] = afterDrawing - before;
             }
             sampler.Listening = false;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"alloc level {level}{(windowed ? "" : " (headless)")}: {(frame + sound + drawing) / (double)Frames:0} bytes a frame: host frame {frame / (double)Frames:0}, sound {sound / (double)Frames:0}, drawing {drawing / (double)Frames:0}"));
+                $"alloc level {level}{(windowed ? "" : " (headless)")}: {(frame + sound + drawing) / (double)Frames:0} bytes a frame: host frame {frame / (double)Frames:0}, sound {sound / (double)Frames:0}, drawing {drawing / (double)Frames:0}; {perFrame.Count(b => b > 0)} of {Frames} frames allocated, the median frame {Median(perFrame)} bytes"));
             Console.WriteLine($"  sampled: {sampler.Top(8)}");
         }
         return 0;
+    }
+
+    static long Median(long[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     static void Frame(GameHost host, GameWindow? window)

@@ -9,13 +9,13 @@ namespace Roadside.Bench;
 /// The physics benchmark's floor: a Jitter2 world of the scene's bodies made directly, as a game
 /// without the engine would: one body per object with colliders (static, or dynamic with the
 /// object's rigid body's mass), its shapes placed on it, trigger shapes kept out of the solver's
-/// pairs, the same sub-steps, and each vehicle swept for fast motion (continuous collision, as the
+/// pairs, the same sub-steps and solver mode (the deterministic one), and each vehicle swept for fast motion (continuous collision, as the
 /// game's vehicles are), held up by four downward rays and driven round its lap by setting its velocity. After each step the vehicles' shapes look up what they overlap
 /// (one tree query per vehicle, an exact test where a trigger shape is in the pair), as a game
 /// finds its volumes; no transforms are kept in step and no events are raised.
 internal sealed class BareJitterWorld : IDisposable
 {
-    readonly World world = new() { SubstepCount = 2, Gravity = Physics.Gravity };
+    readonly World world = new() { SubstepCount = 2, SolveMode = SolveMode.Deterministic, Gravity = Physics.Gravity };
     readonly List<(RigidBody Body, Vector3 LapCentre)> vehicles = [];
     readonly List<IDynamicTreeProxy> candidates = [];
     readonly DynamicTree.RayCastFilterPre notDriven;

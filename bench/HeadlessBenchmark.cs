@@ -20,13 +20,16 @@ public sealed class HeadlessBenchmark : IBenchmark
 
     public int Run(string[] args)
     {
-        foreach (var record in LevelCatalog.Built)
+        int? only = args.Length > 0 ? BenchOptions.Parse(args).Level : null;
+        foreach (var record in LevelCatalog.Built.Where(l => only == null || l.Number == only))
         foreach (string play in new[] { "first", "again" })
         {
             using var host = new GameHost(new HostOptions { LogToConsole = false });
             RoadsideGame.Install(host);
             RoadsideGame.Start(host, record.Number);
             if (RoadsideGame.AutopilotFor(record.Number) is { } pilot) host.Input.AddSource(pilot);
+            var jitBefore = System.Runtime.JitInfo.GetCompilationTime();
+            long methodsBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
             var clock = Stopwatch.StartNew();
             int frames = 0;
             double loadedWall = double.NaN, loadedGame = 0;
@@ -41,9 +44,14 @@ public sealed class HeadlessBenchmark : IBenchmark
                 }
             }
             double wall = clock.Elapsed.TotalSeconds;
+            double jit = (System.Runtime.JitInfo.GetCompilationTime() - jitBefore).TotalSeconds;
+            long methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methodsBefore;
+            var physics = host.Physics.Timings;
+            double solver = physics.SolverTicks / (double)Stopwatch.Frequency;
+            double engine = (physics.TriggerTicks + physics.SyncTicks) / (double)Stopwatch.Frequency;
             double played = Time.UnscaledTime;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"headless level {record.Number} ({play}): {played:0.0} s of play in {wall:0.00} s, speed {played / wall:0.0}x real time; after the gameplay scene's load ({loadedWall:0.00} s) {(played - loadedGame) / (wall - loadedWall):0.0}x ({1000 * wall / frames:0.000} ms a frame, {RoadsideGame.Outcome})"));
+                $"headless level {record.Number} ({play}): {played:0.0} s of play in {wall:0.00} s, speed {played / wall:0.0}x real time; after the gameplay scene's load ({loadedWall:0.00} s) {(played - loadedGame) / (wall - loadedWall):0.0}x ({1000 * wall / frames:0.000} ms a frame, {RoadsideGame.Outcome}); compiling code {jit:0.00} s ({methods} methods), physics solver {solver:0.00} s, engine's physics {engine:0.00} s"));
         }
         return 0;
     }

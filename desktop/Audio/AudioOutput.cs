@@ -1,14 +1,16 @@
 namespace Roadside.Desktop.Audio;
 
-/// The sound card. A thread of its own keeps the audio stream fed from the mixer, with a few
-/// hundredths of a second queued, so the sound never drops out however long a frame of the game takes
+/// The sound card. A thread of its own keeps the audio stream fed from the mixer, with a tenth of a
+/// second or more queued, so the sound never drops out however long a frame of the game takes
 /// (or whatever else the machine is busy with): each frame only hands the game's sources to the
 /// mixer. Without an audio device the game is silent and nothing else changes.
 internal sealed unsafe class AudioOutput : IDisposable
 {
-    /// Samples per half of the stream's buffer: 35 ms. The device plays one half while the other
-    /// is refilled, so up to 70 ms are queued; a click is heard within that.
-    const int HalfBufferFrames = 1536;
+    /// Samples per half of the stream's buffer: 70 ms. The device plays one half while the other
+    /// is refilled, so up to 140 ms are queued; a click is heard within that. Halves of 35 ms ran
+    /// dry on a busy machine, though it ran other threads of the feeder's priority on time: within
+    /// the game the feeder is now and then held up longer than that.
+    const int HalfBufferFrames = 3072;
 
     /// How often the feeding thread looks whether a half has been played.
     const int PollMilliseconds = 3;

@@ -25,18 +25,23 @@ internal sealed class GameWindow : IDisposable
         this.host = host;
         // The font's pictures are made while the window opens.
         var font = FontAtlas.Prepare();
-        if (!DisplayConnection.Available())
-            throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-        if (holdTo60) flags |= ConfigFlags.VSyncHint;
-        Open(size, flags);
-        // Smooth edges cost little on a graphics card and double the frame of a software
-        // rasteriser, so they are asked for only when a card draws: the window, still hidden, is
-        // opened again with them.
-        if (GraphicsProbe.IsGraphicsCard(GlNative.Renderer()))
+        // Held until the window is up, so that the display never goes without a connection of
+        // ours meanwhile (see DisplayConnection).
+        using (var display = DisplayConnection.Open())
         {
-            Raylib.CloseWindow();
-            Open(size, flags | ConfigFlags.Msaa4xHint);
+            if (display == null)
+                throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+            if (holdTo60) flags |= ConfigFlags.VSyncHint;
+            Open(size, flags);
+            // Smooth edges cost little on a graphics card and double the frame of a software
+            // rasteriser, so they are asked for only when a card draws: the window, still hidden,
+            // is opened again with them.
+            if (GraphicsProbe.IsGraphicsCard(GlNative.Renderer()))
+            {
+                Raylib.CloseWindow();
+                Open(size, flags | ConfigFlags.Msaa4xHint);
+            }
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(640, 360);

@@ -1,8 +1,8 @@
 namespace Roadside.Desktop.Window;
 
 /// Opens the drawing library's window so that a display that refuses it never crashes the game:
-/// the display is checked before each try and the window after it, and a refusal is tried again
-/// a few times, after a growing pause, before it counts.
+/// the display is checked before each try (that connection held until the try is over) and the
+/// window after it, and a refusal is tried again a few times, after a growing pause, before it counts.
 internal static unsafe class NativeWindow
 {
     static readonly TimeSpan[] Pauses = [TimeSpan.FromMilliseconds(250), TimeSpan.FromMilliseconds(500), TimeSpan.FromSeconds(1)];
@@ -20,11 +20,15 @@ internal static unsafe class NativeWindow
             GlPlaceholders.Load();
             for (int attempt = 0; ; attempt++)
             {
-                if (DisplayConnection.Available())
+                // The look at the display stays open while the library connects (see DisplayConnection).
+                using (var display = DisplayConnection.Open())
                 {
-                    Raylib.SetConfigFlags(flags);
-                    Raylib.InitWindow(width, height, GameWindow.Title);
-                    if (Raylib.IsWindowReady() && Raylib.GetWindowHandle() != null) return true;
+                    if (display != null)
+                    {
+                        Raylib.SetConfigFlags(flags);
+                        Raylib.InitWindow(width, height, GameWindow.Title);
+                        if (Raylib.IsWindowReady() && Raylib.GetWindowHandle() != null) return true;
+                    }
                 }
                 if (attempt == Pauses.Length) return false;
                 Thread.Sleep(Pauses[attempt]);

@@ -14,13 +14,19 @@ public sealed class ObjectivePointer : Component
     /// Canvas units from the screen's edges within which a goal counts as in view.
     const float EdgeMargin = 70f;
     /// Where the arrow runs along the edges, in canvas units from them: below the buttons along the
-    /// top, and above the controls in the bottom corners (<see cref="CornerControls"/> wide, standing
-    /// <see cref="ArrowAboveControls"/> high); between them it runs along the bottom edge.
+    /// top, and along the sides and the bottom edge; where it would stand over one of the HUD's cards
+    /// or controls it moves off it, away from the nearer edge.
     const float ArrowSide = 90f, ArrowTop = 150f, ArrowBottom = 60f;
-    const float CornerControls = 360f, ArrowAboveControls = 250f;
-    /// How far down the cards in the top corners reach (the clock with a bar under it, the flight
-    /// instruments, BACK ON ROAD), in canvas units: the marker and the arrow stay below them there.
-    const float TopCornerCards = 212f;
+    /// How wide the top corners are and how far down their cards reach (the clock with a bar under
+    /// it, the flight instruments, BACK ON ROAD), in canvas units: the marker and the arrow stay
+    /// below them there.
+    const float TopCorner = 360f, TopCornerCards = 212f;
+    /// Canvas units the arrow keeps clear of the HUD's cards and controls; a widget that covers more
+    /// than this share of the screen is a backdrop, not a card. The marker gives way to the arrow
+    /// wherever it touches the controls that begin below this share of the screen's height (those
+    /// along the bottom, which the player's hands are on), and where a card higher up covers this
+    /// share of it.
+    const float ControlsGap = 10f, BackdropShare = 0.25f, ControlsBelow = 0.4f, MarkerCovered = 0.25f;
     const float BobHeight = 8f;
     const float BobSpeed = 3f;
 
@@ -33,6 +39,9 @@ public sealed class ObjectivePointer : Component
 
     RectTransform marker = null!, arrow = null!, head = null!, arrowTag = null!;
     float tagBelow;
+    /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
+    /// level and steering choice lays its own out, so they are measured rather than assumed.
+    readonly List<Rect> controls = [];
     Text markerDistance = null!, arrowDistance = null!;
 
     /// The goal pointed at in the last frame, if any.
@@ -75,16 +84,17 @@ public sealed class ObjectivePointer : Component
         var seen = camera.WorldToScreenPoint(over, screen);
         var text = DistanceText(over);
         float margin = EdgeMargin * unit;
-        float corner = CornerControls * unit, aboveControls = screen.Y - ArrowAboveControls * unit;
-        // A goal behind the controls in a bottom corner counts as out of view: the arrow shows instead;
-        // so does one whose marker would stand under the cards in a top corner, or rise off the top.
-        float belowTopCards = TopCornerCards * unit;
-        bool underControls = seen.Y > aboveControls && (seen.X < corner || seen.X > screen.X - corner);
-        float markerHalf = marker.SizeDelta.X / 2f * unit;
+        controls.Clear();
+        FindControls(widgets.Transform.Parent!, screen.X * screen.Y * BackdropShare);
+        // A goal whose marker the HUD would cover counts as out of view: the arrow shows instead; so
+        // does one whose marker would stand under the cards in a top corner, or rise off the top.
+        float belowTopCards = TopCornerCards * unit, corner = TopCorner * unit;
+        float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
         bool markerInCorner = seen.X - markerHalf < corner || seen.X + markerHalf > screen.X - corner;
-        bool markerHidden = seen.Y - marker.SizeDelta.Y * unit < (markerInCorner ? belowTopCards : 0f);
+        bool markerHidden = seen.Y - markerHeight < (markerInCorner ? belowTopCards : 0f)
+            || Covered(new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight), screen.Y * ControlsBelow);
         bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
-            && !underControls && !markerHidden;
+            && !markerHidden;
         PointsFromEdge = !onScreen;
         Show(markerOn: onScreen, arrowOn: !onScreen);
         if (onScreen)
@@ -105,15 +115,78 @@ public sealed class ObjectivePointer : Component
         var half = (max - min) / 2f;
         float fit = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-3f));
         var at = center + toward * fit;
-        if (at.Y > aboveControls && (at.X < corner || at.X > screen.X - corner)) at.Y = aboveControls;
+        // The distance hangs under the arrow, or over it in the lower half, to stay on the screen. An
+        // arrow that would stand over a card or a control in the lower half rises above it, its
+        // distance over it; in the upper half it drops below it.
+        bool lower = at.Y > screen.Y / 2f, tagAbove = lower;
         float arrowHalf = arrow.SizeDelta.Y / 2f * unit;
+        for (int move = 0; move < controls.Count; move++)
+        {
+            var (top, bottom) = ControlsUnder(ArrowBox(at, tagAbove, unit));
+            if (top > bottom) break;
+            at.Y = lower ? top - ControlsGap * unit - arrowHalf : bottom + ControlsGap * unit + arrowHalf;
+        }
         if (at.Y < belowTopCards + arrowHalf && (at.X - arrowHalf < corner || at.X + arrowHalf > screen.X - corner)) at.Y = belowTopCards + arrowHalf;
         arrow.Position = at;
-        // The distance hangs under the arrow, or over it in the lower half, to stay on the screen.
-        float tagAbove = -(arrow.SizeDelta.Y + tagBelow - arrowTag.SizeDelta.Y);
-        arrowTag.AnchoredPosition = arrowTag.AnchoredPosition with { Y = at.Y > screen.Y / 2f ? tagAbove : tagBelow };
+        arrowTag.AnchoredPosition = arrowTag.AnchoredPosition with { Y = tagAbove ? TagAbove : tagBelow };
         head.Rotation = MathF.Atan2(toward.X, -toward.Y) * Angles.Rad2Deg;
         arrowDistance.Value = text;
+    }
+
+    /// The tag's place when it stands over the arrow, mirroring its place under it.
+    float TagAbove => -(arrow.SizeDelta.Y + tagBelow - arrowTag.SizeDelta.Y);
+
+    /// The arrow standing at a pixel, with its distance under or over it, in pixels.
+    Rect ArrowBox(Vector2 at, bool tagAbove, float unit)
+    {
+        float halfWidth = MathF.Max(arrow.SizeDelta.X, arrowTag.SizeDelta.X) / 2f * unit;
+        float arrowHalf = arrow.SizeDelta.Y / 2f * unit;
+        // How far the tag reaches beyond the arrow's edge, whichever side it hangs.
+        float tagReach = MathF.Abs(tagBelow) * unit;
+        float top = at.Y - arrowHalf - (tagAbove ? tagReach : 0f);
+        float bottom = at.Y + arrowHalf + (tagAbove ? 0f : tagReach);
+        return new Rect(at.X - halfWidth, top, 2f * halfWidth, bottom - top);
+    }
+
+    /// Gathers the shown widgets beside the pointer's own, backdrops left out.
+    void FindControls(Transform panel, float backdrop)
+    {
+        for (int i = 0; i < panel.ChildCount; i++)
+        {
+            var child = panel.GetChild(i);
+            if (child == widgets.Transform || !child.Object.ActiveSelf) continue;
+            if (child.Object.GetComponent<Graphic>() is { Enabled: true } graphic && graphic.Color.A > 0.01f
+                && child.Object.GetComponent<RectTransform>() is { } rect && rect.ScreenRect is { Width: > 0f } shown
+                && shown.Width * shown.Height < backdrop)
+                controls.Add(shown);
+            FindControls(child, backdrop);
+        }
+    }
+
+    /// Whether the HUD covers the marker standing in a box: a control that begins below a line on
+    /// the screen touches it, or a card covers a good share of it.
+    bool Covered(Rect box, float below)
+    {
+        foreach (var control in controls)
+            if (box.Intersect(control) is { Width: > 0f, Height: > 0f } overlap
+                && (control.Y >= below || overlap.Width * overlap.Height > MarkerCovered * box.Width * box.Height))
+                return true;
+        return false;
+    }
+
+    /// The highest top and the lowest bottom of the controls a box stands over; the top below the
+    /// bottom when it stands clear of them all.
+    (float Top, float Bottom) ControlsUnder(Rect box)
+    {
+        float top = float.MaxValue, bottom = float.MinValue;
+        foreach (var control in controls)
+        {
+            var overlap = box.Intersect(control);
+            if (overlap.Width <= 0f || overlap.Height <= 0f) continue;
+            top = MathF.Min(top, control.Y);
+            bottom = MathF.Max(bottom, control.Y + control.Height);
+        }
+        return (top, bottom);
     }
 
     static readonly NumberLabels Metres = new(m => m.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m");

@@ -1,8 +1,9 @@
 namespace Roadside.Game;
 
 /// The cue of a step of the work done (a pile flattened, a wall set, the gate open): a short burst
-/// of sparks where it happened, a chime, and a "+1" that pops up on the progress bar, or over the
-/// spot where the level shows no bar. Task components call <see cref="At"/>.
+/// of sparks where it happened, a chime, and a "+1" that pops up under the progress bar's end, or
+/// over the spot where the level shows no bar. The "+1" floats over the scene under every card
+/// (the briefing above the bar stays readable); task components call <see cref="At"/>.
 public sealed class StepCue : Component
 {
     const int Sparks = 36;
@@ -34,8 +35,10 @@ public sealed class StepCue : Component
         var screen = GameHost.Current!.Input.ScreenSize;
         if (bar.ActiveInHierarchy)
         {
+            // Rising to just under the bar, so that the bar (drawn over it) never hides it.
             var rect = bar.Get<RectTransform>().ScreenRect;
-            from = new Vector2(rect.X + rect.Width - rect.Height, rect.Y);
+            float below = (PopRise + plusOne.Object.Get<RectTransform>().SizeDelta.Y / 2f) * Unit;
+            from = new Vector2(rect.X + rect.Width - rect.Height, rect.Y + rect.Height + below);
         }
         else if (Camera.Main is { } camera)
         {
@@ -58,9 +61,11 @@ public sealed class StepCue : Component
     /// The "+1" part way through its pop: it rises and fades out in the second half.
     void Pop(float share)
     {
-        float unit = plusOne.GetComponentInParent<Canvas>()!.ScaleFactor(GameHost.Current!.Input.ScreenSize);
-        plusOne.Object.Get<RectTransform>().Position = from - new Vector2(0f, PopRise * unit * MathF.Sqrt(share));
+        plusOne.Object.Get<RectTransform>().Position = from - new Vector2(0f, PopRise * Unit * MathF.Sqrt(share));
         plusOne.Alpha = share < 0.5f ? 1f : 2f * (1f - share);
         plusOne.Transform.LocalScale = Vector3.One * (1f + 0.3f * MathF.Max(0f, 1f - share * 4f));
     }
+
+    /// Screen pixels per canvas unit of the HUD the "+1" is on.
+    float Unit => plusOne.GetComponentInParent<Canvas>()!.ScaleFactor(GameHost.Current!.Input.ScreenSize);
 }

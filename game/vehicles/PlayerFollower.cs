@@ -30,7 +30,7 @@ public sealed class PlayerFollower : Component
     {
         float dt = Time.FixedDeltaTime;
         float d = Vector3.Distance(Transform.Position, targetPlayer.Position);
-        Log.Info("Distance: " + d);
+        Log.Info($"Distance: {d}");
         if (d <= followRange && d > 3f && !isNear)
         {
             var flat = targetPlayer.Position - Transform.Position;

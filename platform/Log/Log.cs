@@ -10,6 +10,12 @@ public static class Log
 
     public static void Info(string message) => Write(new LogLine(message, false));
 
+    /// <see cref="Info(string)"/> for an interpolated line, formatted only when it is heard.
+    public static void Info(ref LogMessage message)
+    {
+        if (message.Heard) Write(new LogLine(message.ToStringAndClear(), false));
+    }
+
     public static void Error(string message) => Write(new LogLine(message, true));
 
     /// Sends the log to a new "roadside.log" in the given folder from now on (the previous one is
@@ -40,6 +46,9 @@ public static class Log
         lock (Gate) Captures.Add((lines, keep));
         return new LogCapture(lines, () => { lock (Gate) Captures.RemoveAll(c => c.Lines == lines); });
     }
+
+    /// Whether a line written now would go anywhere: to the console, a log file or a capture.
+    internal static bool IsHeard => (GameHost.Current?.Options.LogToConsole ?? true) || file != null || Captures.Count > 0;
 
     static void Write(LogLine line)
     {

@@ -95,6 +95,7 @@ internal sealed partial class PhysicsWorld
         var solverBody = solver.CreateRigidBody();
         solverBody.MotionType = MotionType.Static;
         body = new PhysicsBody(this, owner, solverBody);
+        owner.Transform.PlacesPhysics = true;
         solverBody.BeginCollide += OnBeginCollide;
         bodies.Add(owner, body);
         bodyList.Add(body);
@@ -121,6 +122,7 @@ internal sealed partial class PhysicsWorld
         c.Body = body;
         shapesById.Add(shape.ShapeId, shape);
         c.PlacedVersion = c.Transform.Version;
+        c.Transform.PlacesPhysics = true;
         body.Colliders.Add(c);
         body.MassDirty = true;
         body.MarkMoved();

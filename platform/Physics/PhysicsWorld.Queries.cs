@@ -58,6 +58,9 @@ internal sealed partial class PhysicsWorld
         return true;
     }
 
+    /// How near the gap a capsule counts as out: a tenth of a millimetre.
+    const float PushOutTolerance = 1e-4f;
+
     /// Moves an upright capsule out of the solid colliders it overlaps or comes within the gap of,
     /// and returns its new centre.
     public Vector3 PushOut(Vector3 center, float radius, float straightLength, float gap, PhysicsBody? ignore)
@@ -76,11 +79,16 @@ internal sealed partial class PhysicsWorld
             foreach (var proxy in candidates)
             {
                 if (proxy is not ColliderShape s || s.Collider.IsTrigger || s.Collider.Body == ignore || s.Collider.Body == null) continue;
+                // The tree files shapes under enlarged boxes: the shape's own box rules out those
+                // beyond reach before the costly exact test.
+                if (!Touch(s.WorldBoundingBox, box)) continue;
                 var body = s.Collider.Body.Solver;
                 JVector position = center;
                 if (!NarrowPhase.Collision(probeCapsule, s, JQuaternion.Identity, body.Orientation, position, body.Position,
                         out _, out _, out var normal, out float penetration)) continue;
-                if (penetration <= -gap) continue;
+                // Out to the gap already, give or take the exact test's rounding: pushing it by
+                // that would only send it round another pass.
+                if (penetration <= -gap + PushOutTolerance) continue;
                 // The normal separates the other shape by moving it along; the capsule goes the other way.
                 center -= (Vector3)normal * (penetration + gap);
                 moved = true;

@@ -29,6 +29,10 @@ internal sealed partial class PhysicsWorld : IDisposable
         solver = new World
         {
             SubstepCount = Substeps,
+            // In its default mode the solver does not end the same inputs the same way from one
+            // run of the program to the next (a tour that passed once failed the next time); in
+            // this one it does.
+            SolveMode = SolveMode.Deterministic,
             Gravity = Physics.Gravity,
             BroadPhaseFilter = new SolidPairFilter(),
         };

@@ -47,16 +47,17 @@ internal sealed class SceneIndex
     {
         if (byComponentType.TryGetValue(type, out var list)) return list;
         list = [];
-        foreach (var o in objects)
-            if (Has(o, type)) list.Add(o);
+        for (int i = 0; i < objects.Count; i++)
+            if (Has(objects[i], type)) list.Add(objects[i]);
         byComponentType.Add(type, list);
         return list;
     }
 
     static bool Has(SceneObject o, Type type)
     {
-        foreach (var c in o.Components)
-            if (type.IsInstanceOfType(c)) return true;
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (type.IsInstanceOfType(components[i])) return true;
         return false;
     }
 
@@ -80,10 +81,13 @@ internal sealed class SceneIndex
     }
 
     /// The scene's objects with this name, in the scene's order (live or not, active or not).
-    public IReadOnlyList<SceneObject> Named(string name) => byName.TryGetValue(name, out var list) ? list : [];
+    public IReadOnlyList<SceneObject> Named(string name) => byName.TryGetValue(name, out var list) ? list : None;
 
     /// The scene's objects with this tag, in the scene's order.
-    public IReadOnlyList<SceneObject> Tagged(string tag) => byTag.TryGetValue(tag, out var list) ? list : [];
+    public IReadOnlyList<SceneObject> Tagged(string tag) => byTag.TryGetValue(tag, out var list) ? list : None;
+
+    /// What a lookup of a name or tag no object has finds (a shared empty list, not a new one each time).
+    static readonly SceneObject[] None = [];
 
     /// Objects keep the order in which they joined the scene: a newcomer goes last, one renamed
     /// or retagged back to its place among the others.

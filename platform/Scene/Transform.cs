@@ -26,9 +26,13 @@ public sealed class Transform
     /// Grows every time the world pose of this transform changes (physics uses it to see moves).
     public int Version { get; private set; }
 
-    /// Grows whenever the pose of any transform changes: the physics world skips its look over
-    /// every collider for moves when this has not grown since.
+    /// Grows whenever the pose of a transform the physics world placed a collider or body by
+    /// changes: the physics world skips its look over every collider for moves when this has not
+    /// grown since. Cameras, widgets and the moving parts of models leave it alone.
     internal static long PoseChanges { get; private set; }
+
+    /// A collider or a body of the physics world stands on this transform.
+    internal bool PlacesPhysics { get; set; }
 
     public Transform? Parent => parent;
 
@@ -232,7 +236,7 @@ public sealed class Transform
 
     void Invalidate()
     {
-        PoseChanges++;
+        if (PlacesPhysics) PoseChanges++;
         if (worldDirty)
         {
             Version++;

@@ -24,4 +24,31 @@ public sealed class LogTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void AnInterpolatedLineIsFormattedOnlyWhenSomethingHearsTheLog()
+    {
+        var distance = new CountedFormatting(5.5f);
+        using (new GameHost(new HostOptions { LogToConsole = false }))
+        {
+            Log.Info($"Distance: {distance}");
+            Assert.Equal(0, distance.Formatted);
+
+            using var capture = Log.Capture();
+            Log.Info($"Distance: {distance}");
+            Assert.Equal(1, distance.Formatted);
+            Assert.Equal([new LogLine($"Distance: {5.5f}", false)], capture.Lines);
+        }
+    }
+
+    sealed class CountedFormatting(float value)
+    {
+        public int Formatted;
+
+        public override string ToString()
+        {
+            Formatted++;
+            return value.ToString();
+        }
+    }
 }

@@ -11,6 +11,7 @@ public sealed class MenuFlowTests
         RoadsideGame.Start(run.Host);
         run.WaitForScene(SceneNames.MainMenu, 4f);
         Assert.True(PlaythroughRun.Showing("MainMenu"));
+        int visits = Preferences.Instance.RateUs;
 
         run.Tap("Play");
         Assert.True(PlaythroughRun.Showing("LevelSelection"));
@@ -51,5 +52,7 @@ public sealed class MenuFlowTests
         Assert.False(AudioListener.Pause);
         Assert.True(SceneObject.Find("Music")!.GetComponent<AudioSource>()!.IsPlaying);
         Assert.True(PlaythroughRun.Showing("MainMenu"));
+        // The way back from a level is one more visit to the menu, counted once.
+        Assert.Equal(visits + 1, Preferences.Instance.RateUs);
     }
 }

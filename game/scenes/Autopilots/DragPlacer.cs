@@ -13,6 +13,8 @@ public sealed class DragPlacer
 
     readonly Finger finger;
     readonly string cardName, iconName, targetName;
+    /// The names of icon and target n at [n - 1], made once each rather than every frame.
+    readonly List<(string Icon, string Target)> numbered = [];
     double nextAt = double.MaxValue;
 
     /// The card of icons and the names its icons and their targets carry before their numbers.
@@ -36,10 +38,17 @@ public sealed class DragPlacer
         // The card holds its icons among its children; the ones placed are gone from the screen.
         for (int n = 1; n <= card.Transform.ChildCount; n++)
         {
-            if (SceneObject.Find($"{iconName} {n}") is not { } icon || SceneObject.Find($"{targetName} {n}") is not { } target) continue;
+            var (iconNamed, targetNamed) = Numbered(n);
+            if (SceneObject.Find(iconNamed) is not { } icon || SceneObject.Find(targetNamed) is not { } target) continue;
             finger.Drag(icon, target, DragSeconds);
             nextAt = now + DragSeconds + PauseSeconds;
             return;
         }
+    }
+
+    (string Icon, string Target) Numbered(int n)
+    {
+        while (numbered.Count < n) numbered.Add(($"{iconName} {numbered.Count + 1}", $"{targetName} {numbered.Count + 1}"));
+        return numbered[n - 1];
     }
 }

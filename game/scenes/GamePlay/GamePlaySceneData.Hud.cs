@@ -39,11 +39,13 @@ public static partial class GamePlaySceneData
         StepCue(scene, hud, manager.percentage);
     }
 
-    /// Sparks, a chime and a "+1" for every step of the work done (the "+1" pops up on the bar while
-    /// it shows); the yard's HUD has one too.
+    /// Sparks, a chime and a "+1" for every step of the work done (the "+1" pops up under the bar
+    /// while it shows); the yard's HUD has one too. The "+1" is the HUD's first widget, so that every
+    /// card draws over it.
     public static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
     {
         var plusOne = hud.Label("Step +1", "+1", Layout.Center(120f, 60f), size: 44f, color: Palette.Accent).With<CanvasGroup>().Hidden();
+        plusOne.Transform.SetSiblingIndex(0);
         var cue = scene.Add("Step Cue");
         var sparks = cue.Child("Sparks").Turned(-90f, 0f, 0f).With<ParticleSystem>(p =>
         {
@@ -88,7 +90,7 @@ public static partial class GamePlaySceneData
     {
         var display = hud.Card("TimerBG", Layout.At(Anchor.TopLeft, Margin, Margin, 196f, 72f), opacity: 0.85f);
         display.Label("Time", " 0:00", Layout.At(Anchor.Right, 18f, 0f, 120f, 60f), size: 40f, alignment: TextAlignment.Right);
-        display.Icon("Clock", IconShape.Replay, Layout.At(Anchor.Left, 16f, 0f, 40f, 40f), Palette.Accent);
+        display.Icon("Clock", IconShape.Clock, Layout.At(Anchor.Left, 16f, 0f, 40f, 40f), Palette.Accent);
         return display.Hidden().GetComponent<Image>()!;
     }
 

@@ -70,12 +70,14 @@ public static partial class Hud
         parent.Box(name, Layout.Fill, Palette.Track.WithAlpha(opacity), cornerRadius: 0f);
 
     /// A dialog: a centred card with a title over a shade that keeps the pointer from what lies
-    /// under it. It starts hidden; the card is where its content goes.
+    /// under it. It starts hidden; the card is where its content goes. The shade lets the scene be
+    /// seen around the card; the card itself is opaque, so that no HUD text behind it ghosts
+    /// through its own.
     public static SceneObject Dialog(this SceneObject canvas, string name, string title, float width, float height, out SceneObject card)
     {
         var panel = canvas.Panel(name, Layout.Fill);
         panel.Shade("Shade", 0.6f);
-        card = panel.Card("Card", Layout.Center(width, height), opacity: 0.97f);
+        card = panel.Card("Card", Layout.Center(width, height), opacity: 1f);
         card.Label("Title", title, Layout.At(Anchor.Top, 0f, 30f, width - 60f, 56f), size: TitleType);
         return panel.Hidden();
     }

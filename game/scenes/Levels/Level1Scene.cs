@@ -10,10 +10,11 @@ public static class Level1Scene
     static readonly Vector3 OfficeDoor = new(-29.5f, 0f, -4f);
     static readonly Vector3 OwnersCar = new(-54f, 0.02f, -18.6f);
 
-    /// Where the piles lie on the plot: a winding route from the gate round the plot and back.
+    /// Where the piles lie on the plot: a winding route from the gate round the plot and back. The
+    /// first lies a little right of straight ahead of the roller, far enough out for a gentle turn.
     static readonly Vector3[] Piles =
     [
-        new(-13f, 0f, 0f), new(-5f, 0f, 5f), new(3f, 0f, 0f), new(11f, 0f, 5f), new(17f, 0f, 13f),
+        new(-14f, 0f, 7f), new(-5f, 0f, 5f), new(3f, 0f, 0f), new(11f, 0f, 5f), new(17f, 0f, 13f),
         new(10f, 0f, 19f), new(1f, 0f, 15f), new(-7f, 0f, 20f), new(-15f, 0f, 15f), new(-19f, 0f, 6f),
     ];
 

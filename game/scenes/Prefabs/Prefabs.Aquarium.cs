@@ -22,10 +22,7 @@ public static partial class Prefabs
     {
         // Inside the pit's lining, which stands a little in from the opening.
         var size = new Vector3(SitePlan.AquariumSize.X - 0.42f, SitePlan.PitDepth, SitePlan.AquariumSize.Y - 0.42f);
-        var ground = site.Child(name).At(PitCenter).Collides(size, new Vector3(0, -size.Y / 2f, 0));
-        var earth = ground.AddComponent<MeshRenderer>();
-        earth.Mesh = Meshes.Box(size, new Vector3(0, -size.Y / 2f, 0));
-        earth.Material = new Material(Palette.Earth);
+        var ground = EarthFill(site, name, size);
         var loose = ground.Child("Loose Soil");
         var random = new Random(3);
         for (int i = 0; i < 9; i++)
@@ -36,6 +33,21 @@ public static partial class Prefabs
         }
         loose.SetActive(loosened);
         return ground;
+    }
+
+    /// The pit's site before level 3 stakes it out: the plot's earth levelled over the whole
+    /// opening, lining and all, so that nothing there reads as begun.
+    static void LevelledPitSite(SceneObject site) =>
+        EarthFill(site, "Pit Site", new Vector3(SitePlan.AquariumSize.X, SitePlan.PitDepth, SitePlan.AquariumSize.Y));
+
+    /// A solid block of the plot's earth hanging down from the plot's level at the pit.
+    static SceneObject EarthFill(SceneObject site, string name, Vector3 size)
+    {
+        var fill = site.Child(name).At(PitCenter).Collides(size, new Vector3(0, -size.Y / 2f, 0));
+        var earth = fill.AddComponent<MeshRenderer>();
+        earth.Mesh = Meshes.Box(size, new Vector3(0, -size.Y / 2f, 0));
+        earth.Material = new Material(Palette.Earth);
+        return fill;
     }
 
     /// The pit as level 3 leaves it: its floor three stages down, bare, and the spoil heaped beside

@@ -17,9 +17,9 @@ public static partial class Prefabs
     /// level's scene calls this with the number of levels done before it.
     public static void SiteAsBuilt(SceneObject site, int levelsDone)
     {
-        // Level 3 lays the pit's undug ground itself, as the piece it digs out; before it, nothing is
-        // loosened there yet.
-        if (levelsDone < 2) PitGround(site, loosened: false);
+        // Level 3 lays the pit's undug ground itself, as the piece it digs out; before it, the site
+        // is plain levelled ground.
+        if (levelsDone < 2) LevelledPitSite(site);
         if (levelsDone >= 2) StandingWalls(site);
         if (levelsDone >= 3) DugPit(site);
         if (levelsDone >= 4) FilledAquarium(site);

@@ -38,7 +38,10 @@ public sealed class LevelGuidanceTests
         using var run = GameRun.AtLevel(4);
         run.Host.Advance(3.5f);
         var pointer = run.LevelRoot(4).GetComponent<ObjectivePointer>()!;
-        // From the highway the bay lies far ahead on the left: up in the corner the clock takes.
+        // Down the highway from the gate, the gate lies ahead on the left: up in the corner the clock
+        // takes.
+        SceneObject.FindWithTag("Player")!.Get<VehicleController>().PlaceAt(new Vector3(-36f, 0f, SitePlan.EastboundLaneZ), 90f);
+        run.Host.Advance(3f);
         var goal = ScreenOf(pointer.Current!.Transform.Position + new Vector3(0, 2.2f, 0));
         Assert.True(goal.X < 360f && goal.Y < 262f, $"the goal at {goal} is not up in the corner");
         Assert.True(pointer.PointsFromEdge);
@@ -64,6 +67,52 @@ public sealed class LevelGuidanceTests
         }
     }
 
+    /// The controls each kind of level lays along the bottom: the floor machine's pedals, gear and
+    /// hand brake (the tallest stack), the helicopter's stick, power and turn cards, the waiter's
+    /// walking stick with its caption.
+    public static TheoryData<int, string[]> BottomControls => new()
+    {
+        { 6, ["Arrow Steering", "Gas", "Gear", "HandBrake"] },
+        { 7, ["HeliControls/Stick", "Power", "Turn"] },
+        { 9, ["Walking Stick", "HumanControls/Caption"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(BottomControls))]
+    public void WhicheverWayThePlayerFacesThePointerAndItsDistanceStayClearOfTheControlsAlongTheBottom(int level, string[] controlNames)
+    {
+        using var run = GameRun.AtLevel(level);
+        run.Host.Advance(3.5f);
+        var pointer = run.LevelRoot(level).GetComponent<ObjectivePointer>()!;
+        var player = SceneObject.FindWithTag("Player") ?? run.Named("Helicopter");
+        var start = player.Transform.Position;
+        var controls = controlNames.Select(n => n.Split('/') is [var panel, var part] ? run.Named(panel).Transform.Find(part)!.Object : run.Named(n))
+            .Where(c => c.ActiveInHierarchy)
+            .Select(c => (c.Name, Rect: c.Get<RectTransform>().ScreenRect)).ToList();
+        Assert.True(controlNames.Length == controls.Count, $"shown: {string.Join(", ", controls.Select(c => c.Name))}");
+        bool fromEdge = false;
+        for (float heading = 0f; heading < 360f; heading += 20f)
+        {
+            if (player.GetComponent<VehicleController>() is { } vehicle) vehicle.PlaceAt(start, heading);
+            else
+            {
+                player.Transform.Position = start;
+                player.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+            }
+            run.Host.Advance(1.5f);
+            fromEdge |= pointer.PointsFromEdge;
+            var shown = run.Named(pointer.PointsFromEdge ? "Arrow" : "Marker");
+            foreach (var part in shown.GetComponentsInChildren<RectTransform>())
+                foreach (var (name, rect) in controls)
+                {
+                    var overlap = part.ScreenRect.Intersect(rect);
+                    Assert.True(overlap.Width <= 0f || overlap.Height <= 0f,
+                        $"level {level}, heading {heading}: the pointer's {part.Object.Name} at {part.ScreenRect} stands over {name} at {rect}");
+                }
+        }
+        Assert.True(fromEdge, "no heading put the goal out of view");
+    }
+
     [Fact]
     public void KeyRPutsTheRollerOutsideThePlotBackOnItsLapAtRest()
     {
@@ -79,6 +128,25 @@ public sealed class LevelGuidanceTests
         Assert.Equal(20f, at.X, 0.1f);
         Assert.InRange(at.Z, 5f, 15f);
         Assert.Equal(0f, Angles.Signed(roller.Transform.EulerAngles.Y), 1f);
+    }
+
+    [Fact]
+    public void InLevelFourThePointerLeadsThroughTheGateWhereverTheTruckIsOutsideTheFence()
+    {
+        using var run = GameRun.AtLevel(4);
+        run.Host.Advance(3.5f);
+        var pointer = run.LevelRoot(4).GetComponent<ObjectivePointer>()!;
+        var truck = SceneObject.FindWithTag("Player")!.Get<VehicleController>();
+        Assert.Equal("Gate Approach", pointer.Current?.Name);
+
+        // Alongside the plot's east fence, level with the parking: still by way of the gate.
+        truck.PlaceAt(new Vector3(28f, 0f, 14f), 0f);
+        run.Host.Frame();
+        Assert.Equal("Gate Approach", pointer.Current?.Name);
+
+        truck.PlaceAt(new Vector3(SitePlan.AccessRoadX, 0f, -6f), 0f);
+        run.Host.Frame();
+        Assert.Equal("Parking Place", pointer.Current?.Name);
     }
 
     [Fact]

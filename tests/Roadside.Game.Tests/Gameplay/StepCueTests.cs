@@ -6,7 +6,7 @@ public sealed class StepCueTests
     static StepCue Cue => SceneObject.FindObjectOfType<StepCue>()!;
 
     [Fact]
-    public void AFlattenedPileGivesSparksAChimeAndAPlusOneOnTheBar()
+    public void AFlattenedPileGivesSparksAChimeAndAPlusOneRisingUnderTheBar()
     {
         using var run = GameRun.AtLevel(1);
         run.Host.Advance(3.5f);
@@ -21,9 +21,13 @@ public sealed class StepCueTests
         Assert.Equal("+1", run.TextOf(plusOne));
         var bar = run.Manager.percentage.Get<RectTransform>().ScreenRect;
         var at = plusOne.Get<RectTransform>().Position;
-        Assert.True(at.X > bar.X && at.X < bar.X + bar.Width && at.Y < bar.Y + 4f, $"+1 at {at}, bar {bar}");
+        Assert.True(at.X > bar.X && at.X < bar.X + bar.Width && at.Y > bar.Y + bar.Height, $"+1 at {at}, bar {bar}");
         Assert.Equal("10.0%", run.TextOf(run.Manager.percentage));
-        run.Host.Advance(1.2f);
+        // It rises towards the bar and stays clear of the briefing card above it.
+        run.Host.Advance(0.8f);
+        float top = plusOne.Get<RectTransform>().ScreenRect.Y;
+        Assert.True(top > bar.Y + bar.Height / 2f, $"+1's top at {top}, bar {bar}");
+        run.Host.Advance(0.4f);
         Assert.False(plusOne.ActiveInHierarchy);
     }
 

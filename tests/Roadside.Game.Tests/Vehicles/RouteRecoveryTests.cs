@@ -10,8 +10,9 @@ public sealed class RouteRecoveryTests : SiteTest
     VehicleController driving = null!;
     RouteRecovery recovery = null!;
 
-    /// Flat ground, a straight route north along x = 0, and a crate standing on the route at z 10 to 16.
-    void BuildSite(Vector3 rollerAt, float rollerHeading) => Build(site =>
+    /// Flat ground, a route north along x = 0 (by default straight on; a turn makes it turn west at
+    /// z 40), and a crate standing on the route at z 10 to 16.
+    void BuildSite(Vector3 rollerAt, float rollerHeading, bool turn = false) => Build(site =>
     {
         site.Child("Ground").At(0, -0.5f, 0).Collides(new Vector3(200, 1, 200));
         site.Child("Crate").At(0, 1, 13).Collides(new Vector3(4, 2, 6));
@@ -21,6 +22,7 @@ public sealed class RouteRecoveryTests : SiteTest
         {
             r.vehicle = driving;
             r.route = [new Vector3(0, 0, -20), new Vector3(0, 0, 40)];
+            if (turn) r.route.Add(new Vector3(-40, 0, 40));
         }).Get<RouteRecovery>();
     });
 
@@ -44,6 +46,41 @@ public sealed class RouteRecoveryTests : SiteTest
         Host.Advance(1f);
         Assert.Equal(0f, roller.Transform.Position.X, 0.1f);
         Assert.True(roller.Transform.Up.Y > 0.99f, "stands on its wheels");
+    }
+
+    [Fact]
+    public void AtACornerOfTheRouteTheVehicleFacesTheWayOnNotTheWayItCame()
+    {
+        // Past the corner, out where the fence of a plot would stand: the way it came would face it
+        // into the fence.
+        BuildSite(new Vector3(4, 0, 44), 0f, turn: true);
+        RunTo(1);
+        recovery.btnBackOnRoad();
+        Steps(1);
+
+        Assert.True(Vector3.Distance(roller.Transform.Position with { Y = 0f }, new Vector3(0, 0, 40)) < 0.1f, $"set down at {roller.Transform.Position}");
+        Assert.Equal(-90f, Angles.Signed(roller.Transform.EulerAngles.Y), 0.5f);
+    }
+
+    [Fact]
+    public void TheVehicleStaysOnItsSideOfTheFenceWhileTheRouteHasAClearSpotThere()
+    {
+        // A fence across the route at z 17, just past the crate (z 10 to 16) the roller is stuck
+        // by: the nearest clear spot lies past the fence, the nearest on this side behind the crate.
+        BuildSite(new Vector3(4, 0, 15), 0f);
+        recovery.withinFence = at => at.Z > 17f;
+        RunTo(1);
+        recovery.btnBackOnRoad();
+        Steps(1);
+        Assert.InRange(roller.Transform.Position.Z, 6f, 7.5f);
+
+        // With no spot on its side of the fence, it is put on the other.
+        recovery.withinFence = at => at.Z > 30f;
+        driving.PlaceAt(new Vector3(9, 0, 45), 90f);
+        Steps(2);
+        recovery.btnBackOnRoad();
+        Steps(1);
+        Assert.InRange(roller.Transform.Position.Z, 18.5f, 40f);
     }
 
     [Fact]

@@ -55,6 +55,26 @@ public sealed class RaycastTests : IDisposable
     }
 
     [Fact]
+    public void RaysSeeAColliderWhereCodeHasMovedTheObjectItHangsFrom()
+    {
+        SceneObject sign = null!;
+        host.Scenes.LoadNow(s =>
+        {
+            sign = s.Add("Sign");
+            Box(s, "Board", Vector3.Zero).Transform.SetParent(sign.Transform);
+        });
+        host.Frame();
+        Assert.True(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _));
+        // Twice before anything looks: the second move finds the board's pose already stale.
+        sign.Transform.Position = new Vector3(5, 0, 0);
+        sign.Transform.Position = new Vector3(10, 0, 0);
+        Assert.False(Physics.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _));
+        Assert.True(Physics.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out var hit));
+        Assert.Equal("Board", hit.Collider.Name);
+        Assert.False(Physics.Raycast(new Vector3(5, 5, 0), -Vector3.UnitY, out _));
+    }
+
+    [Fact]
     public void LinecastFindsTheFirstColliderOnTheSegmentOnly()
     {
         host.Scenes.LoadNow(s => Box(s, "Wall", new Vector3(0, 0, 5), new Vector3(4, 4, 0.5f)));

@@ -4,8 +4,9 @@ namespace Roadside.Playthrough.Tests.Levels;
 
 /// Looks at the HUD as a 1280×720 window would draw it and notes what a player should never see:
 /// two of its cards (the dark rounded panels) over each other, type smaller than the smallest the
-/// HUD allows, and a character the interface font cannot draw. The objective pointer's overlaps
-/// are left out: it floats over the scene, under every card, by design.
+/// HUD allows, a character the interface font cannot draw, and a cue or a marker (the "+1" of a
+/// step done, the objective pointer, a drop target pinned over the scene) drawn over a card. Those
+/// float over the scene, under every card, so their overlaps with cards drawn over them are fine.
 public sealed class HudLayout
 {
     static readonly Vector2 Screen = new(1280f, 720f);
@@ -20,7 +21,9 @@ public sealed class HudLayout
     public void Look(GameHost host)
     {
         drawn.Collect(host, Screen);
-        var pointers = SceneObject.FindObjectsOfType<ObjectivePointer>().Select(p => p.widgets.Transform).ToList();
+        var floating = SceneObject.FindObjectsOfType<ObjectivePointer>().Select(p => p.widgets.Transform)
+            .Concat(SceneObject.FindObjectsOfType<StepCue>().Select(c => c.plusOne.Transform))
+            .Concat(SceneObject.FindObjectsOfType<ScreenPin>().Select(p => p.Transform)).ToList();
         cards.Clear();
         foreach (var item in drawn.Items)
         {
@@ -31,15 +34,23 @@ public sealed class HudLayout
                 foreach (var rune in item.Text!.EnumerateRunes())
                     if (!Drawable.Contains(rune.Value) && rune.Value != '\n') faults.Add($"'{item.Text}' ({PathOf(widget)}) has U+{rune.Value:X4}, which the font cannot draw");
             }
-            if (pointers.Any(p => Within(widget.Transform, p))) continue;
+            if (floating.Any(p => Within(widget.Transform, p)))
+            {
+                foreach (var (rect, name) in cards)
+                    if (Overlaps(rect, item.Rect)) faults.Add($"{PathOf(widget)} draws over {name}");
+                continue;
+            }
             if (item.Source is Image && IsCard(item.Source) && !InsideAnotherImage(widget)) cards.Add((item.Rect, PathOf(widget)));
         }
         for (int i = 0; i < cards.Count; i++)
             for (int j = i + 1; j < cards.Count; j++)
-            {
-                var overlap = cards[i].Rect.Intersect(cards[j].Rect);
-                if (overlap.Width > 0.5f && overlap.Height > 0.5f) faults.Add($"{cards[i].Name} and {cards[j].Name} overlap");
-            }
+                if (Overlaps(cards[i].Rect, cards[j].Rect)) faults.Add($"{cards[i].Name} and {cards[j].Name} overlap");
+    }
+
+    static bool Overlaps(Rect a, Rect b)
+    {
+        var overlap = a.Intersect(b);
+        return overlap.Width > 0.5f && overlap.Height > 0.5f;
     }
 
     static bool IsCard(Graphic image) =>

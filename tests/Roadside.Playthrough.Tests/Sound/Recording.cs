@@ -16,6 +16,9 @@ internal sealed class Recording(float[] samples, int sampleRate)
 
     int Start => Math.Max(0, Array.FindIndex(samples, s => MathF.Abs(s) >= Audible));
 
+    /// Seconds from the start of the recording to the first sound.
+    public double StartSeconds => Start / (double)sampleRate;
+
     public bool HasSound => Array.Exists(samples, s => MathF.Abs(s) >= Audible);
 
     /// The runs of silence from <paramref name="from"/> seconds on, as (where, samples long), longest

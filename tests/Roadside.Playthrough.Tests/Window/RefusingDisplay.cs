@@ -13,9 +13,15 @@ internal sealed class RefusingDisplay : IDisposable
     readonly string serverSocket;
     readonly Func<int, bool> refuses;
     int connections;
+    int open;
+    int emptied;
 
     /// Connections asked for so far.
     public int Connections => Volatile.Read(ref connections);
+
+    /// How often the last passed connection still open closed: the moments the server, had it
+    /// no other client, would have reset itself and refused the next connection.
+    public int TimesEmptied => Volatile.Read(ref emptied);
 
     /// The display's name for DISPLAY.
     public string Name { get; }
@@ -27,7 +33,9 @@ internal sealed class RefusingDisplay : IDisposable
     public RefusingDisplay(Func<int, bool> refuses)
     {
         this.refuses = refuses;
-        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -nolisten tcp -screen 0 1280x720x24")
+        // Without -noreset the server resets whenever its last client leaves and refuses connections
+        // meanwhile: refusals of its own on top of the relay's.
+        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -nolisten tcp -noreset -screen 0 1280x720x24")
         {
             UseShellExecute = false,
             RedirectStandardOutput = true,
@@ -88,10 +96,24 @@ internal sealed class RefusingDisplay : IDisposable
                 continue;
             }
             var upstream = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-            await upstream.ConnectAsync(new UnixDomainSocketEndPoint(serverSocket));
-            _ = Pump(client, upstream);
-            _ = Pump(upstream, client);
+            try { await upstream.ConnectAsync(new UnixDomainSocketEndPoint(serverSocket)); }
+            catch (SocketException)
+            {
+                // The server itself refused: so is the client, and the relay goes on.
+                upstream.Dispose();
+                client.Close();
+                continue;
+            }
+            _ = Carry(client, upstream);
         }
+    }
+
+    /// Relays one passed connection both ways until either side closes it.
+    async Task Carry(Socket client, Socket upstream)
+    {
+        Interlocked.Increment(ref open);
+        await Task.WhenAll(Pump(client, upstream), Pump(upstream, client));
+        if (Interlocked.Decrement(ref open) == 0) Interlocked.Increment(ref emptied);
     }
 
     static async Task Pump(Socket from, Socket to)

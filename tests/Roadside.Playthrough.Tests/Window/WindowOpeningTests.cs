@@ -32,6 +32,9 @@ public sealed class WindowOpeningTests : IDisposable
             Assert.True(run.ExitCode == 0, $"exit code {run.ExitCode}\n{run.Errors}");
             Assert.True(File.Exists(shot));
             Assert.True(display.Connections >= 5, $"the refused window was not asked for again ({display.Connections} connections)");
+            // Until the window was up the game always held a connection (the last one closing
+            // as the game ended may be counted already).
+            Assert.True(display.TimesEmptied <= 1, $"the game left the display without a connection {display.TimesEmptied} times");
         }
     }
 }

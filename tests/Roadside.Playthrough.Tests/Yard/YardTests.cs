@@ -71,6 +71,11 @@ public sealed class YardTests : IDisposable
         foreach (var (name, bytes) in before) Assert.True(bytes.AsSpan().SequenceEqual(after[name]), $"{name} changed");
     }
 
+    /// Which jobs the tour left undone, and where its machine stood, for a tour that ran out of time.
+    static string Stuck(YardDirector yard) =>
+        "the tour did not tick every job; undone: " + string.Join("; ", yard.jobs.Where(j => !j.IsDone)
+            .Select(j => $"{j.machineName} ({j.task}), {j.Steps} steps, machine at {j.machine.Transform.Position}"));
+
     [Fact]
     public void InThisProcessTheTourTicksEachJobInTheListAndOnItsMachinesTile()
     {
@@ -80,7 +85,7 @@ public sealed class YardTests : IDisposable
         Assert.All(yard.jobRows, row => Assert.False(row.Transform.Find("Tick")!.Object.ActiveSelf));
 
         host.Input.AddSource(RoadsideGame.YardTour());
-        Assert.True(host.RunUntil(() => RoadsideGame.Outcome == LevelOutcome.Completed, TourBound), "the tour did not tick every job");
+        Assert.True(host.RunUntil(() => RoadsideGame.Outcome == LevelOutcome.Completed, TourBound), Stuck(yard));
         host.Frame();
 
         Assert.All(yard.jobRows, row => Assert.True(row.Transform.Find("Tick")!.Object.ActiveSelf));
@@ -99,7 +104,7 @@ public sealed class YardTests : IDisposable
         RoadsideGame.Start(run.Host);
         run.WaitForScene(SceneNames.MainMenu, 4f);
         var progress = Preferences.Instance;
-        var (level, unlocked) = (progress.Level, progress.LevelUnlock);
+        var (level, unlocked, visits) = (progress.Level, progress.LevelUnlock, progress.RateUs);
 
         run.Tap("Yard");
         run.WaitForScene(SceneNames.Yard, 2f);
@@ -114,7 +119,8 @@ public sealed class YardTests : IDisposable
         run.Tap("MainMenu");
         run.WaitForScene(SceneNames.MainMenu, 2f);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.Equal((level, unlocked), (Preferences.Instance.Level, Preferences.Instance.LevelUnlock));
+        // The yard leaves the levels as they were; coming back to the menu is a visit like any other.
+        Assert.Equal((level, unlocked, visits + 1), (Preferences.Instance.Level, Preferences.Instance.LevelUnlock, Preferences.Instance.RateUs));
     }
 
     [Fact]
