@@ -52,6 +52,7 @@ public static class Level9Scene
         var rig = level.Shared.ChaseCamera.Get<CameraRig>();
         var behind = level.Root.AddComponent<ChaseView>();
         (behind.rig, behind.pitch, behind.smoothing) = (rig, 12f, 0.3f);
+        level.Root.With<RoofClearance>(c => (c.rig, c.controls, c.roof) = (rig, level.Shared.WalkingPanel, Prefabs.RoofSlabOver));
         level.Root.With<ArrivalView>(v =>
         {
             v.controls = level.Shared.WalkingPanel;

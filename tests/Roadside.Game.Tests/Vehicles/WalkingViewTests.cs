@@ -46,6 +46,22 @@ public sealed class WalkingViewTests
     }
 
     [Fact]
+    public void TurningRightTowardsTheRestaurantAtTheStartKeepsTheCameraOutOfTheRoof()
+    {
+        using var run = GameRun.AtLevel(9);
+        var eye = run.Director.chaseCamera.GetComponent<CameraRig>()!.Eye;
+        run.Host.Advance(3.2f);
+        run.Player.SetAxis(WalkingCharacter.TurnAxis, 1f);
+        for (double end = Time.GameTime + 4f; Time.GameTime < end;)
+        {
+            run.Host.Frame();
+            var at = eye.Position;
+            if (Prefabs.RoofSlabOver(at) is { } roof)
+                Assert.False(at.Y > roof.Under - 0.2f && at.Y < roof.Top + 0.2f, $"the camera at {at} is in the roof ({roof.Under} to {roof.Top} there)");
+        }
+    }
+
+    [Fact]
     public void WhenTheWaiterServesTheViewTurnsToTheTableButAPauseLeavesItBehindHim()
     {
         using var run = GameRun.AtLevel(9);
