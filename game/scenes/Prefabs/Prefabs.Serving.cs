@@ -130,6 +130,8 @@ public static partial class Prefabs
         for (int i = 0; i < 6; i++)
             kitchen.Child("Awning").At(-1.1f + 0.44f * i + 0.22f, 2.3f, 1.85f).Turned(28f, 0f, 0f)
                 .Sized(0.44f, 0.03f, 0.8f).Shape(Mesh.Box, i % 2 == 0 ? Palette.Danger : Palette.OffWhite);
+        // The awning is solid too, over the waiter's head, so that the camera behind him stays out of it.
+        kitchen.Child("Awning Board").At(0f, 2.3f, 1.85f).Turned(28f, 0f, 0f).Collides(new Vector3(2.64f, 0.03f, 0.8f));
         kitchen.Piece("Sign", Mesh.Box, new Vector3(0f, 2.72f, 1.52f), new Vector3(1.6f, 0.3f, 0.04f), Palette.MachineYellow);
         kitchen.Piece("Door", Mesh.Box, new Vector3(1.55f, 1.05f, 1.51f), new Vector3(0.7f, 2f, 0.04f), Palette.ArmGrey);
         return kitchen;
