@@ -1,9 +1,9 @@
 namespace Roadside.Game;
 
 /// Keeps a following camera's eye out of a roof that has nothing solid for the camera to meet (the
-/// finished restaurant's, whose eaves the waiter walks under): while the walking controls show,
-/// an eye that would stand in the roof comes down under it, still looking at what the rig follows.
-/// A view from higher up, over the roof (the ending's), is left as it is.
+/// finished restaurant's, whose eaves the waiter walks under, and the kitchen's awning): while the
+/// walking controls show, an eye that would stand in the roof comes down under it, still looking
+/// at what the rig follows. A view from higher up, over the roof (the ending's), is left as it is.
 public sealed class RoofClearance : Component
 {
     /// Room kept between the eye and the roof's underside, wider than the near plane reaches.
@@ -12,7 +12,7 @@ public sealed class RoofClearance : Component
     public CameraRig rig = null!;
     /// The walking controls: the eye is kept clear while they show.
     public SceneObject controls = null!;
-    /// The roof's underside and top over a point of the ground, if it stands over it.
+    /// The roof's underside and top over a point of the ground, if one stands over it.
     public Func<Vector3, (float Under, float Top)?> roof = _ => null;
 
     /// Runs after the rig has placed the eye (it is made after the rig, so its late hook comes later).
