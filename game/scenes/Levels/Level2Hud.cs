@@ -63,7 +63,7 @@ public static class Level2Hud
         var height = panel.Box("Hook Height", Hud.Floating(new Vector2(0f, 0.5f), 250f, 40f), Palette.Card.WithAlpha(0.9f), 20f);
         height.GetComponent<Image>()!.RaycastTarget = false;
         drop.heightTag = height.Get<RectTransform>();
-        drop.heightText = height.Label("Height", "", Layout.Fill, size: 22f).Get<Text>();
+        drop.heightText = height.Label("Metres", "", Layout.Fill, size: 22f).Get<Text>();
 
         Pair(panel, "Slew", "SLEW", Layout.At(Anchor.Left, 24f, -60f, 250f, 160f), vertical: false,
             ("Slew Left", IconShape.RotateLeft, Key.G), ("Slew Right", IconShape.RotateRight, Key.J));
