@@ -172,6 +172,12 @@ internal sealed class IconPainter(ShapePainter shapes, TextPainter text)
                 Arc(-0.22f, 0.28f, 0.4f, 0.22f, 0.62f, 90f);
                 Tri(-0.62f, 0.3f, -0.44f, -0.05f, -0.3f, 0.3f);
                 break;
+            case IconShape.Clock:
+                Arc(0, 0, 0.76f, 0.58f, 1f, 0f);
+                Line(0, 0.06f, 0, -0.4f, 0.16f);
+                Line(0, 0.06f, 0.3f, 0.2f, 0.16f);
+                Dot(0, 0.06f, 0.11f);
+                break;
             default: Dot(0, 0, 0.5f); break;
         }
     }

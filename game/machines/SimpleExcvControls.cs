@@ -43,8 +43,9 @@ public sealed class SimpleExcvControls : Component
     bool normal;
     int count;
 
-    /// Scoops taken so far.
+    /// Scoops taken so far, and how many the pit takes.
     public int Count => count;
+    public static int Scoops => FloorStages.Length;
 
     protected override void onBegin()
     {
@@ -163,8 +164,8 @@ public sealed class SimpleExcvControls : Component
     {
         normal = true;
         Show(normalBtn);
-        if (count <= 2) FirstChildOf(groundPiece).SetActive(true);
-        if (count == 3) GameManager.instance?.LevelComplete();
+        if (count < Scoops) FirstChildOf(groundPiece).SetActive(true);
+        if (count == Scoops) GameManager.instance?.LevelComplete();
         sandParticle.Stop();
     }
 

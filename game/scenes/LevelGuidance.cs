@@ -32,7 +32,13 @@ public static class LevelGuidance
             r.vehicle = vehicle.Get<VehicleController>();
             r.route = [.. route];
             r.button = level.Shared.BackOnRoadButton;
+            r.withinFence = SitePlan.WithinTheFence;
         });
+
+    /// A goal on the plot, by way of the site gate while the vehicle is still outside the fence (the
+    /// gate is the only way in).
+    public static SceneObject ThroughTheGate(this SceneObject vehicle, SiteGateRig gate, SceneObject goal) =>
+        SitePlan.WithinTheFence(vehicle.Transform.Position) ? goal : gate.Approach;
 
     /// Of the objects with this tag, the nearest to this one; null when none is left.
     public static SceneObject? NearestWithTag(this SceneObject from, string tag) =>

@@ -14,6 +14,10 @@ public sealed class RouteRecovery : Component
     public List<Vector3> route = [];
     /// The HUD's button; shown while this level runs.
     public SceneObject? button;
+    /// Which side of the site's fence a point lies on (true: within it), where the route crosses
+    /// one: the vehicle is put back on its own side while the route has a clear spot there, so that
+    /// it never skips the gate.
+    public Func<Vector3, bool>? withinFence;
 
     protected override void onBegin() => button?.SetActive(true);
 
@@ -22,21 +26,31 @@ public sealed class RouteRecovery : Component
     public void btnBackOnRoad()
     {
         if (vehicle == null || route.Count == 0 || !vehicle.PlayerControl || vehicle.IsDestroyed) return;
+        var side = withinFence;
+        bool within = side != null && side(vehicle.Transform.Position);
+        if (side != null && TryNearest(point => side(point) == within)) return;
+        if (TryNearest(_ => true)) return;
+        Log.Info("No clear spot on the route for " + vehicle.Object.Name);
+    }
+
+    /// Puts the vehicle at the clear spot nearest to it, of those the filter lets through.
+    bool TryNearest(Func<Vector3, bool> allowed)
+    {
         float length = Length();
         float nearest = NearestAlong(vehicle.Transform.Position);
         for (float offset = 0f; offset <= length; offset += SpotSpacing)
         {
-            if (TryPlace(nearest + offset)) return;
-            if (offset > 0f && TryPlace(nearest - offset)) return;
+            if (TryPlace(nearest + offset, allowed)) return true;
+            if (offset > 0f && TryPlace(nearest - offset, allowed)) return true;
         }
-        Log.Info("No clear spot on the route for " + vehicle.Object.Name);
+        return false;
     }
 
-    bool TryPlace(float along)
+    bool TryPlace(float along, Func<Vector3, bool> allowed)
     {
         if (along < 0f || along > Length()) return false;
         var (point, heading) = At(along);
-        if (!vehicle.FitsAt(point, heading)) return false;
+        if (!allowed(point) || !vehicle.FitsAt(point, heading)) return false;
         vehicle.PlaceAt(point, heading);
         Log.Info("Back on the road: " + vehicle.Object.Name);
         return true;

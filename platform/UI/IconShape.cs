@@ -35,4 +35,5 @@ public enum IconShape
     Hook,
     Plus,
     Minus,
+    Clock,
 }

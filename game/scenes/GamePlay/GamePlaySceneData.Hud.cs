@@ -90,7 +90,7 @@ public static partial class GamePlaySceneData
     {
         var display = hud.Card("TimerBG", Layout.At(Anchor.TopLeft, Margin, Margin, 196f, 72f), opacity: 0.85f);
         display.Label("Time", " 0:00", Layout.At(Anchor.Right, 18f, 0f, 120f, 60f), size: 40f, alignment: TextAlignment.Right);
-        display.Icon("Clock", IconShape.Replay, Layout.At(Anchor.Left, 16f, 0f, 40f, 40f), Palette.Accent);
+        display.Icon("Clock", IconShape.Clock, Layout.At(Anchor.Left, 16f, 0f, 40f, 40f), Palette.Accent);
         return display.Hidden().GetComponent<Image>()!;
     }
 

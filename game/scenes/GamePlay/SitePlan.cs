@@ -20,6 +20,12 @@ public static class SitePlan
     public const float AccessRoadWidth = 7f;
     public static readonly Vector3 Gate = new(AccessRoadX, 0f, -12f);
 
+    /// Whether a point lies inside the plot's fence: on the plot, or on the access road past the
+    /// gate's arm.
+    public static bool WithinTheFence(Vector3 at) =>
+        MathF.Abs(at.X - PlotCenter.X) < PlotSize.X / 2f && MathF.Abs(at.Z - PlotCenter.Z) < PlotSize.Y / 2f
+        || MathF.Abs(at.X - AccessRoadX) < AccessRoadWidth / 2f && at.Z > Gate.Z + 1f && at.Z < PlotCenter.Z;
+
     public static readonly Vector3 RestaurantCenter = new(5f, 0f, 12f);
     public static readonly Vector2 RestaurantSize = new(20f, 13f);
     public static readonly Vector3 AquariumCenter = new(-9f, 0f, 14f);

@@ -76,7 +76,7 @@ public static class Level2Scene
     {
         int done = MissionAI.instance?.CurrentCount ?? 0;
         if (done == 0)
-            return truck.Transform.Position.Z < SitePlan.Gate.Z + 1f ? gate.Approach : parking;
+            return truck.ThroughTheGate(gate, parking);
         int panel = (done - 1) / 2;
         if (panel >= loads.Length) return null;
         return done % 2 == 1 ? loads[panel] : sites[panel];

@@ -19,11 +19,13 @@ public static class Level3Hud
     ];
 
     /// The card with DIG and RETURN in one place (one of them shows at a time, or neither while the
-    /// arm is moving), hidden until the excavator reaches the pit. Each button pulses while shown.
+    /// arm is moving) under a caption that counts the scoops, hidden until the excavator reaches the
+    /// pit. Each button pulses while shown.
     public static (SceneObject Card, SceneObject Dig, SceneObject Return) DigControls(SceneObject panel, SimpleExcvControls digging)
     {
         var card = panel.Card("Dig Controls", Layout.At(Anchor.Right, 36f, -40f, 300f, 150f), opacity: 0.75f).Hidden();
-        card.Label("Caption", "DIG THE PIT", Layout.At(Anchor.Top, 0f, 10f, 280f, 30f), size: 22f, color: Palette.Accent);
+        var caption = card.Label("Caption", "DIG THE PIT", Layout.At(Anchor.Top, 0f, 10f, 280f, 30f), size: 22f, color: Palette.Accent);
+        card.With<ScoopCount>(c => { c.digging = digging; c.label = caption.Get<Text>(); });
         // Behind the buttons: it reads only while the arm is moving and neither button shows.
         card.Label("Working", "The arm is at work...", Layout.At(Anchor.Bottom, 0f, 40f, 280f, 36f), size: 20f, bold: false, color: Palette.HudTextDim);
         var dig = Pulsing(card.TextButton("DIG", "DIG", IconShape.ArrowDown, Layout.At(Anchor.Bottom, 0f, 16f, 264f, 84f),

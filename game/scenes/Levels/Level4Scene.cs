@@ -68,8 +68,8 @@ public static class Level4Scene
             (v.lookHeight, v.swing, v.pitch, v.distance, v.seconds) = (0f, -35f, 32f, 13f, 2f);
         });
 
-        // The way to the parking, until the delivery takes the truck over.
-        level.PointTo(() => driving.PlayerControl ? parking : null);
+        // The way to the parking through the gate, until the delivery takes the truck over.
+        level.PointTo(() => driving.PlayerControl ? truck.Root.ThroughTheGate(gate, parking) : null);
         level.Route(truck.Root, TruckStart, new(-24f, 0f, SitePlan.EastboundLaneZ), new(SitePlan.AccessRoadX, 0f, -21f),
             new(SitePlan.AccessRoadX, 0f, -6f), SitePlan.RestaurantParking with { Z = 4f }, TruckParked);
     }

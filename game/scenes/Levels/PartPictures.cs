@@ -15,16 +15,17 @@ public static class PartPictures
     static readonly Color WoodDark = Color.FromHex("#8A623F");
     static readonly Color Cushion = Color.FromHex("#D8604A");
 
-    /// Pane i of the aquarium upright in its proportions, and in a corner the pool seen from above
-    /// with the side the pane goes to marked.
+    /// Pane i of the aquarium upright in its proportions over the pool seen from above, with the
+    /// stretch of rim the pane goes to marked. The pane stays in the upper half, clear of the plan,
+    /// so that no mark is hidden under it.
     public static Texture GlassPane(int i)
     {
         var p = new PixelPainter(Size, Size, "glass pane " + (i + 1));
         var (_, at, yaw, width) = Prefabs.AquariumPanes[i];
-        const float height = 1.3f;
-        float scale = 96f / MathF.Max(width, 2.2f);
+        const float height = 1.3f, paneTop = 8f, paneRoom = 58f;
+        float scale = MathF.Min(96f / width, paneRoom / height);
         float w = width * scale, h = height * scale;
-        float x = (Size - w) / 2f, y = 18f + (66f - h) / 2f;
+        float x = (Size - w) / 2f, y = paneTop + (paneRoom - h) / 2f;
         p.RoundRect(x - 5, y - 5, w + 10, h + 10, 5, Frame);
         for (float row = 0; row < h; row++)
             p.Rect(x, y + row, w, 1.2f, Color.Lerp(GlassTop, GlassBottom, row / h));
@@ -33,16 +34,16 @@ public static class PartPictures
 
         // The pool from above, north up, with this pane's stretch of its rim in yellow.
         var pool = SitePlan.AquariumSize;
-        const float planWidth = 54f;
+        const float planWidth = 66f;
         float unit = planWidth / pool.X, planHeight = pool.Y * unit;
-        float px = (Size - planWidth) / 2f, py = Size - planHeight - 10f;
+        float px = (Size - planWidth) / 2f, py = Size - planHeight - 6f;
         p.RoundRect(px - 3, py - 3, planWidth + 6, planHeight + 6, 3, Outline.WithAlpha(0.85f));
         p.Rect(px, py, planWidth, planHeight, GlassBottom.WithAlpha(0.8f));
         var offset = at - SitePlan.AquariumCenter;
         var along = yaw == 0f ? new Vector2(1f, 0f) : new Vector2(0f, 1f);
         var middle = new Vector2(px + planWidth / 2f + offset.X * unit, py + planHeight / 2f - offset.Z * unit);
-        var half = along * (width / 2f * unit - 1.5f);
-        p.Line(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y, 5, Palette.Accent);
+        var half = along * (width / 2f * unit - 2f);
+        p.Line(middle.X - half.X, middle.Y - half.Y, middle.X + half.X, middle.Y + half.Y, 7, Palette.Accent);
         return p.Finish();
     }
 

@@ -38,7 +38,10 @@ public sealed class LevelGuidanceTests
         using var run = GameRun.AtLevel(4);
         run.Host.Advance(3.5f);
         var pointer = run.LevelRoot(4).GetComponent<ObjectivePointer>()!;
-        // From the highway the bay lies far ahead on the left: up in the corner the clock takes.
+        // Down the highway from the gate, the gate lies ahead on the left: up in the corner the clock
+        // takes.
+        SceneObject.FindWithTag("Player")!.Get<VehicleController>().PlaceAt(new Vector3(-36f, 0f, SitePlan.EastboundLaneZ), 90f);
+        run.Host.Advance(3f);
         var goal = ScreenOf(pointer.Current!.Transform.Position + new Vector3(0, 2.2f, 0));
         Assert.True(goal.X < 360f && goal.Y < 262f, $"the goal at {goal} is not up in the corner");
         Assert.True(pointer.PointsFromEdge);
@@ -125,6 +128,25 @@ public sealed class LevelGuidanceTests
         Assert.Equal(20f, at.X, 0.1f);
         Assert.InRange(at.Z, 5f, 15f);
         Assert.Equal(0f, Angles.Signed(roller.Transform.EulerAngles.Y), 1f);
+    }
+
+    [Fact]
+    public void InLevelFourThePointerLeadsThroughTheGateWhereverTheTruckIsOutsideTheFence()
+    {
+        using var run = GameRun.AtLevel(4);
+        run.Host.Advance(3.5f);
+        var pointer = run.LevelRoot(4).GetComponent<ObjectivePointer>()!;
+        var truck = SceneObject.FindWithTag("Player")!.Get<VehicleController>();
+        Assert.Equal("Gate Approach", pointer.Current?.Name);
+
+        // Alongside the plot's east fence, level with the parking: still by way of the gate.
+        truck.PlaceAt(new Vector3(28f, 0f, 14f), 0f);
+        run.Host.Frame();
+        Assert.Equal("Gate Approach", pointer.Current?.Name);
+
+        truck.PlaceAt(new Vector3(SitePlan.AccessRoadX, 0f, -6f), 0f);
+        run.Host.Frame();
+        Assert.Equal("Parking Place", pointer.Current?.Name);
     }
 
     [Fact]

@@ -52,6 +52,20 @@ public sealed class ExcavatorLevelTests : IDisposable
     }
 
     [Fact]
+    public void TheDigCardCountsTheScoopsTaken()
+    {
+        var excavator = SceneObject.FindWithTag("Player")!;
+        excavator.Get<Rigidbody>().IsKinematic = true;
+        excavator.Transform.Position = Level3Scene.DigSpot;
+        run.Host.Advance(0.1f);
+        var caption = run.Named("Dig Controls").Transform.Find("Caption")!.Object;
+        Assert.Equal("DIG THE PIT · 0/3", run.TextOf(caption));
+
+        run.Press(Key.Z);
+        Assert.True(run.Host.RunUntil(() => run.TextOf(caption) == "DIG THE PIT · 1/3", 6f), $"the caption read '{run.TextOf(caption)}'");
+    }
+
+    [Fact]
     public void TheTracksRunWhileTheExcavatorDrivesAndStandStillWhenItStops()
     {
         var shoe = SceneObject.FindWithTag("Player")!.Transform.Find("Left Track")!.Children.First(c => c.Object.Name == "Shoe");

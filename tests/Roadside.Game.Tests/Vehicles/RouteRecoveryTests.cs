@@ -63,6 +63,27 @@ public sealed class RouteRecoveryTests : SiteTest
     }
 
     [Fact]
+    public void TheVehicleStaysOnItsSideOfTheFenceWhileTheRouteHasAClearSpotThere()
+    {
+        // A fence across the route at z 17, just past the crate (z 10 to 16) the roller is stuck
+        // by: the nearest clear spot lies past the fence, the nearest on this side behind the crate.
+        BuildSite(new Vector3(4, 0, 15), 0f);
+        recovery.withinFence = at => at.Z > 17f;
+        RunTo(1);
+        recovery.btnBackOnRoad();
+        Steps(1);
+        Assert.InRange(roller.Transform.Position.Z, 6f, 7.5f);
+
+        // With no spot on its side of the fence, it is put on the other.
+        recovery.withinFence = at => at.Z > 30f;
+        driving.PlaceAt(new Vector3(9, 0, 45), 90f);
+        Steps(2);
+        recovery.btnBackOnRoad();
+        Steps(1);
+        Assert.InRange(roller.Transform.Position.Z, 18.5f, 40f);
+    }
+
+    [Fact]
     public void AVehicleTheGameHoldsStaysWhereItIs()
     {
         BuildSite(new Vector3(9, 0, 30), 90f);
