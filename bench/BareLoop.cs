@@ -15,8 +15,9 @@ internal sealed unsafe class BareLoop : IDisposable
     readonly GpuMeshCache meshes;
     readonly LitShader[] lit = [new(false, false), new(true, false), new(false, true), new(true, true)];
     readonly DepthShader depth = new();
-    readonly ShadowMap standing = ShadowMap.Create()!;
-    readonly ShadowMap shadows = ShadowMap.Create()!;
+    readonly ShadowMap standing = ShadowMap.Create(compared: false)!;
+    readonly ShadowMap shadows = ShadowMap.Create(compared: true)!;
+    readonly ShadowMap working = ShadowMap.Create(compared: false)!;
     readonly InstanceGroups standingCasters = new();
     readonly InstanceGroups movingCasters = new();
     readonly List<TexelRect> touched = [];
@@ -29,9 +30,21 @@ internal sealed unsafe class BareLoop : IDisposable
 
     public BareLoop(GpuMeshCache meshes) => this.meshes = meshes;
 
-    /// Replays one recorded frame and shows it.
-    public void Frame(RecordedFrames frames, int index, bool withShadows)
+    /// How much of the game's shadow work a replay does.
+    public enum ShadowReplay
     {
+        /// No map, and the surfaces drawn with the shaders that read none.
+        None,
+        /// The surfaces read the map as the game's do, but the map is left as it is (its drawing left out).
+        ReadOnly,
+        /// The game's map work and reading, all of it.
+        Full,
+    }
+
+    /// Replays one recorded frame and shows it.
+    public void Frame(RecordedFrames frames, int index, ShadowReplay shadowWork)
+    {
+        bool withShadows = shadowWork != ShadowReplay.None;
         Raylib.BeginDrawing();
         bool inScene = false, inParticles = false, shadowed = false;
         var calls = frames.Frame(index);
@@ -50,7 +63,7 @@ internal sealed unsafe class BareLoop : IDisposable
                     Raylib.ClearBackground(call.Color);
                     if (call.Top is { } top) Raylib.DrawRectangleGradientV(0, 0, call.Width, call.GradientEnd, top, call.Color);
                     break;
-                case RecordedFrames.Kind.Shadows when withShadows:
+                case RecordedFrames.Kind.Shadows when shadowWork == ShadowReplay.Full:
                     standingCasters.Clear();
                     movingCasters.Clear();
                     int next = i + 1;
@@ -59,10 +72,11 @@ internal sealed unsafe class BareLoop : IDisposable
                         var group = calls[next].Kind == RecordedFrames.Kind.StandingCasters ? standingCasters : movingCasters;
                         foreach (ref readonly var instance in frames.Instances(calls[next])) group.Add(calls[next].Mesh, instance, 0f);
                     }
-                    touched.Clear();
-                    foreach (var rect in frames.Rects(call)) touched.Add(rect);
-                    ShadowPass.Draw(new ShadowWork(call.DrawStanding, touched), call.Camera, standingCasters, movingCasters, standing, shadows, meshes, depth);
+                    ShadowPass.Draw(Work(frames, call), call.Camera, standingCasters, movingCasters, standing, working, meshes, depth);
                     i = next - 1;
+                    break;
+                case RecordedFrames.Kind.ShadowsCopied when shadowWork == ShadowReplay.Full:
+                    ShadowPass.Copy(Work(frames, call), working, shadows);
                     break;
                 case RecordedFrames.Kind.Scene:
                     shadowed = withShadows && call.Shadowed;
@@ -97,9 +111,11 @@ internal sealed unsafe class BareLoop : IDisposable
                         Raylib.EndMode3D();
                         inScene = false;
                     }
-                    // The interface's runs come last in a frame: its quads go up at once, as the game's do.
-                    Interface(frames, calls[i..]);
-                    i = calls.Length;
+                    // The interface's runs follow each other: their quads go up at once, as the game's do.
+                    int end = i + 1;
+                    while (end < calls.Length && calls[end].Kind == RecordedFrames.Kind.Interface) end++;
+                    Interface(frames, calls[i..end]);
+                    i = end - 1;
                     break;
             }
         }
@@ -110,6 +126,13 @@ internal sealed unsafe class BareLoop : IDisposable
         }
         if (inScene) Raylib.EndMode3D();
         Raylib.EndDrawing();
+    }
+
+    ShadowWork Work(RecordedFrames frames, in RecordedFrames.Call call)
+    {
+        touched.Clear();
+        foreach (var rect in frames.Rects(call)) touched.Add(rect);
+        return new ShadowWork(call.DrawStanding, touched);
     }
 
     LitShader Lit(bool textured, bool shadowed) => lit[(textured ? 1 : 0) + (shadowed ? 2 : 0)];
@@ -177,6 +200,7 @@ internal sealed unsafe class BareLoop : IDisposable
         if (buffer != 0) Rlgl.UnloadVertexBuffer(buffer);
         Rlgl.UnloadVertexArray(vertexArray);
         standing.Dispose();
+        working.Dispose();
         shadows.Dispose();
         depth.Dispose();
         foreach (var shader in lit) shader.Dispose();

@@ -11,7 +11,7 @@ namespace Roadside.Bench;
 /// vertices in shared arrays the calls point into.
 internal sealed class RecordedFrames : IDrawRecorder
 {
-    public enum Kind { Background, Shadows, StandingCasters, MovingCasters, Scene, Meshes, Particle, Interface }
+    public enum Kind { Background, Shadows, StandingCasters, MovingCasters, ShadowsCopied, Scene, Meshes, Particle, Interface }
 
     public struct Call
     {
@@ -86,6 +86,12 @@ internal sealed class RecordedFrames : IDrawRecorder
         for (int i = 0; i < work.Touched.Count; i++) rects.Add(work.Touched[i]);
         if (work.DrawStanding) Casters(Kind.StandingCasters, standing);
         Casters(Kind.MovingCasters, moving);
+    }
+
+    public void ShadowsCopied(in ShadowWork work)
+    {
+        calls.Add(new Call { Kind = Kind.ShadowsCopied, RectFirst = rects.Count, RectCount = work.Touched.Count });
+        for (int i = 0; i < work.Touched.Count; i++) rects.Add(work.Touched[i]);
     }
 
     void Casters(Kind kind, InstanceGroups casters)

@@ -6,18 +6,22 @@ using Roadside.Desktop.Window;
 namespace Roadside.Bench;
 
 /// Rounds in one window: the game plays a number of frames (its calls recorded), each frame
-/// followed at once by the bare loop replaying it twice, with the game's shadow-map work and
-/// without any, so that what else the machine does at a moment falls on all three alike. Each
-/// round gives the three p50 frame times; the figures are their medians over the rounds.
+/// followed at once by the bare loop replaying it three times: with the game's shadow-map work,
+/// without any, and reading the map without drawing it, so that what else the machine does at a
+/// moment falls on all four alike. Each round gives the four p50 frame times; the figures are
+/// their medians over the rounds.
 internal sealed class WindowRounds(GameWindow window)
 {
-    public sealed record Round(double Game, double Floor, double FloorWithoutShadows)
+    public sealed record Round(double Game, double Floor, double FloorWithoutShadows, double FloorReadingShadows)
     {
         public double Ratio => Game / Floor;
         public double RatioWithoutShadows => Game / FloorWithoutShadows;
 
         /// The share of the game's frame that the shadow pass costs the floor.
         public double ShadowShare => Math.Max(0, Floor - FloorWithoutShadows) / Game;
+
+        /// The part of that share the surfaces pay for reading the map (the rest is drawing it).
+        public double ShadowReadingShare => Math.Max(0, FloorReadingShadows - FloorWithoutShadows) / Game;
     }
 
     readonly RecordedFrames frames = new();
@@ -51,6 +55,7 @@ internal sealed class WindowRounds(GameWindow window)
         var game = new FrameTimes();
         var floorWith = new FrameTimes();
         var floorWithout = new FrameTimes();
+        var floorReading = new FrameTimes();
         var clock = new Stopwatch();
         for (int i = 0; i < count; i++)
         {
@@ -63,13 +68,16 @@ internal sealed class WindowRounds(GameWindow window)
             game.Add(clock.Elapsed.TotalMilliseconds);
             window.Recorder = null;
             clock.Restart();
-            floor!.Frame(frames, 0, withShadows: true);
+            floor!.Frame(frames, 0, BareLoop.ShadowReplay.Full);
             floorWith.Add(clock.Elapsed.TotalMilliseconds);
             clock.Restart();
-            floor.Frame(frames, 0, withShadows: false);
+            floor.Frame(frames, 0, BareLoop.ShadowReplay.None);
             floorWithout.Add(clock.Elapsed.TotalMilliseconds);
+            clock.Restart();
+            floor.Frame(frames, 0, BareLoop.ShadowReplay.ReadOnly);
+            floorReading.Add(clock.Elapsed.TotalMilliseconds);
         }
-        return new Round(game.Percentile(50), floorWith.Percentile(50), floorWithout.Percentile(50));
+        return new Round(game.Percentile(50), floorWith.Percentile(50), floorWithout.Percentile(50), floorReading.Percentile(50));
     }
 
     public static double Median(IEnumerable<double> values)
@@ -91,7 +99,8 @@ internal sealed class WindowRounds(GameWindow window)
         }
         Console.WriteLine(string.Create(c,
             $"{label}: against the floor without a shadow pass: floor p50 {Median(rounds.Select(r => r.FloorWithoutShadows)):0.00} ms, ratio {Median(rounds.Select(r => r.RatioWithoutShadows)):0.00}"));
-        Console.WriteLine(string.Create(c, $"{label}: shadow pass share of the game frame {100 * Median(rounds.Select(r => r.ShadowShare)):0} %"));
+        Console.WriteLine(string.Create(c,
+            $"{label}: shadow pass share of the game frame {100 * Median(rounds.Select(r => r.ShadowShare)):0} % (reading the map {100 * Median(rounds.Select(r => r.ShadowReadingShare)):0} %)"));
         Console.WriteLine(string.Create(c,
             $"{label}: game p50 {Median(rounds.Select(r => r.Game)):0.00} ms, floor p50 {Median(rounds.Select(r => r.Floor)):0.00} ms, ratio {Median(rounds.Select(r => r.Ratio)):0.00}"));
     }

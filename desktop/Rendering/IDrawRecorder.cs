@@ -11,8 +11,12 @@ internal interface IDrawRecorder
     /// of the screen down to the given row.
     void Background(RlColor clear, RlColor? top, int gradientEnd, int width);
 
-    /// The shadow maps' work of the frame (see <see cref="ShadowPass.Draw(in ShadowWork, Camera3D, InstanceGroups, InstanceGroups, ShadowMap, ShadowMap, GpuMeshCache, DepthShader)"/>).
+    /// The shadow maps' drawing of the frame (see <see cref="ShadowPass.Draw"/>).
     void Shadows(in ShadowWork work, Camera3D sun, InstanceGroups standing, InstanceGroups moving);
+
+    /// The copy of that drawing into the map the view reads (see <see cref="ShadowPass.Copy"/>):
+    /// before the 3D view when the kept map was drawn anew, else once the frame is drawn.
+    void ShadowsCopied(in ShadowWork work);
 
     /// The 3D view's camera, clip planes and light, set before its meshes.
     void Scene(Camera3D camera, float near, float far, in SceneLighting lighting, Vector3 eye, Vector3 forward, Matrix4x4 lightViewProjection, bool shadowed);

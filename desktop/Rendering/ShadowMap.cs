@@ -1,7 +1,8 @@
 namespace Roadside.Desktop.Rendering;
 
-/// A square depth target of the sun's view, sampled by the lit shader with the hardware's filtered
-/// (2×2) comparison for soft-edged shadows. Beyond its edges every point reads as lit.
+/// A square depth target of the sun's view. The map the lit shader reads is compared by the
+/// hardware, filtered over 2×2 texels for soft-edged shadows; beyond its edges every point reads
+/// as lit. A map kept only to be copied from is read as plain depth.
 internal sealed unsafe class ShadowMap : IDisposable
 {
     public const int Size = 1024;
@@ -12,8 +13,8 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public Texture2D Depth => target.Depth;
 
-    /// Makes a map; null (with a log line) when the GL cannot compare depth in the shader.
-    public static ShadowMap? Create()
+    /// Makes a map, compared when read or not; null (with a log line) when the GL cannot.
+    public static ShadowMap? Create(bool compared)
     {
         uint fbo = Rlgl.LoadFramebuffer();
         if (fbo == 0) return null;
@@ -28,8 +29,11 @@ internal sealed unsafe class ShadowMap : IDisposable
         try
         {
             GlNative.BindTexture(GlNative.Texture2D, depth);
-            GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureCompareMode, GlNative.CompareRefToTexture);
-            GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureCompareFunc, GlNative.Lequal);
+            if (compared)
+            {
+                GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureCompareMode, GlNative.CompareRefToTexture);
+                GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureCompareFunc, GlNative.Lequal);
+            }
             GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureWrapS, GlNative.ClampToBorder);
             GlNative.TexParameter(GlNative.Texture2D, GlNative.TextureWrapT, GlNative.ClampToBorder);
             float* farthest = stackalloc float[] { 1f, 1f, 1f, 1f };
@@ -48,23 +52,35 @@ internal sealed unsafe class ShadowMap : IDisposable
         return new ShadowMap(new RenderTexture2D { Id = fbo, Texture = tex, Depth = tex });
     }
 
-    /// Starts drawing into the given texels of the map (nothing outside them changes), cleared
-    /// first if asked.
-    public void Begin(in TexelRect region, bool clear)
+    /// Starts drawing into the map, kept to the given texels until <see cref="Scissor"/> says
+    /// others (nothing outside them changes).
+    public void Begin(in TexelRect region)
     {
         Raylib.BeginTextureMode(target);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(region.X, region.Y, region.Width, region.Height);
-        if (clear) Rlgl.ClearScreenBuffers();
+        Scissor(region);
     }
 
-    public static void End()
+    /// Keeps what follows to the given texels.
+    public static void Scissor(in TexelRect region) => Rlgl.Scissor(region.X, region.Y, region.Width, region.Height);
+
+    /// Clears the texels drawn into to the farthest depth.
+    public static void Clear() => Rlgl.ClearScreenBuffers();
+
+    /// Writes the other map's depth into the texels drawn into. Drawn like anything else (no
+    /// copy made by the processor, which would wait for the frames in flight to finish).
+    public static void CopyFrom(ShadowMap from, DepthShader depth)
     {
-        Rlgl.DisableScissorTest();
-        Raylib.EndTextureMode();
+        Clear();
+        Rlgl.EnableDepthTest();
+        Raylib.BeginShaderMode(depth.Copy);
+        Raylib.DrawTexture(from.Depth, 0, 0, Raylib_cs.Color.White);
+        Raylib.EndShaderMode();
+        Rlgl.DisableDepthTest();
     }
 
-    /// Copies the given texels of one map's depth into another's.
+    /// Copies the given texels of one map's depth into another's, outside any drawing (the
+    /// processor copies them once the drawing in flight is done).
     public static void Copy(ShadowMap from, ShadowMap to, in TexelRect region)
     {
         Rlgl.DrawRenderBatchActive();
@@ -73,6 +89,12 @@ internal sealed unsafe class ShadowMap : IDisposable
         int x1 = region.X + region.Width, y1 = region.Y + region.Height;
         GlNative.BlitFramebuffer(region.X, region.Y, x1, y1, region.X, region.Y, x1, y1, GlNative.DepthBufferBit, GlNative.Nearest);
         GlNative.BindFramebuffer(GlNative.Framebuffer, 0);
+    }
+
+    public static void End()
+    {
+        Rlgl.DisableScissorTest();
+        Raylib.EndTextureMode();
     }
 
     /// Releasing the framebuffer releases its depth texture with it.

@@ -1,8 +1,16 @@
 namespace Roadside.Desktop.Rendering;
 
-/// The sun's shadows: the kept map of what stands still and the map the lit shader reads, which
-/// is the kept map with what moves drawn over it. <see cref="ShadowCasters"/> decides what a frame
-/// draws; here it is drawn.
+/// The sun's shadows in three maps: the kept map of what stands still; the working map, the kept
+/// map with what moves drawn over it; and the map the lit shader reads, into which the working
+/// map's touched texels are copied. <see cref="ShadowCasters"/> decides what a frame draws; here
+/// it is drawn.
+///
+/// The map the view reads is only ever copied into, never drawn into: a software rasteriser
+/// makes the first draw that reads a depth map drawn into since wait several milliseconds.
+/// The working map is drawn as a frame starts and copied over once the frame is drawn (the copy
+/// waits for the drawing to finish, as showing the frame does anyway), so what moves casts the
+/// shadow of its place a frame before. The kept map drawn anew (the maps followed the camera,
+/// the sun turned, what stands still changed) is drawn and copied at once, for this frame's view.
 internal sealed class ShadowPass : IDisposable
 {
     /// One texel's width in metres, and as depth in the map: the units of the lit shader's
@@ -11,11 +19,15 @@ internal sealed class ShadowPass : IDisposable
     public const float DepthPerTexel = Texel / (ShadowCasters.Far - ShadowCasters.Near);
 
     readonly ShadowMap standing;
+    readonly ShadowMap working;
     readonly ShadowMap shadows;
+    Matrix4x4 heldViewProjection;
+    ShadowWork? toCopy;
 
-    ShadowPass(ShadowMap standing, ShadowMap shadows)
+    ShadowPass(ShadowMap standing, ShadowMap working, ShadowMap shadows)
     {
         this.standing = standing;
+        this.working = working;
         this.shadows = shadows;
     }
 
@@ -26,46 +38,76 @@ internal sealed class ShadowPass : IDisposable
 
     public static ShadowPass? Create()
     {
-        var standing = ShadowMap.Create();
-        if (standing == null) return null;
-        var shadows = ShadowMap.Create();
-        if (shadows == null)
-        {
-            standing.Dispose();
-            return null;
-        }
-        return new ShadowPass(standing, shadows);
+        var standing = ShadowMap.Create(compared: false);
+        var working = ShadowMap.Create(compared: false);
+        var shadows = ShadowMap.Create(compared: true);
+        if (standing != null && working != null && shadows != null) return new ShadowPass(standing, working, shadows);
+        standing?.Dispose();
+        working?.Dispose();
+        shadows?.Dispose();
+        return null;
     }
 
-    /// Draws what the frame's casters need and returns the sun's view-projection for the lit shader.
-    public Matrix4x4 Draw(GpuMeshCache meshes, DepthShader depth, IDrawRecorder? recorder)
+    /// Starts the frame's shadow work once its casters are added, and returns the sun's
+    /// view-projection of what the map holds for the lit shader.
+    public Matrix4x4 BeginFrame(GpuMeshCache meshes, DepthShader depth, IDrawRecorder? recorder)
     {
         var work = Casters.Plan();
-        Draw(work, Casters.Sun, Casters.Standing, Casters.Moving, standing, shadows, meshes, depth);
+        toCopy = null;
+        if (!work.DrawsAnything) return heldViewProjection;
+        Draw(work, Casters.Sun, Casters.Standing, Casters.Moving, standing, working, meshes, depth);
         recorder?.Shadows(work, Casters.Sun, Casters.Standing, Casters.Moving);
-        return Casters.ViewProjection;
+        if (work.DrawStanding)
+        {
+            Copy(work, working, shadows);
+            recorder?.ShadowsCopied(work);
+            heldViewProjection = Casters.ViewProjection;
+        }
+        else toCopy = work;
+        return heldViewProjection;
     }
 
-    /// The GL work of a plan: the kept map drawn anew if asked, then the touched texels of the
-    /// view's map copied from it and the moving casters drawn over them. The benchmarks' bare loop replays
-    /// recorded plans with this too.
+    /// Copies what the frame drew round what moved into the view's map, for the next frame.
+    public void EndFrame(IDrawRecorder? recorder)
+    {
+        if (toCopy is not { } work) return;
+        toCopy = null;
+        Copy(work, working, shadows);
+        recorder?.ShadowsCopied(work);
+    }
+
+    /// The drawing of a plan: the kept map anew if asked, then the touched texels of the working
+    /// map made up again from it and the moving casters drawn over them. The benchmarks' bare
+    /// loop replays recorded plans with this too.
     public static void Draw(in ShadowWork work, Camera3D sun, InstanceGroups standingCasters, InstanceGroups movingCasters,
-        ShadowMap standing, ShadowMap shadows, GpuMeshCache meshes, DepthShader depth)
+        ShadowMap standing, ShadowMap working, GpuMeshCache meshes, DepthShader depth)
     {
         if (!work.DrawsAnything) return;
         Rlgl.SetClipPlanes(ShadowCasters.Near, ShadowCasters.Far);
         if (work.DrawStanding)
         {
-            standing.Begin(TexelRect.Whole, clear: true);
+            standing.Begin(TexelRect.Whole);
+            ShadowMap.Clear();
             DrawCasters(sun, standingCasters, meshes, depth);
             ShadowMap.End();
         }
-        for (int i = 0; i < work.Touched.Count; i++) ShadowMap.Copy(standing, shadows, work.Touched[i]);
+        working.Begin(work.Bounds);
+        for (int i = 0; i < work.Touched.Count; i++)
+        {
+            ShadowMap.Scissor(work.Touched[i]);
+            ShadowMap.CopyFrom(standing, depth);
+        }
         // Casters are drawn whole over the touched texels; elsewhere they would only write again
         // the depth that is there.
-        shadows.Begin(work.Bounds, clear: false);
+        ShadowMap.Scissor(work.Bounds);
         DrawCasters(sun, movingCasters, meshes, depth);
         ShadowMap.End();
+    }
+
+    /// The copy of a plan's touched texels from the working map into the view's.
+    public static void Copy(in ShadowWork work, ShadowMap working, ShadowMap shadows)
+    {
+        for (int i = 0; i < work.Touched.Count; i++) ShadowMap.Copy(working, shadows, work.Touched[i]);
     }
 
     static void DrawCasters(Camera3D sun, InstanceGroups casters, GpuMeshCache meshes, DepthShader depth)
@@ -80,6 +122,7 @@ internal sealed class ShadowPass : IDisposable
     public void Dispose()
     {
         standing.Dispose();
+        working.Dispose();
         shadows.Dispose();
     }
 }

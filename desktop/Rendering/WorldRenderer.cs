@@ -1,7 +1,7 @@
 namespace Roadside.Desktop.Rendering;
 
-/// Draws the 3D view of the frame's render list: the sky, the sun's shadow map, then every mesh
-/// lit and shadowed (plain opaque surfaces instanced, one call per mesh; textured ones one by one;
+/// Draws the 3D view of the frame's render list: the sky, then every mesh lit and shadowed by the
+/// sun's shadow map (plain opaque surfaces instanced, one call per mesh; textured ones one by one;
 /// transparent ones last, from far to near, without writing depth), then the particles.
 internal sealed class WorldRenderer : IDisposable
 {
@@ -49,7 +49,7 @@ internal sealed class WorldRenderer : IDisposable
         // The shadows are for the ground a little ahead of the camera.
         shadows?.Casters.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
         Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), height, shadowed);
-        var lightViewProjection = shadowed ? shadows!.Draw(meshes, depth, Recorder) : Matrix4x4.Identity;
+        var lightViewProjection = shadowed ? shadows!.BeginFrame(meshes, depth, Recorder) : Matrix4x4.Identity;
 
         SkyBackdrop.Draw(camera, view, raylibCamera, width, height, Recorder);
         Rlgl.SetClipPlanes(view.Near, view.Far);
@@ -84,6 +84,13 @@ internal sealed class WorldRenderer : IDisposable
         }
         particles.Draw(list.ParticleSystems, raylibCamera, Recorder);
         Raylib.EndMode3D();
+    }
+
+    /// Ends the frame once everything is drawn on the screen: what the shadows drew round what moved
+    /// goes into the map the next frame reads (see <see cref="ShadowPass"/>).
+    public void EndFrame()
+    {
+        shadows?.EndFrame(Recorder);
         meshes.EndFrame();
     }
 

@@ -107,6 +107,7 @@ internal sealed class GameWindow : IDisposable
         world.Draw(host, width, height);
         ui.Draw(host, width, height);
         bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
+        world.EndFrame();
         Raylib.EndDrawing();
         textures.EndFrame();
         return saved;
