@@ -87,7 +87,9 @@ public sealed class PromoBoundsTests : CrossPromoFixture
     [MemberData(nameof(BadPictures))]
     public void AFailedPictureIsLoggedInOneLine(string kind, string error)
     {
-        NetSettings.Timeout = TimeSpan.FromSeconds(0.2);
+        // Only the picture that must run out of time has a short one: on a busy machine the
+        // others may take longer than that to end with their own reason.
+        if (kind == "too slow") NetSettings.Timeout = TimeSpan.FromSeconds(0.2);
         string feed = Server.Feed(3, 1, 2, 3);
         if (kind == "not http") feed = feed.Replace(Server.Url("/pic/1.png"), "ftp://127.0.0.1/pic/1.png");
         Server.Reply(InterstitialFeed, feed);

@@ -39,13 +39,14 @@ public sealed class PromoFeedErrorTests : CrossPromoFixture
     [InlineData("no answer", Failed + "no answer within 0.2 s", false)]
     public void ABadFeedIsLoggedAndTheShownGameStays(string kind, string logged, bool isError)
     {
-        NetSettings.Timeout = TimeSpan.FromSeconds(0.2);
         Server.Reply(IconFeed, Server.Feed(3, 1, 2, 3));
         Server.Reply(InterstitialFeed, Server.Feed(3, 1, 2, 3));
         ServePictures(1, 2, 3);
         var (promo, icon) = StartInterstitialAndIcon();
         FramesUntil(() => Shown(icon), "the icon");
         var picture = promo.www;
+        // Short for the bad feed only: on a busy machine the good reads before it may take longer.
+        NetSettings.Timeout = TimeSpan.FromSeconds(0.2);
 
         Server.Reply(InterstitialFeed, Feed(kind));
         Server.Reply(IconFeed, Feed(kind));

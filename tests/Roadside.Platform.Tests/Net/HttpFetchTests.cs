@@ -147,7 +147,9 @@ public sealed class HttpFetchTests : IDisposable
     [MemberData(nameof(Failures))]
     public void FailuresEndTheFetchWithTheirReason(string kind, string error)
     {
-        NetSettings.Timeout = TimeSpan.FromSeconds(0.2);
+        // Only the fetch that must run out of time has a short one: on a busy machine the others
+        // may take longer than that to end with their own reason.
+        if (kind == "no answer") NetSettings.Timeout = TimeSpan.FromSeconds(0.2);
         NetSettings.MaxTextBytes = 1000;
         NetSettings.MaxPictureBytes = 2000;
         NetSettings.MaxPictureSide = 256;
