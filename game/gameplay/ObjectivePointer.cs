@@ -37,7 +37,7 @@ public sealed class ObjectivePointer : Component
     /// Distances are measured from what this camera rig follows.
     public CameraRig rig = null!;
 
-    RectTransform marker = null!, arrow = null!, head = null!, arrowTag = null!;
+    RectTransform marker = null!, markerTag = null!, arrow = null!, head = null!, arrowTag = null!;
     float tagBelow;
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
     /// level and steering choice lays its own out, so they are measured rather than assumed.
@@ -59,6 +59,7 @@ public sealed class ObjectivePointer : Component
         arrow = arrowObject.Get<RectTransform>();
         head = arrowObject.Transform.Find("Head")!.Object.Get<RectTransform>();
         arrowTag = arrowObject.Transform.Find("Tag")!.Object.Get<RectTransform>();
+        markerTag = markerObject.Transform.Find("Tag")!.Object.Get<RectTransform>();
         tagBelow = arrowTag.AnchoredPosition.Y;
         markerDistance = markerObject.Transform.Find("Tag/Distance")!.Object.Get<Text>();
         arrowDistance = arrowObject.Transform.Find("Tag/Distance")!.Object.Get<Text>();
@@ -92,8 +93,13 @@ public sealed class ObjectivePointer : Component
         float belowTopCards = TopCornerCards * unit, corner = TopCorner * unit;
         float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
         bool markerInCorner = seen.X - markerHalf < corner || seen.X + markerHalf > screen.X - corner;
+        // Its distance, at the marker's top, is read whole or not at all: anything over it (a
+        // button along the top) hides the marker, wherever it bobs.
+        float tagHalf = markerTag.SizeDelta.X / 2f * unit, bobReach = BobHeight * unit;
+        var tagBox = new Rect(seen.X - tagHalf, seen.Y - markerHeight - bobReach, 2f * tagHalf, markerTag.SizeDelta.Y * unit + 2f * bobReach);
         bool markerHidden = seen.Y - markerHeight < (markerInCorner ? belowTopCards : 0f)
-            || Covered(new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight), screen.Y * ControlsBelow);
+            || Covered(new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight), screen.Y * ControlsBelow)
+            || Covered(tagBox, below: 0f);
         bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
             && !markerHidden;
         PointsFromEdge = !onScreen;
@@ -170,7 +176,8 @@ public sealed class ObjectivePointer : Component
     }
 
     /// Whether the HUD covers the marker standing in a box: a control that begins below a line on
-    /// the screen touches it, or a card covers a good share of it.
+    /// the screen touches it (any control, with the line at the top), or a card covers a good
+    /// share of it.
     bool Covered(Rect box, float below)
     {
         foreach (var control in controls)

@@ -13,6 +13,8 @@ public sealed class YardJob : Component, ILevelStandIn
     public string hint = "";
     /// The level the job is set up as (0: none of the ten).
     public int level;
+    /// The machine tile's line under the name: the build, or the level the job is set up as.
+    public string tileLine = "";
     public Texture? picture;
     /// The machine's root; a driven machine carries a VehicleController there.
     public SceneObject machine = null!;
@@ -43,6 +45,9 @@ public sealed class YardJob : Component, ILevelStandIn
     public Func<bool>? doneWhen;
     /// Runs once the job is done (a crane's hook freed of a carrier the build has used up).
     public Action? onDone;
+    /// Seconds the finished build stays in view before the done panel covers it (the kiosk's
+    /// roof, just landed in the middle of the view).
+    public float seenDoneSeconds;
     /// What the objective pointer shows while the player does the job.
     public Func<SceneObject?> goal = () => null;
     /// Builds the job's area and controls again, as they were at the start; returns the new job.
@@ -90,6 +95,13 @@ public sealed class YardJob : Component, ILevelStandIn
         Log.Info($"Yard job done: {machineName}");
         StepCue.At(machine.Transform.Position);
         onDone?.Invoke();
+        if (seenDoneSeconds > 0f) StartRoutine(DoneOnceSeen());
+        else GetComponentInParent<YardDirector>()?.JobDone(this);
+    }
+
+    IEnumerator<Wait> DoneOnceSeen()
+    {
+        yield return Wait.Seconds(seenDoneSeconds);
         GetComponentInParent<YardDirector>()?.JobDone(this);
     }
 

@@ -126,6 +126,10 @@ public static partial class Hud
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
+        // A dark chip under the text keeps it readable over the yellow fill as over the track.
+        float chipHeight = size.Y - 12f;
+        bar.Box("Chip", Layout.Center(Math.Min(150f, size.X - 16f), chipHeight), Palette.Track.WithAlpha(0.7f), chipHeight / 2f)
+            .Get<Image>().RaycastTarget = false;
         bar.Label("Value", text, Layout.Fill, size: Math.Min(BodyType, size.Y - 8f));
         return bar;
     }

@@ -15,13 +15,16 @@ public static partial class Prefabs
     /// round them takes the loads tagged "Stone", "Bomb" and "Cement".
     public static SceneObject Forklift(SceneObject parent, Vector3 at, float yaw)
     {
-        var (truck, driving) = PlayerVehicle(parent, "Forklift", at, yaw, new Vector3(1.3f, 2.1f, 2.4f), -0.2f, 3000f, d =>
+        // The body's collider reaches forward over the mast, which must not pass into what the
+        // truck drives up to; the forks reach on beyond it, to slide under the loads.
+        var (truck, driving) = PlayerVehicle(parent, "Forklift", at, yaw, new Vector3(1.3f, 2.1f, 2.58f), -0.11f, 3000f, d =>
         {
             d.TopSpeed = 4f;
             d.Gears = 1;
             d.EngineForce = 24000f;
             d.Wheelbase = 1.6f;
-            d.MaxSteerAngle = 40f;
+            // Heavy at the wheel: it turns about as briskly as the wheel loader, not on the spot.
+            d.MaxSteerAngle = 28f;
         });
         truck.Block("Body", new Vector3(0, 0.75f, -0.2f), new Vector3(1.2f, 0.7f, 2.1f), Palette.MachineYellow);
         truck.Block("Counterweight", new Vector3(0, 0.95f, -1.2f), new Vector3(1.25f, 0.9f, 0.5f), Palette.ArmGrey);

@@ -9,4 +9,8 @@ public sealed record YardJobPlan(string Machine, string Task, string Hint, int L
 {
     /// Does the job as a player would, for the yard's tour.
     public Func<YardJobPilot>? Pilot { get; init; }
+
+    /// The tile's line under the machine's name where the name alone does not tell the jobs apart
+    /// (the tower crane's three builds); without it the tile says the level the job is set up as.
+    public string? Caption { get; init; }
 }

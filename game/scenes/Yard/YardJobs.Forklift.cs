@@ -15,7 +15,7 @@ public static partial class YardJobs
         foreach (float x in new[] { -4.5f, -1.5f, 1.5f, 4.5f })
             rack.Block("Upright", new Vector3(x, 1.5f, 0), new Vector3(0.12f, 3f, 0.9f), Color.FromHex("#2F6FD1")).Collides(Vector3.One);
         foreach (float y in new[] { 1.4f, 2.8f })
-            rack.Block("Beam", new Vector3(0, y, 0), new Vector3(9.2f, 0.12f, 0.95f), Palette.SafetyOrange);
+            rack.Block("Beam", new Vector3(0, y, 0), new Vector3(9.2f, 0.12f, 0.95f), Palette.SafetyOrange).Collides(Vector3.One);
 
         var panel = yard.ControlsPanel();
         KeyCard(panel, 0, "FORKS", ("Forks Up", IconShape.ArrowUp, Key.U), ("Forks Down", IconShape.ArrowDown, Key.I));

@@ -13,7 +13,8 @@ public static partial class YardJobs
         var site = yard.Root;
         var view = site.Child("Kiosk Crew").At(KioskAt + new Vector3(0f, 1.5f, 0f));
         var panel = yard.ControlsPanel();
-        var card = panel.ControlCard("Placing Controls", "KIOSK", CardSlot(0));
+        // Left of the middle, clear of the kiosk and of the pallets beside it.
+        var card = panel.ControlCard("Placing Controls", "KIOSK", CardSlot(2));
         // Under the button: what shows while a stage goes up.
         card.Label("Placing", "PLACING...", Layout.At(Anchor.Bottom, 0f, 40f, 260f, 60f), size: 26f, color: Palette.HudTextDim);
         List<PlacingObjects> stages = [];
@@ -38,5 +39,6 @@ public static partial class YardJobs
         job.cameraDistance = 16f;
         job.cameraTurn = 20f;
         job.goal = () => null;
+        job.seenDoneSeconds = 1.5f;
     }
 }

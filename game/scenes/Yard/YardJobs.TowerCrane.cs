@@ -86,7 +86,9 @@ public static partial class YardJobs
         var panel = yard.ControlsPanel();
         KeyCard(panel, 0, "HOOK", ("Hook Up", IconShape.ArrowUp, Key.L), ("Hook Down", IconShape.ArrowDown, Key.O));
         KeyCard(panel, 1, "TROLLEY", ("Trolley In", IconShape.ArrowLeft, Key.Y), ("Trolley Out", IconShape.ArrowRight, Key.H));
-        KeyCard(panel, 2, "SLEW", ("Slew Left", IconShape.RotateLeft, Key.G), ("Slew Right", IconShape.RotateRight, Key.J));
+        // Under the other two: the hook hangs in the middle of the view, and it swings low while
+        // the crane slews.
+        KeyCard(panel, PedalCorner, "SLEW", ("Slew Left", IconShape.RotateLeft, Key.G), ("Slew Right", IconShape.RotateRight, Key.J));
         var job = yard.Job;
         job.cameraDistance = 24f;
         job.cameraTurn = cameraTurn;

@@ -29,11 +29,11 @@ public static partial class YardJobs
         new("Helicopter", "Land on the far pad", "Power up with Space, fly with W A S D, turn with Q E into the green light",
             0, MachinePictures.Helicopter, HelicopterJob) { Pilot = () => new HelicopterLandingPilot() },
         new("Tower crane", "Set the rooftop helipad", "Hook the helipad and lower it onto the site office's roof",
-            0, MachinePictures.TowerCraneHelipad, TowerCraneJob) { Pilot = () => new TowerCranePilot("Helipad Load", "Site Office/Helipad Target", Prefabs.HelipadLoadOverRoof) },
+            0, MachinePictures.TowerCraneHelipad, TowerCraneJob) { Pilot = () => new TowerCranePilot("Helipad Load", "Site Office/Helipad Target", Prefabs.HelipadLoadOverRoof), Caption = "rooftop helipad" },
         new("Tower crane", "Raise the pillars", "Lower the pillar kit onto the slab and watch the pillars unfold",
-            0, MachinePictures.TowerCranePillars, PillarsJob) { Pilot = () => new TowerCranePilot("Pillar Kit", "Pillar Site", 3.4f) },
+            0, MachinePictures.TowerCranePillars, PillarsJob) { Pilot = () => new TowerCranePilot("Pillar Kit", "Pillar Site", 3.4f), Caption = "pillars" },
         new("Tower crane", "Set the portal beam", "Lower the beam onto the piers; the canopy and the sign follow",
-            0, MachinePictures.TowerCraneBeam, PortalJob) { Pilot = () => new TowerCranePilot("Beam Load", "Portal/Portal Site", Prefabs.PortalBeamLoadOverSite) },
+            0, MachinePictures.TowerCraneBeam, PortalJob) { Pilot = () => new TowerCranePilot("Beam Load", "Portal/Portal Site", Prefabs.PortalBeamLoadOverSite), Caption = "portal beam" },
         new("Wall truck", "Load the side walls", "Drive into the bay by the stacked walls; they fly onto the rack",
             0, MachinePictures.LoaderTruck, WallTruckJob) { Pilot = () => new WallTruckPilot() },
         new("Kiosk crew", "Put up the kiosk", "Press PLACE for each of the four stages: floor, posts, walls, roof",
@@ -41,15 +41,19 @@ public static partial class YardJobs
     ];
 
 
-    /// The four places of the control cards: two up the right edge above the pedals, clear of the
-    /// view of the machine, and for a machine with more, two in the middle of the bottom edge,
-    /// between the steering and the pedals.
+    /// The places of the control cards: two up the right edge above the pedals, clear of the view
+    /// of the machine; for a machine with more, two in the middle of the bottom edge, between the
+    /// steering and the pedals; and for a machine that does not drive, the corner of the pedals
+    /// (<see cref="PedalCorner"/>), which keeps the middle of the view clear.
     static Layout CardSlot(int slot) => slot switch
     {
         0 => Layout.At(Anchor.BottomRight, 24f, 216f, 300f, 176f),
         1 => Layout.At(Anchor.BottomRight, 24f, 404f, 300f, 176f),
+        PedalCorner => Layout.At(Anchor.BottomRight, 24f, 28f, 300f, 176f),
         _ => Layout.At(Anchor.Bottom, slot == 2 ? -160f : 160f, 24f, 300f, 176f),
     };
+
+    const int PedalCorner = 4;
 
     /// A card of two buttons that move an axis one way and the other, each with its key.
     static void AxisCard(SceneObject panel, int slot, string caption, string axis,

@@ -10,6 +10,7 @@ public static partial class YardSceneData
     const float CornerButton = 84f;
     const float RowHeight = 32f;
     const float ListTop = 230f;
+    const float ListWidth = 470f;
     const int TileColumns = 5;
     const float TileWidth = 220f;
     /// Low enough for three rows of tiles on the screen.
@@ -54,11 +55,13 @@ public static partial class YardSceneData
         inGame.TextButton("Service", "SERVICE", IconShape.Settings, Layout.At(Anchor.TopLeft, Margin * 2 + 230f, Margin * 2 + 118f, 200f, 52f),
             director.btn_Service, Key.F1);
         director.jobsCount = jobs.Transform.Find("Caption")!.Object.Get<Text>();
-        // A step or a job done pops its "+1" onto the count of jobs.
-        GamePlaySceneData.StepCue(scene, hud, jobs);
+        // A step or a job done pops its "+1" beside the count of jobs, clear of the card above it
+        // and of the job list under it.
+        var cueSpot = inGame.Panel("Step Cue Spot", Layout.At(Anchor.TopLeft, Margin + ListWidth + 100f, Margin * 2 + 118f, 52f, 52f));
+        GamePlaySceneData.StepCue(scene, hud, cueSpot);
 
         // Folded away until asked for: the machines' controls keep the view clear.
-        var jobList = director.jobList = inGame.Card("Job List", Layout.At(Anchor.TopLeft, Margin, ListTop, 470f, 16f + RowHeight * YardJobs.All.Count), opacity: 0.8f);
+        var jobList = director.jobList = inGame.Card("Job List", Layout.At(Anchor.TopLeft, Margin, ListTop, ListWidth, 16f + RowHeight * YardJobs.All.Count), opacity: 0.8f);
         jobList.Hidden();
         return new HudParts(inGame, jobList);
     }
@@ -127,7 +130,7 @@ public static partial class YardSceneData
             float pictureHeight = TileHeight - 10f - 68f;
             tile.Picture("Picture", job.picture!, Layout.At(Anchor.Top, 0f, 10f, pictureHeight * MachinePictures.Width / MachinePictures.Height, pictureHeight));
             tile.Label("Name", job.machineName.ToUpperInvariant(), Layout.At(Anchor.Bottom, 0f, 36f, TileWidth - 12f, 28f), size: 18f);
-            tile.Label("Level", job.level > 0 ? $"as in level {job.level}" : "free job", Layout.At(Anchor.Bottom, 0f, 10f, TileWidth - 12f, 24f),
+            tile.Label("Level", job.tileLine, Layout.At(Anchor.Bottom, 0f, 10f, TileWidth - 12f, 24f),
                 size: 18f, bold: false, color: Palette.HudTextDim);
             var done = tile.Box("Done", Layout.At(Anchor.TopLeft, 14f, 16f, 36f, 36f), Palette.Success, 18f);
             done.Get<Image>().RaycastTarget = false;

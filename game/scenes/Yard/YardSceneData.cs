@@ -54,6 +54,7 @@ public static partial class YardSceneData
         job.task = plan.Task;
         job.hint = plan.Hint;
         job.level = plan.Level;
+        job.tileLine = plan.Caption ?? (plan.Level > 0 ? $"as in level {plan.Level}" : "free job");
         job.picture = MachinePictures.Paint(plan.Machine, plan.Picture);
         plan.Build(new YardContext { Job = job, Controls = space.Controls, Hud = space.Hud, Camera = space.Camera });
         job.rebuild = () => BuildJob(yard, plan, space);

@@ -39,12 +39,61 @@ public sealed class YardBuildJobsTests : IDisposable
     }
 
     [Fact]
-    public void EveryMachineTileHasAKeyOfItsOwn()
+    public void EveryMachineTileHasAKeyOfItsOwnAndReadsApartFromTheOthers()
     {
         var keys = yard.machineTiles.Select(t => t.Get<KeyShortcut>().key).ToList();
         Assert.Equal(YardJobs.All.Count, keys.Count);
         Assert.DoesNotContain(Key.None, keys);
         Assert.Equal(keys.Count, keys.Distinct().Count());
+        // The tower crane's three builds among them.
+        string Reads(SceneObject tile, string line) => tile.Transform.Find(line)!.Object.Get<Text>().Value;
+        var texts = yard.machineTiles.Select(t => Reads(t, "Name") + " / " + Reads(t, "Level")).ToList();
+        Assert.Equal(texts.Count, texts.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStepsPlusOneNeverDrawsOverACard(bool jobListOpen)
+    {
+        var crane = Take("Set the wall panel");
+        run.Host.Advance(3f);
+        if (jobListOpen) run.Tap("Jobs");
+        var plusOne = SceneObject.FindObjectOfType<StepCue>()!.plusOne.Object;
+        var cards = new[] { "Machine Card", "Job List" }.Select(SceneObject.Find).OfType<SceneObject>().Where(c => c.ActiveInHierarchy).ToList();
+        Assert.Equal(jobListOpen ? 2 : 1, cards.Count);
+
+        crane.MissionDone();
+        for (int frame = 0; frame < 60; frame++)
+        {
+            run.Host.Frame();
+            if (!plusOne.ActiveInHierarchy) continue;
+            var seen = plusOne.Get<RectTransform>().ScreenRect;
+            foreach (var card in cards)
+            {
+                var overlap = seen.Intersect(card.Get<RectTransform>().ScreenRect);
+                Assert.True(overlap.Width * overlap.Height == 0f, $"the +1 at {seen} draws over {card.Name} at {card.Get<RectTransform>().ScreenRect}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheKiosksDonePanelWaitsUntilTheRoofHasBeenSeenOn()
+    {
+        var kiosk = Take("Put up the kiosk");
+        // The stages are counted over the whole run, so it takes four presses at most.
+        for (int press = 0; press < 4 && !kiosk.IsDone; press++)
+        {
+            run.Tap("Place");
+            Assert.True(run.Host.RunUntil(() => kiosk.IsDone || PlaythroughRun.Showing("Place"), 6f));
+            if (!kiosk.IsDone) run.Host.Advance(2.6f);
+        }
+        Assert.True(kiosk.IsDone);
+        Assert.False(yard.donePanel.ActiveSelf);
+        run.Host.Advance(1f);
+        Assert.False(yard.donePanel.ActiveSelf);
+        run.Host.Advance(0.6f);
+        Assert.True(yard.donePanel.ActiveSelf);
     }
 
     [Fact]

@@ -86,7 +86,8 @@ public sealed class YardTests : IDisposable
 
         host.Input.AddSource(RoadsideGame.YardTour());
         Assert.True(host.RunUntil(() => RoadsideGame.Outcome == LevelOutcome.Completed, TourBound), Stuck(yard));
-        host.Frame();
+        // The last job's done panel comes once its build has been seen done.
+        Assert.True(host.RunUntil(() => yard.donePanel.ActiveSelf, 2f));
 
         Assert.All(yard.jobRows, row => Assert.True(row.Transform.Find("Tick")!.Object.ActiveSelf));
         Assert.All(yard.machineTiles, tile => Assert.True(tile.Transform.Find("Done")!.Object.ActiveSelf));
@@ -121,6 +122,62 @@ public sealed class YardTests : IDisposable
         Assert.Equal(1f, Time.TimeScale);
         // The yard leaves the levels as they were; coming back to the menu is a visit like any other.
         Assert.Equal((level, unlocked, visits + 1), (Preferences.Instance.Level, Preferences.Instance.LevelUnlock, Preferences.Instance.RateUs));
+    }
+
+    [Fact]
+    public void TheForkliftDrivenFlatOutAtTheStoreRackStopsAtItsFace()
+    {
+        using var host = InTheYard(out var yard);
+        var finger = new Finger();
+        var driver = new ScriptedInput();
+        host.Input.AddSource(finger);
+        host.Input.AddSource(driver);
+        host.Advance(1.2f);
+        finger.Tap("Machine 3");
+        host.RunUntil(() => !finger.Busy, 1f);
+        var forklift = yard.jobs[2];
+        // Square in front of a bay of the rack, with the loads out of its way.
+        foreach (var tag in new[] { "Stone", "Bomb", "Cement" })
+            foreach (var load in SceneObject.FindAllWithTag(tag)) load.SetActive(false);
+        var rack = forklift.Object.Transform.Find("Store Rack")!;
+        forklift.machine.Transform.Position = rack.Position + new Vector3(3f, 0.05f, -5f);
+        host.Frame();
+
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        host.Advance(5f);
+
+        // The mast stands 1.18 m ahead of the truck's middle; the rack is 0.95 m deep.
+        float mastFront = forklift.machine.Transform.Position.Z + 1.18f;
+        Assert.True(mastFront < rack.Position.Z - 0.475f + 0.1f, $"the mast got to {mastFront}, the rack's face is at {rack.Position.Z - 0.475f}");
+    }
+
+    [Fact]
+    public void WhicheverWayTheServiceCarFacesTheMarkersDistanceIsNeverUnderTheButtonsAlongTheTop()
+    {
+        using var host = InTheYard(out var yard);
+        var finger = new Finger();
+        host.Input.AddSource(finger);
+        host.Advance(1.2f);
+        finger.Tap("Machine 7");
+        host.RunUntil(() => !finger.Busy, 1f);
+        var car = yard.Current!.Driving!;
+        var start = car.Transform.Position;
+        var tag = yard.pointer.widgets.Transform.Find("Marker/Tag")!.Object;
+        var buttons = new[] { "Pause", "Machines", "Reset", "Jobs", "Service" }.Select(n => (n, SceneObject.Find(n)!.Get<RectTransform>().ScreenRect)).ToList();
+        for (float heading = 0f; heading < 360f; heading += 10f)
+        {
+            car.PlaceAt(start, heading);
+            for (int frame = 0; frame < 60; frame++)
+            {
+                host.Frame();
+                if (!tag.ActiveInHierarchy) continue;
+                foreach (var (name, rect) in buttons)
+                {
+                    var overlap = tag.Get<RectTransform>().ScreenRect.Intersect(rect);
+                    Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"heading {heading}: the distance at {tag.Get<RectTransform>().ScreenRect} is under {name}");
+                }
+            }
+        }
     }
 
     [Fact]
