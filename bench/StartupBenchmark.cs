@@ -23,10 +23,13 @@ public sealed class StartupBenchmark : IBenchmark
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         double Since() => (DateTime.UtcNow - started).TotalSeconds;
         using var host = new GameHost(new HostOptions { LogToConsole = false });
-        using var window = new GameWindow(host, WindowSize.Default, holdTo60: true);
+        // As the game does: it starts while the window opens.
+        using var window = new GameWindow(host, WindowSize.Default, holdTo60: true, whileOpening: () =>
+        {
+            RoadsideGame.Install(host);
+            RoadsideGame.Start(host, null);
+        });
         double windowOpen = Since();
-        RoadsideGame.Install(host);
-        RoadsideGame.Start(host, null);
         var clock = Stopwatch.StartNew();
         double last = 0, longest = 0;
         int frames = 0;
@@ -42,7 +45,7 @@ public sealed class StartupBenchmark : IBenchmark
         }
         double total = Since();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"startup: window open {windowOpen:0.00} s after the process started; main menu drawn at {total:0.00} s; beyond the splash {total - SplashSeconds:0.00} s (longest frame {1000 * longest:0} ms, {frames} frames)"));
+            $"startup: window open (the game started meanwhile) {windowOpen:0.00} s after the process started; main menu drawn at {total:0.00} s; beyond the splash {total - SplashSeconds:0.00} s (longest frame {1000 * longest:0} ms, {frames} frames)"));
         return 0;
     }
 }

@@ -31,14 +31,18 @@ public static class GameSession
         {
             if (!options.Headless)
             {
-                try { window = new GameWindow(host, options.Size, holdTo60: !options.Fps); }
+                // The game starts (its first scene is built) while the window opens; its autopilot
+                // comes after the window's own input, so that its pointer is the one that counts.
+                IInputSource? pilot = null;
+                try { window = new GameWindow(host, options.Size, holdTo60: !options.Fps, whileOpening: () => pilot = Start(host, options)); }
                 catch (InvalidOperationException e)
                 {
                     Console.Error.WriteLine($"roadside: {e.Message}");
                     return CannotStart;
                 }
+                if (pilot != null) host.Input.AddSource(pilot);
             }
-            Start(host, options);
+            else if (Start(host, options) is { } pilot) host.Input.AddSource(pilot);
             // Frame times are kept only when asked for: a long run without --fps keeps nothing.
             var times = options.Fps ? new FrameTimes() : null;
             int code = window != null ? RunWindowed(host, window, options, times) : RunHeadless(host, options, times);
@@ -51,27 +55,28 @@ public static class GameSession
         }
     }
 
-    static void Start(GameHost host, CommandLineOptions options)
+    /// Starts the game as asked and returns its autopilot, if it plays under one (for the caller
+    /// to add to the input).
+    static IInputSource? Start(GameHost host, CommandLineOptions options)
     {
         if (options.Sample)
         {
             SampleScene.Load(host);
-            return;
+            return null;
         }
         RoadsideGame.Install(host);
         if (options.Yard)
         {
             RoadsideGame.StartYard(host);
-            if (options.Autoplay) host.Input.AddSource(RoadsideGame.YardTour());
-            return;
+            return options.Autoplay ? RoadsideGame.YardTour() : null;
         }
         int? level = options.Level;
         if (options.Autoplay && level == null) level = Math.Clamp(host.Store.GetInt("level", 1), 1, RoadsideGame.LevelCount);
         RoadsideGame.Start(host, level);
-        if (!options.Autoplay) return;
+        if (!options.Autoplay) return null;
         var pilot = RoadsideGame.AutopilotFor(level!.Value);
         if (pilot == null) Console.Error.WriteLine($"roadside: level {level} has no autopilot yet; play it yourself");
-        else host.Input.AddSource(pilot);
+        return pilot;
     }
 
     static LevelOutcome Outcome(CommandLineOptions options) => options.Sample ? LevelOutcome.Playing : RoadsideGame.Outcome;

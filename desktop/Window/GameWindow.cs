@@ -20,28 +20,20 @@ internal sealed class GameWindow : IDisposable
     readonly InterfaceSounds clicks;
     readonly MouseFinger mouse;
 
-    public GameWindow(GameHost host, WindowSize size, bool holdTo60)
+    /// Opens the window for the host. The given work (the game's start: its first scene built)
+    /// runs on a worker thread while the window opens, which takes the window library a good part
+    /// of a second; the window touches the host only once that work is over.
+    public GameWindow(GameHost host, WindowSize size, bool holdTo60, Action? whileOpening = null)
     {
         this.host = host;
         // The font's pictures are made while the window opens.
         var font = FontAtlas.Prepare();
-        // Held until the window is up, so that the display never goes without a connection of
-        // ours meanwhile (see DisplayConnection).
-        using (var display = DisplayConnection.Open())
+        var opening = OpenHidden(size, holdTo60, whileOpening);
+        Finish(opening);
+        if (opening?.Exception is { } failed)
         {
-            if (display == null)
-                throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
-            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-            if (holdTo60) flags |= ConfigFlags.VSyncHint;
-            Open(size, flags);
-            // Smooth edges cost little on a graphics card and double the frame of a software
-            // rasteriser, so they are asked for only when a card draws: the window, still hidden,
-            // is opened again with them.
-            if (GraphicsProbe.IsGraphicsCard(GlNative.Renderer()))
-            {
-                Raylib.CloseWindow();
-                Open(size, flags | ConfigFlags.Msaa4xHint);
-            }
+            Raylib.CloseWindow();
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(failed.InnerException ?? failed);
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetWindowMinSize(640, 360);
@@ -61,6 +53,41 @@ internal sealed class GameWindow : IDisposable
         host.Input.ScreenSize = ScreenSize;
         UrlOpener.Handler = DesktopUrlOpener.Open;
     }
+
+    /// Opens the window, still hidden, with the work started once the display answers; a window
+    /// that cannot open says so once that work is over (the host it works on is let go then).
+    static Task? OpenHidden(WindowSize size, bool holdTo60, Action? whileOpening)
+    {
+        // Held until the window is up, so that the display never goes without a connection of
+        // ours meanwhile (see DisplayConnection).
+        using var display = DisplayConnection.Open();
+        if (display == null)
+            throw new InvalidOperationException("there is no display to open the window on (is DISPLAY set?); --headless plays without one");
+        var opening = whileOpening != null ? Task.Run(whileOpening) : null;
+        try
+        {
+            var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+            if (holdTo60) flags |= ConfigFlags.VSyncHint;
+            Open(size, flags);
+            // Smooth edges cost little on a graphics card and double the frame of a software
+            // rasteriser, so they are asked for only when a card draws: the window, still hidden,
+            // is opened again with them.
+            if (GraphicsProbe.IsGraphicsCard(GlNative.Renderer()))
+            {
+                Raylib.CloseWindow();
+                Open(size, flags | ConfigFlags.Msaa4xHint);
+            }
+        }
+        catch
+        {
+            Finish(opening);
+            throw;
+        }
+        return opening;
+    }
+
+    /// Waits for the work begun while the window opened; its failure, if any, stays in the task.
+    static void Finish(Task? work) => work?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
 
     static void Open(WindowSize size, ConfigFlags flags)
     {
