@@ -16,7 +16,8 @@ public static partial class YardJobs
         // Left of the middle, clear of the kiosk and of the pallets beside it.
         var card = panel.ControlCard("Placing Controls", "KIOSK", CardSlot(2));
         // Under the button: what shows while a stage goes up.
-        card.Label("Placing", "PLACING...", Layout.At(Anchor.Bottom, 0f, 40f, 260f, 60f), size: 26f, color: Palette.HudTextDim);
+        var placing = card.Label("Placing", "PLACING...", Layout.At(Anchor.Bottom, 0f, 40f, 260f, 60f), size: 26f, color: Palette.HudTextDim)
+            .Get<Text>();
         List<PlacingObjects> stages = [];
         // The placer goes while its stage is placed; the stage shows it again when it is over.
         SceneObject place = null!;
@@ -40,5 +41,7 @@ public static partial class YardJobs
         job.cameraTurn = 20f;
         job.goal = () => null;
         job.seenDoneSeconds = 1.5f;
+        // The placer never comes back after the roof.
+        job.onDone = () => placing.Value = "KIOSK UP";
     }
 }

@@ -94,6 +94,8 @@ public sealed class YardBuildJobsTests : IDisposable
         Assert.False(yard.donePanel.ActiveSelf);
         run.Host.Advance(0.6f);
         Assert.True(yard.donePanel.ActiveSelf);
+        // The card says the kiosk is up, not that a stage is still going up.
+        Assert.Equal("KIOSK UP", kiosk.controls!.Transform.Find("Placing Controls/Placing")!.Object.Get<Text>().Value);
     }
 
     [Fact]
