@@ -2,11 +2,15 @@ namespace Roadside.Game;
 
 /// Shows where the hook hangs over: a thin line from under the hook straight down to the first
 /// solid surface below (the ground, a truck's bed, a wall), and a shadow spot where it meets it,
-/// so that the operator sees at a glance what the hook is over and how high it is.
+/// so that the operator sees at a glance what the hook is over and how high it is. While the hook
+/// hangs over a load it can take, line and spot light up green. A tag beside the hook, when the HUD
+/// gives one, tells how high the hook's grip (or the load it carries) is above what is under it.
 public sealed class DropLine : Component
 {
     /// Longest drop looked for, metres.
     const float Reach = 60f;
+    /// Pixels between the hook on the screen and the near edge of its height tag.
+    const float TagBeside = 24f;
 
     public Transform hook = null!;
     /// How far under the hook's origin the line starts (below the hook itself), metres.
@@ -15,6 +19,38 @@ public sealed class DropLine : Component
     public Transform line = null!;
     /// Lies on the surface under the hook.
     public Transform spot = null!;
+    /// The spot's bright centre, which turns green over a load the hook can take.
+    public MeshRenderer centre = null!;
+    /// The HUD's tag with the height, and its text; none where the HUD shows no height.
+    public RectTransform? heightTag;
+    public Text? heightText;
+
+    HookPick pick = null!;
+    SphereCollider grip = null!;
+    MeshRenderer lineLook = null!;
+    Color lineColor, centreColor, tagColor;
+    readonly List<SceneObject> loads = [];
+
+    /// Whether the hook hung over a load it can take in the last frame.
+    public bool OverLoad { get; private set; }
+
+    /// The height shown in the last frame, metres: from the grip's lowest point (or the bottom of the
+    /// load it carries) down to the top of the load under it or the surface under it.
+    public float Height { get; private set; }
+
+    static string Metres(int tenths) => (tenths / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m";
+    static readonly NumberLabels Above = new(Metres);
+    static readonly NumberLabels AboveLoad = new(d => "Over the load " + Metres(d));
+
+    protected override void onBegin()
+    {
+        pick = hook.Object.Get<HookPick>();
+        grip = hook.Object.Get<SphereCollider>();
+        lineLook = line.Object.Get<MeshRenderer>();
+        lineColor = lineLook.Material.Color;
+        centreColor = centre.Material.Color;
+        if (heightTag?.Object.GetComponent<Image>() is { } back) tagColor = back.Color;
+    }
 
     protected override void onLateFrame()
     {
@@ -22,10 +58,60 @@ public sealed class DropLine : Component
         bool found = Physics.Raycast(top, -Vector3.UnitY, out var hit, Reach);
         line.Object.SetActive(found);
         spot.Object.SetActive(found);
-        if (!found) return;
-        line.Position = (top + hit.Point) / 2f;
-        line.LocalScale = line.LocalScale with { Y = hit.Distance };
-        spot.Position = hit.Point + hit.Normal * 0.03f;
-        spot.Rotation = Angles.LookRotation(Vector3.Cross(Vector3.UnitX, hit.Normal), hit.Normal);
+        var gripCentre = hook.TransformPoint(grip.Center);
+        float gripBottom = gripCentre.Y - grip.Radius;
+        float? loadTop = HookPick.picked ? null : TopOfLoadUnder(gripCentre);
+        OverLoad = loadTop != null;
+        lineLook.Material.Color = OverLoad ? Palette.Success.WithAlpha(lineColor.A) : lineColor;
+        centre.Material.Color = OverLoad ? Palette.Success : centreColor;
+        if (found)
+        {
+            line.Position = (top + hit.Point) / 2f;
+            line.LocalScale = line.LocalScale with { Y = hit.Distance };
+            spot.Position = hit.Point + hit.Normal * 0.03f;
+            spot.Rotation = Angles.LookRotation(Vector3.Cross(Vector3.UnitX, hit.Normal), hit.Normal);
+        }
+        float bottom = HookPick.picked && pick.temp?.GetComponent<BoxCollider>() is { } carried ? BottomOf(carried) : gripBottom;
+        Height = MathF.Max(0f, loadTop is { } load ? gripBottom - load : found ? bottom - hit.Point.Y : 0f);
+        ShowHeight(found || OverLoad);
+    }
+
+    /// The top of the highest load the hook can take whose box lies under the grip, within its reach
+    /// to the side; null when the hook is over none.
+    float? TopOfLoadUnder(Vector3 gripCentre)
+    {
+        float? highest = null;
+        foreach (var tag in pick.tagsToBePicked)
+        {
+            SceneObject.FindAllWithTag(tag, loads);
+            foreach (var load in loads)
+            {
+                if (load.GetComponent<BoxCollider>() is not { } box) continue;
+                var local = load.Transform.InverseTransformPoint(gripCentre) - box.Center;
+                var half = box.Size / 2f;
+                float aside = new Vector2(MathF.Max(0f, MathF.Abs(local.X) - half.X), MathF.Max(0f, MathF.Abs(local.Z) - half.Z)).Length();
+                if (aside > grip.Radius || local.Y < -half.Y) continue;
+                float boxTop = load.Transform.TransformPoint(box.Center + new Vector3(0f, half.Y, 0f)).Y;
+                if (highest == null || boxTop > highest) highest = boxTop;
+            }
+        }
+        return highest;
+    }
+
+    static float BottomOf(BoxCollider box) => box.Transform.TransformPoint(box.Center - new Vector3(0f, box.Size.Y / 2f, 0f)).Y;
+
+    void ShowHeight(bool shown)
+    {
+        if (heightTag == null || heightText == null) return;
+        var camera = Camera.Main;
+        var screen = GameHost.Current!.Input.ScreenSize;
+        var seen = camera?.WorldToScreenPoint(hook.Position, screen) ?? default;
+        shown &= camera != null && seen.Z > 0f;
+        if (heightTag.Object.ActiveSelf != shown) heightTag.Object.SetActive(shown);
+        if (!shown) return;
+        float unit = heightTag.Object.GetComponentInParent<Canvas>()!.ScaleFactor(screen);
+        heightTag.Position = new Vector2(seen.X + TagBeside * unit, seen.Y);
+        heightText.Value = (OverLoad ? AboveLoad : Above)[(int)MathF.Round(Height * 10f)];
+        if (heightTag.Object.GetComponent<Image>() is { } back) back.Color = OverLoad ? Palette.Success.WithAlpha(tagColor.A) : tagColor;
     }
 }

@@ -3,7 +3,7 @@ namespace Roadside.Game;
 public static partial class Hud
 {
     /// Placed by its pivot anywhere on the screen (the pointer moves it to a pixel each frame).
-    static Layout Floating(Vector2 pivot, float width, float height) => new(Vector2.Zero, Vector2.Zero, pivot, Vector2.Zero, new Vector2(width, height));
+    public static Layout Floating(Vector2 pivot, float width, float height) => new(Vector2.Zero, Vector2.Zero, pivot, Vector2.Zero, new Vector2(width, height));
 
     /// The objective pointer's widgets, hidden until a level with a goal starts (see
     /// <see cref="ObjectivePointer"/>): a yellow chevron with the distance over it, its tip on the

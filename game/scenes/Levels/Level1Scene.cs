@@ -51,7 +51,7 @@ public static class Level1Scene
         level.Mission.cameraHeight = 3f;
         site.With<ChaseView>(c => c.rig = level.Shared.ChaseCamera.Get<CameraRig>());
 
-        level.PointTo(() => roller.NearestWithTag("Pile"));
+        level.PointTo(roller.NearestWithTagHeld("Pile"));
         level.Route(roller, RoundThePlot);
     }
 

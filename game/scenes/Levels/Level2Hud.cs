@@ -55,9 +55,16 @@ public static class Level2Hud
 
     /// The crane's six hold buttons in three captioned pairs at the screen's sides, clear of the
     /// middle where the hook works: slewing (G, J) and the trolley (Y in, H out) down the left, the
-    /// hook (L up, O down) on the right.
-    public static void CraneControls(SceneObject panel)
+    /// hook (L up, O down) on the right; and the hook's height tag, which the drop line moves
+    /// beside the hook.
+    public static void CraneControls(SceneObject panel, DropLine drop)
     {
+        // Beside the hook, moved there each frame: how high it is over what lies under it.
+        var height = panel.Box("Hook Height", Hud.Floating(new Vector2(0f, 0.5f), 250f, 40f), Palette.Card.WithAlpha(0.9f), 20f);
+        height.GetComponent<Image>()!.RaycastTarget = false;
+        drop.heightTag = height.Get<RectTransform>();
+        drop.heightText = height.Label("Metres", "", Layout.Fill, size: 22f).Get<Text>();
+
         Pair(panel, "Slew", "SLEW", Layout.At(Anchor.Left, 24f, -60f, 250f, 160f), vertical: false,
             ("Slew Left", IconShape.RotateLeft, Key.G), ("Slew Right", IconShape.RotateRight, Key.J));
         Pair(panel, "Trolley", "TROLLEY", Layout.At(Anchor.BottomLeft, 24f, 24f, 250f, 160f), vertical: false,

@@ -30,7 +30,7 @@ public static class Level2Scene
         brief.Walls(sites[0], sites[1], sites[2], loads[0], loads[1], loads[2]);
         Prefabs.RestaurantFloor(site);
 
-        Prefabs.TowerCrane(site, CraneFoot, CraneHeading, jibBearing: 10f, minBearing: -80f, maxBearing: 80f,
+        var crane = Prefabs.TowerCrane(site, CraneFoot, CraneHeading, jibBearing: 10f, minBearing: -80f, maxBearing: 80f,
             startReach: 24f, startRope: 8f, "PickAble");
 
         var parking = Prefabs.ParkingBay(site, Bay, 0f);
@@ -43,7 +43,7 @@ public static class Level2Scene
             b.barr = gate.Arm;
             b.stopLine = gate.StopLine;
         });
-        Level2Hud.CraneControls(level.Shared.CranePanel);
+        Level2Hud.CraneControls(level.Shared.CranePanel, crane.Drop);
 
         gate.GuardHead.With<LookatTarget>(l =>
         {

@@ -1,7 +1,11 @@
 namespace Roadside.Game;
 
 /// A tower crane as the scene sees it: the root, the parts its controller moves and the hook.
-public sealed record TowerCraneRig(SceneObject Root, CranController Controller, SceneObject Jib, SceneObject Trolley, SceneObject Hook);
+public sealed record TowerCraneRig(SceneObject Root, CranController Controller, SceneObject Jib, SceneObject Trolley, SceneObject Hook)
+{
+    /// The line and spot under the hook.
+    public DropLine Drop => Root.Transform.Find("Drop Line")!.Object.Get<DropLine>();
+}
 
 public static partial class Prefabs
 {
@@ -164,15 +168,22 @@ public static partial class Prefabs
             jib.Child("Counterweight").At(0, -0.9f, -11.2f - i * 1.05f).Sized(2.2f, 2.2f, 1f).Shape(Mesh.Box, Palette.Concrete);
     }
 
-    /// A thin glowing line from under the hook down to a shadow spot on the surface below it.
+    /// A thin glowing line from under the hook down to a shadow spot on the surface below it; both
+    /// turn green while the hook hangs over a load it can take.
     static void DropLine(SceneObject crane, SceneObject hook)
     {
         var drop = crane.Child("Drop Line");
         var line = drop.Child("Line").Sized(0.06f, 1f, 0.06f).Shape(Mesh.Cylinder, Palette.SafetyOrange.WithAlpha(0.85f), castShadows: false).Glowing(0.6f);
         var spot = drop.Child("Spot");
         spot.Child("Shadow").Sized(1.5f, 0.02f, 1.5f).Shape(Mesh.Cylinder, Palette.Track.WithAlpha(0.5f), castShadows: false);
-        spot.Child("Centre").Sized(0.35f, 0.03f, 0.35f).Shape(Mesh.Cylinder, Palette.SafetyOrange, castShadows: false).Glowing(0.8f);
-        drop.With<DropLine>(d => { d.hook = hook.Transform; d.line = line.Transform; d.spot = spot.Transform; });
+        var centre = spot.Child("Centre").Sized(0.35f, 0.03f, 0.35f).Shape(Mesh.Cylinder, Palette.SafetyOrange, castShadows: false).Glowing(0.8f);
+        drop.With<DropLine>(d =>
+        {
+            d.hook = hook.Transform;
+            d.line = line.Transform;
+            d.spot = spot.Transform;
+            d.centre = centre.Get<MeshRenderer>();
+        });
     }
 
     /// A crane's hook: a block and a hook under the rope, tagged "Hook", carrying what it takes.

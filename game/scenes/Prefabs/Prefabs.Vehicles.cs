@@ -70,6 +70,8 @@ public static partial class Prefabs
         const float drum = 1.5f, joint = 0.75f;
         var front = Steers(roller.Child("Front Frame").At(0, 0, joint), driving);
         DrivenWheel(front, driving, "Drum", new Vector3(0, drum / 2f, 1.85f - joint), drum, 2.1f, Palette.Steel);
+        // The volume that flattens rides with the drum, so that on a turn it is where the drum rolls.
+        front.Child("Drum Volume").At(0, drum / 2f, 1.85f - joint).Volume(new Vector3(2.4f, 1.6f, 1.7f)).AddComponent<FlatteningSurface>();
         var yoke = front.Child("Yoke").At(0, 0, -joint);
         yoke.Child("Left Plate").At(-1.12f, 0.95f, 1.85f).Sized(0.12f, 1.1f, 1.9f).Shape(Mesh.Box, Palette.MachineYellow);
         yoke.Child("Right Plate").At(1.12f, 0.95f, 1.85f).Sized(0.12f, 1.1f, 1.9f).Shape(Mesh.Box, Palette.MachineYellow);
@@ -101,7 +103,6 @@ public static partial class Prefabs
         roller.Child("Beacon").At(0, 3.33f, -0.35f).Sized(new Vector3(0.22f, 0.2f, 0.22f)).Shape(Mesh.Cylinder, Palette.SafetyOrange).Glowing(0.8f)
             .With<WheelMover>(w => w.Y = true);
 
-        roller.Child("Drum Volume").At(0, drum / 2f, 1.85f).Volume(new Vector3(2.4f, 1.6f, 1.7f)).AddComponent<FlatteningSurface>();
         return roller;
     }
 

@@ -33,6 +33,36 @@ public sealed class LevelGuidanceTests
     }
 
     [Fact]
+    public void InLevelOneThePointerKeepsToItsPileUntilAnotherIsClearlyNearer()
+    {
+        using var run = GameRun.AtLevel(1);
+        run.Host.Advance(3.5f);
+        var pointer = run.LevelRoot(1).GetComponent<ObjectivePointer>()!;
+        var roller = SceneObject.FindWithTag("Player")!.Get<VehicleController>();
+        var first = run.Named("Pile 1");
+        var other = run.Named("Pile 2");
+        var a = first.Transform.Position;
+        var b = other.Transform.Position;
+        var across = Vector3.Normalize(Vector3.Cross(b - a, Vector3.UnitY)) * 3f;
+        // From a spot on the line across the middle, slid a little towards one pile, then the other.
+        Vector3 Between(float towardsB) => Vector3.Lerp(a, b, towardsB) + across;
+        roller.PlaceAt(Between(0.42f), 0f);
+        run.Host.Frame();
+        Assert.Same(first, pointer.Current);
+        roller.PlaceAt(Between(0.58f), 0f);
+        run.Host.Frame();
+        Assert.Same(first, pointer.Current);
+        roller.PlaceAt(Between(0.75f), 0f);
+        run.Host.Frame();
+        Assert.Same(other, pointer.Current);
+
+        // A flattened pile lets the pointer go at once.
+        other.Tag = SceneObject.Untagged;
+        run.Host.Frame();
+        Assert.NotSame(other, pointer.Current);
+    }
+
+    [Fact]
     public void AGoalUpInTheCornerUnderTheClockIsPointedAtFromTheArrowsBandBelowIt()
     {
         using var run = GameRun.AtLevel(4);

@@ -83,4 +83,28 @@ public sealed class FlatteningSurfaceTests : SiteTest
         RunTo(3.05);
         Assert.True(manager.IsCompleted);
     }
+
+    [Fact]
+    public void OnATurnThePileUnderTheDrumsEndIsFlattened()
+    {
+        var driver = new ScriptedInput();
+        Host.Input.AddSource(driver);
+        SceneObject roller = null!, plot = null!;
+        Build(site =>
+        {
+            plot = site;
+            manager = AddManager(site);
+            AddStepCounter(site).activePercent = true;
+            site.Child("Ground").At(0, -0.5f, 0).Collides(new Vector3(200, 1, 200));
+            roller = Prefabs.Roller(site, Vector3.Zero, 0f);
+        });
+        driver.SetAxis(VehicleController.SteeringAxis, 1f);
+        Host.Advance(1.5f);
+        // Under the outer end of the turned drum, where the machine's body straight ahead does not reach.
+        var front = roller.Transform.Find("Front Frame")!;
+        var underDrumEnd = front.TransformPoint(new Vector3(1.05f, 0.5f, 1.1f));
+        var pile = plot.Child("Pile").At(underDrumEnd).Tagged("Pile").Volume(new Vector3(0.2f, 0.2f, 0.2f));
+        Host.Advance(0.1f);
+        Assert.Equal("Untagged", pile.Tag);
+    }
 }
