@@ -9,6 +9,9 @@ public static class Level2Scene
 {
     static readonly Vector3 TruckStart = new(-56f, 0f, SitePlan.EastboundLaneZ);
     static readonly Vector3 Bay = new(-12f, 0f, 3f);
+    /// Where the access road leaves the highway: on the way there the pointer stands over it, so that
+    /// the turn shows well ahead, in the middle of the view, rather than late at its edge.
+    static readonly Vector3 TurnOff = new(SitePlan.AccessRoadX, 0f, SitePlan.HighwayZ + SitePlan.HighwayWidth / 2f);
     /// In the plot's far corner, clear of the view the camera takes of the hook.
     static readonly Vector3 CraneFoot = new(20f, 0f, 22f);
     /// The crane stands turned so that the truck and the walls all lie within its slewing limits.
@@ -64,19 +67,22 @@ public static class Level2Scene
         brief.cameraHeight = 3.5f;
         site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.workDistance = 21f; });
 
-        level.PointTo(() => Goal(truck, gate, parking, loads, sites));
+        var turnOff = site.Child("Turn Off").At(TurnOff);
+        level.PointTo(() => Goal(truck, turnOff, gate, parking, loads, sites));
         level.Route(truck, TruckStart, new(-24f, 0f, SitePlan.EastboundLaneZ), new(SitePlan.AccessRoadX, 0f, -21f),
             new(SitePlan.AccessRoadX, 0f, -6f), Bay + new Vector3(0f, 0f, -4f), Bay + new Vector3(0f, 0f, 3f));
     }
 
-    /// Where the player is headed: through the gate, into the bay, then with the crane, by turns,
+    /// Where the player is headed: to the turn off the highway, through the gate, into the bay, then with the crane, by turns,
     /// the marked panel on the truck and the wall site it goes to. The mission's step count says
     /// which: the bay reports the first step, and each panel two more (taken, then set).
-    static SceneObject? Goal(SceneObject truck, SiteGateRig gate, SceneObject parking, SceneObject[] loads, SceneObject[] sites)
+    static SceneObject? Goal(SceneObject truck, SceneObject turnOff, SiteGateRig gate, SceneObject parking, SceneObject[] loads, SceneObject[] sites)
     {
         int done = MissionAI.instance?.CurrentCount ?? 0;
+        var at = truck.Transform.Position;
+        bool beforeTheTurn = at.X < SitePlan.AccessRoadX - SitePlan.AccessRoadWidth && at.Z < TurnOff.Z;
         if (done == 0)
-            return truck.ThroughTheGate(gate, parking);
+            return beforeTheTurn ? turnOff : truck.ThroughTheGate(gate, parking);
         int panel = (done - 1) / 2;
         if (panel >= loads.Length) return null;
         return done % 2 == 1 ? loads[panel] : sites[panel];

@@ -180,14 +180,21 @@ public sealed class LevelGuidanceTests
     }
 
     [Fact]
-    public void InLevelTwoThePointerLeadsToTheGateTheBayAndThenEachPanelAndItsWall()
+    public void InLevelTwoThePointerLeadsToTheTurnTheGateTheBayAndThenEachPanelAndItsWall()
     {
         using var run = GameRun.AtLevel(2);
         run.Host.Advance(3.5f);
         var pointer = run.LevelRoot(2).GetComponent<ObjectivePointer>()!;
+        Assert.Equal("Turn Off", pointer.Current?.Name);
+        Assert.False(pointer.PointsFromEdge, "the turn off the highway shows ahead from the start");
+
+        // At the turn, the way goes on to the gate.
+        var truck = SceneObject.FindWithTag("Player")!.Get<VehicleController>();
+        truck.PlaceAt(new Vector3(SitePlan.AccessRoadX - 5f, 0f, SitePlan.EastboundLaneZ), 90f);
+        run.Host.Frame();
         Assert.Equal("Gate Approach", pointer.Current?.Name);
 
-        SceneObject.FindWithTag("Player")!.Get<VehicleController>().PlaceAt(new Vector3(SitePlan.AccessRoadX, 0f, -6f), 0f);
+        truck.PlaceAt(new Vector3(SitePlan.AccessRoadX, 0f, -6f), 0f);
         run.Host.Frame();
         Assert.Equal("Parking Place", pointer.Current?.Name);
 
