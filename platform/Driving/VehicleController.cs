@@ -42,6 +42,9 @@ public sealed class VehicleController : Component
     /// contact's push is not undone.
     const float TouchingGrip = 0.4f;
 
+    /// Speed at which a vehicle pushed against a solid turns as if it rolled, while its wheel is turned.
+    const float PivotSpeed = 1f;
+
     Rigidbody? body;
     readonly HashSet<Collider> touching = [];
     Vector3[] wheels = [];
@@ -302,8 +305,11 @@ public sealed class VehicleController : Component
         float grip = IsTouching ? TouchingGrip : handBrake ? HandBrakeGrip : Grip;
         rb.Velocity = velocity + (forward * change - right * (across * grip)) * grounded;
 
-        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed.
-        float yawRate = along * MathF.Tan(SteerAngle * Angles.Deg2Rad) / MathF.Max(Wheelbase, 0.1f);
+        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed. Pushed
+        // against a solid, it turns as its wheel is turned, as an articulated machine swings its
+        // frames, so that its nose slides off a wall instead of standing stuck until it backs up.
+        float turning = IsTouching && MathF.Abs(along) < PivotSpeed && MathF.Abs(Throttle) > 0.01f ? Throttle * PivotSpeed : along;
+        float yawRate = turning * MathF.Tan(SteerAngle * Angles.Deg2Rad) / MathF.Max(Wheelbase, 0.1f);
         var spin = rb.AngularVelocity;
         float yaw = Vector3.Dot(spin, n);
         rb.AngularVelocity = spin + n * ((yawRate - yaw) * 0.5f * grounded);
