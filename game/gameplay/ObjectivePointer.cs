@@ -42,6 +42,7 @@ public sealed class ObjectivePointer : Component
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
     /// level and steering choice lays its own out, so they are measured rather than assumed.
     readonly List<Rect> controls = [];
+    readonly List<(SceneObject Widget, Rect ScreenRect)> shownWidgets = [];
     Text markerDistance = null!, arrowDistance = null!;
 
     /// The goal pointed at in the last frame, if any.
@@ -86,7 +87,7 @@ public sealed class ObjectivePointer : Component
         var text = DistanceText(over);
         float margin = EdgeMargin * unit;
         controls.Clear();
-        FindControls(widgets.Transform.Parent!, screen.X * screen.Y * BackdropShare);
+        FindControls(widgets.Transform.Parent!.Object, screen.X * screen.Y * BackdropShare);
         // A goal whose marker the HUD would cover counts as out of view: the arrow shows instead; so
         // does one whose marker would stand under the cards in a top corner, or rise off the top.
         float belowTopCards = TopCornerCards * unit, corner = TopCorner * unit;
@@ -155,18 +156,23 @@ public sealed class ObjectivePointer : Component
     }
 
     /// Gathers the shown widgets beside the pointer's own, backdrops left out.
-    void FindControls(Transform panel, float backdrop)
+    void FindControls(SceneObject panel, float backdrop)
     {
-        for (int i = 0; i < panel.ChildCount; i++)
+        RectTransform.CollectShownBelow(panel, shownWidgets);
+        foreach (var (widget, shown) in shownWidgets)
         {
-            var child = panel.GetChild(i);
-            if (child == widgets.Transform || !child.Object.ActiveSelf) continue;
-            if (child.Object.GetComponent<Graphic>() is { Enabled: true } graphic && graphic.Color.A > 0.01f
-                && child.Object.GetComponent<RectTransform>() is { } rect && rect.ScreenRect is { Width: > 0f } shown
-                && shown.Width * shown.Height < backdrop)
+            if (IsPointersOwn(widget)) continue;
+            if (widget.GetComponent<Graphic>() is { Enabled: true } graphic && graphic.Color.A > 0.01f
+                && shown.Width > 0f && shown.Width * shown.Height < backdrop)
                 controls.Add(shown);
-            FindControls(child, backdrop);
         }
+    }
+
+    bool IsPointersOwn(SceneObject widget)
+    {
+        for (var t = widget.Transform; t != null; t = t.Parent)
+            if (t == widgets.Transform) return true;
+        return false;
     }
 
     /// Whether the HUD covers the marker standing in a box: a control that begins below a line on

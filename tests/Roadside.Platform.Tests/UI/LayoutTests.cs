@@ -40,6 +40,27 @@ public sealed class LayoutTests : UiFixture
     }
 
     [Fact]
+    public void ShownWidgetsBelowAPanelComeWithTheRectanglesEachWouldGiveAndHiddenBranchesLeftOut()
+    {
+        Host.Input.ScreenSize = new Vector2(2560, 1440);
+        var canvas = AddCanvas();
+        var panel = AddImage(canvas, "Panel", new Vector2(100, 0), new Vector2(400, 300));
+        panel.GetComponent<RectTransform>()!.Scale = new Vector2(1.5f, 1.5f);
+        var card = AddImage(panel, "Card", new Vector2(-50, 40), new Vector2(120, 80));
+        card.GetComponent<RectTransform>()!.Pivot = new Vector2(0, 1);
+        var badge = AddImage(card, "Badge", new Vector2(10, 0), new Vector2(30, 30));
+        var hidden = AddImage(panel, "Hidden", Vector2.Zero, new Vector2(50, 50));
+        AddImage(hidden, "Under hidden", Vector2.Zero, new Vector2(10, 10));
+        hidden.SetActive(false);
+
+        var shown = new List<(SceneObject Widget, Rect ScreenRect)>();
+        RectTransform.CollectShownBelow(canvas, shown);
+
+        Assert.Equal([panel, card, badge], shown.Select(s => s.Widget));
+        foreach (var (widget, rect) in shown) Assert.Equal(widget.GetComponent<RectTransform>()!.ScreenRect, rect);
+    }
+
+    [Fact]
     public void ScaleAndRotationActAboutThePivotAndCarryChildren()
     {
         var canvas = AddCanvas();
