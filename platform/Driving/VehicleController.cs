@@ -88,6 +88,10 @@ public sealed class VehicleController : Component
     /// Steering lock at low speed, degrees.
     public float MaxSteerAngle { get; set; } = 30f;
 
+    /// Share of the lock left at top speed: a fast vehicle turns less sharply there; a slow
+    /// machine keeps nearly all of it.
+    public float LockAtTopSpeed { get; set; } = 0.5f;
+
     /// Distance between the axles, metres: with the steering angle it sets the turning circle.
     public float Wheelbase { get; set; } = 2.5f;
 
@@ -191,9 +195,9 @@ public sealed class VehicleController : Component
         throttleInput = throttle;
         Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 5f : 8f) * dt);
         Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 4f : 6f) * dt);
-        // Less lock the nearer the vehicle runs to its top speed: half at the top.
+        // Less lock the nearer the vehicle runs to its top speed.
         float fast = Math.Clamp(MathF.Abs(Speed) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
-        SteerAngle = Steering * MaxSteerAngle * (1f - 0.5f * fast);
+        SteerAngle = Steering * MaxSteerAngle * (1f - (1f - LockAtTopSpeed) * fast);
     }
 
     protected override void onContact(Contact contact) => touching.Add(contact.Other);
