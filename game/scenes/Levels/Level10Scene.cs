@@ -48,7 +48,7 @@ public static class Level10Scene
         });
 
         Prefabs.HighwayTraffic(site);
-        Level9Scene.WalkingView(level, waiter, table);
+        Level9Scene.WalkingView(level, waiter, table, Prefabs.RoofSlabOver);
         var (toPig, toTable) = (Prefabs.MarkOf(spot), Prefabs.MarkOf(servingPlace));
         level.PointTo(() => !Level9Scene.Walking(waiter) ? null : servingPlace.ActiveSelf ? toTable : toPig);
         TheEnding(level);

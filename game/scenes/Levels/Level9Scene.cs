@@ -19,7 +19,7 @@ public static class Level9Scene
         Prefabs.SiteAsBuilt(site, 8);
         var table = Prefabs.SeatTheCustomer(site);
 
-        Prefabs.Kitchen(site, KitchenAt, 0f);
+        var kitchen = Prefabs.Kitchen(site, KitchenAt, 0f);
         var waiter = Prefabs.Waiter(site, WaiterStart, -90f, level.Shared.WalkingPanel, tray: true);
         var cake = Prefabs.StrawberryCake(waiter.Transform.Find("Hands")!.Object, "Strawberry Cake", Vector3.Zero);
         var served = table.Child("Cake Place").At(Prefabs.CustomersCake).Turned(0f, 20f, 0f);
@@ -33,7 +33,7 @@ public static class Level9Scene
                 a.parentL = table.Transform;
             });
         Prefabs.HighwayTraffic(site);
-        WalkingView(level, waiter, table);
+        WalkingView(level, waiter, table, p => Prefabs.RoofSlabOver(p) ?? Prefabs.AwningOver(kitchen, p));
         var mark = Prefabs.MarkOf(spot);
         level.PointTo(() => Walking(waiter) ? mark : null);
     }
@@ -41,8 +41,9 @@ public static class Level9Scene
     /// Whether the waiter is still on his way (his walking controls show).
     public static bool Walking(SceneObject waiter) => waiter.Get<WalkingCharacter>().controls.ActiveInHierarchy;
 
-    /// The chase camera at walking height, behind the waiter; once he serves, it turns to the table.
-    public static void WalkingView(LevelContext level, SceneObject waiter, SceneObject table)
+    /// The chase camera at walking height, behind the waiter, kept out of the roof and of what
+    /// else hangs overhead there; once he serves, it turns to the table.
+    public static void WalkingView(LevelContext level, SceneObject waiter, SceneObject table, Func<Vector3, (float Under, float Top)?> overhead)
     {
         var brief = level.Mission;
         brief.cameraTarget = waiter.Transform.Find(Prefabs.WaiterCameraTarget)!.Object;
@@ -52,6 +53,7 @@ public static class Level9Scene
         var rig = level.Shared.ChaseCamera.Get<CameraRig>();
         var behind = level.Root.AddComponent<ChaseView>();
         (behind.rig, behind.pitch, behind.smoothing) = (rig, 12f, 0.3f);
+        level.Root.With<RoofClearance>(c => (c.rig, c.controls, c.roof) = (rig, level.Shared.WalkingPanel, overhead));
         level.Root.With<ArrivalView>(v =>
         {
             v.controls = level.Shared.WalkingPanel;

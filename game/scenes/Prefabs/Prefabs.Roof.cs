@@ -53,6 +53,18 @@ public static partial class Prefabs
 
     static float SlopeLength => (SitePlan.RestaurantSize.Y / 2f + RoofOverhang) / MathF.Cos(RoofSlope);
 
+    /// How high the finished roof stands over a point of the ground: from the rafters' underside up
+    /// to the tiles' top; none beyond the eaves and the gable ends' overhang.
+    public static (float Under, float Top)? RoofSlabOver(Vector3 point)
+    {
+        var c = SitePlan.RestaurantCenter;
+        float along = MathF.Abs(point.X - c.X), across = MathF.Abs(point.Z - c.Z);
+        if (along > SitePlan.RestaurantSize.X / 2f + RoofOverhang || across > SitePlan.RestaurantSize.Y / 2f + RoofOverhang) return null;
+        float rafters = WallHeight + RoofRise - across * MathF.Tan(RoofSlope);
+        float upright = 1f / MathF.Cos(RoofSlope);
+        return (rafters - RafterThickness / 2f * upright, rafters + (RafterThickness / 2f + RoofThickness) * upright);
+    }
+
     /// The roof as level 7 leaves it: the frame on the walls and the six pieces in place, and the
     /// room under it lit.
     static void FinishedRoof(SceneObject site)

@@ -130,9 +130,23 @@ public static partial class Prefabs
         for (int i = 0; i < 6; i++)
             kitchen.Child("Awning").At(-1.1f + 0.44f * i + 0.22f, 2.3f, 1.85f).Turned(28f, 0f, 0f)
                 .Sized(0.44f, 0.03f, 0.8f).Shape(Mesh.Box, i % 2 == 0 ? Palette.Danger : Palette.OffWhite);
+        // Where the awning's slats lie, for a camera to keep out of (nothing is drawn).
+        kitchen.Child("Awning Board").At(0f, 2.3f, 1.85f).Turned(28f, 0f, 0f);
         kitchen.Piece("Sign", Mesh.Box, new Vector3(0f, 2.72f, 1.52f), new Vector3(1.6f, 0.3f, 0.04f), Palette.MachineYellow);
         kitchen.Piece("Door", Mesh.Box, new Vector3(1.55f, 1.05f, 1.51f), new Vector3(0.7f, 2f, 0.04f), Palette.ArmGrey);
         return kitchen;
+    }
+
+    /// How high the kitchen's awning stands over a point of the ground, as a thin slab with room
+    /// round its edges; none beyond them.
+    public static (float Under, float Top)? AwningOver(SceneObject kitchen, Vector3 point)
+    {
+        const float halfWidth = 1.32f, halfLength = 0.4f, room = 0.3f, halfThickness = 0.05f;
+        var board = kitchen.Transform.Find("Awning Board")!;
+        var local = board.InverseTransformPoint(point);
+        if (MathF.Abs(local.X) > halfWidth + room || MathF.Abs(local.Z) > halfLength + room) return null;
+        float y = board.TransformPoint(local with { Y = 0f }).Y;
+        return (y - halfThickness, y + halfThickness);
     }
 
     public const float PicnicTop = 0.78f;

@@ -45,6 +45,30 @@ public sealed class WalkingViewTests
         Assert.True(Vector3.Distance(behind with { Y = 0f }, eye.Position with { Y = 0f }) < 2.5f, "the camera is behind him again");
     }
 
+    /// Seconds of turning right from the start: a quarter turn, towards the restaurant, with the
+    /// kitchen's awning behind him; and round and round, past the restaurant's eaves.
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(4f)]
+    public void TurningRightAtTheStartKeepsTheCameraOutOfTheRoofAndTheKitchensAwning(float turning)
+    {
+        using var run = GameRun.AtLevel(9);
+        var eye = run.Director.chaseCamera.GetComponent<CameraRig>()!.Eye;
+        var awning = SceneObject.Find("Awning Board")!.Transform;
+        run.Host.Advance(3.2f);
+        run.Player.SetAxis(WalkingCharacter.TurnAxis, 1f);
+        for (double end = Time.GameTime + turning + 2f; Time.GameTime < end;)
+        {
+            if (Time.GameTime > end - 2f) run.Player.SetAxis(WalkingCharacter.TurnAxis, 0f);
+            run.Host.Frame();
+            var at = eye.Position;
+            if (Prefabs.RoofSlabOver(at) is { } roof)
+                Assert.False(at.Y > roof.Under - 0.2f && at.Y < roof.Top + 0.2f, $"the camera at {at} is in the roof ({roof.Under} to {roof.Top} there)");
+            var under = awning.InverseTransformPoint(at);
+            Assert.False(MathF.Abs(under.X) < 1.4f && MathF.Abs(under.Z) < 0.45f && MathF.Abs(under.Y) < 0.12f, $"the camera at {at} is in the awning ({under} in its frame)");
+        }
+    }
+
     [Fact]
     public void WhenTheWaiterServesTheViewTurnsToTheTableButAPauseLeavesItBehindHim()
     {
