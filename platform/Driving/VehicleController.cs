@@ -42,6 +42,9 @@ public sealed class VehicleController : Component
     /// contact's push is not undone.
     const float TouchingGrip = 0.4f;
 
+    /// Speed at which a vehicle pushed against a solid turns as if it rolled, while its wheel is turned.
+    const float PivotSpeed = 1f;
+
     Rigidbody? body;
     readonly HashSet<Collider> touching = [];
     Vector3[] wheels = [];
@@ -84,6 +87,10 @@ public sealed class VehicleController : Component
 
     /// Steering lock at low speed, degrees.
     public float MaxSteerAngle { get; set; } = 30f;
+
+    /// Share of the lock left at top speed: a fast vehicle turns less sharply there; a slow
+    /// machine keeps nearly all of it.
+    public float LockAtTopSpeed { get; set; } = 0.5f;
 
     /// Distance between the axles, metres: with the steering angle it sets the turning circle.
     public float Wheelbase { get; set; } = 2.5f;
@@ -188,9 +195,9 @@ public sealed class VehicleController : Component
         throttleInput = throttle;
         Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 5f : 8f) * dt);
         Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 4f : 6f) * dt);
-        // Less lock the nearer the vehicle runs to its top speed: half at the top.
+        // Less lock the nearer the vehicle runs to its top speed.
         float fast = Math.Clamp(MathF.Abs(Speed) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
-        SteerAngle = Steering * MaxSteerAngle * (1f - 0.5f * fast);
+        SteerAngle = Steering * MaxSteerAngle * (1f - (1f - LockAtTopSpeed) * fast);
     }
 
     protected override void onContact(Contact contact) => touching.Add(contact.Other);
@@ -302,8 +309,11 @@ public sealed class VehicleController : Component
         float grip = IsTouching ? TouchingGrip : handBrake ? HandBrakeGrip : Grip;
         rb.Velocity = velocity + (forward * change - right * (across * grip)) * grounded;
 
-        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed.
-        float yawRate = along * MathF.Tan(SteerAngle * Angles.Deg2Rad) / MathF.Max(Wheelbase, 0.1f);
+        // Bicycle model: the yaw rate follows speed and steering angle; less lock at speed. Pushed
+        // against a solid, it turns as its wheel is turned, as an articulated machine swings its
+        // frames, so that its nose slides off a wall instead of standing stuck until it backs up.
+        float turning = IsTouching && MathF.Abs(along) < PivotSpeed && MathF.Abs(Throttle) > 0.01f ? Throttle * PivotSpeed : along;
+        float yawRate = turning * MathF.Tan(SteerAngle * Angles.Deg2Rad) / MathF.Max(Wheelbase, 0.1f);
         var spin = rb.AngularVelocity;
         float yaw = Vector3.Dot(spin, n);
         rb.AngularVelocity = spin + n * ((yawRate - yaw) * 0.5f * grounded);

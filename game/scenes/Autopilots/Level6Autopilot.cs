@@ -116,7 +116,7 @@ public sealed class Level6Autopilot : Autopilot
     {
         var body = machine.Transform;
         // The lock at turning speed (the wheel turns less the faster the machine goes).
-        float lockAngle = machine.MaxSteerAngle * (1f - 0.5f * TurningSpeed / machine.TopSpeed);
+        float lockAngle = machine.MaxSteerAngle * (1f - (1f - machine.LockAtTopSpeed) * TurningSpeed / machine.TopSpeed);
         float radius = machine.Wheelbase / MathF.Tan(lockAngle * Angles.Deg2Rad) + TurnMargin;
         SceneObject? best = null;
         float bestCost = float.MaxValue;

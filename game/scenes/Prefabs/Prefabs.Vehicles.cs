@@ -64,6 +64,9 @@ public static partial class Prefabs
             d.EngineForce = 40000f;
             d.Wheelbase = 3f;
             d.MaxSteerAngle = 42f;
+            // At a walking pace the roller still turns about as tight as at a crawl, so that a pile
+            // a little off its line can be reached without going round again.
+            d.LockAtTopSpeed = 0.9f;
         });
 
         // The drum in its yoke is the front frame: it turns about the joint as the roller steers.

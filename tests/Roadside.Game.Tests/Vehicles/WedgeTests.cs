@@ -53,4 +53,28 @@ public sealed class WedgeTests : SiteTest
         Assert.True(Vector3.Distance(caught with { Y = 0 }, freed with { Y = 0 }) > 4f, $"stuck at {freed} (was at {caught})");
         Assert.True(freed.Y < 0.2f && body.Up.Y > 0.98f, $"on its wheels again: at {freed}, up {body.Up}");
     }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void TheRollerPushedNoseFirstAgainstAFenceTurnsOffItAsItsWheelIsTurned(float wheel)
+    {
+        var driver = new ScriptedInput();
+        Host.Input.AddSource(driver);
+        SceneObject roller = null!;
+        Build(site =>
+        {
+            site.Child("Ground").At(0, -0.5f, 0).Collides(new Vector3(200, 1, 200));
+            site.Child("Fence").At(0, 0.6f, 8).Collides(new Vector3(60f, 1.2f, 0.2f));
+            roller = Prefabs.Roller(site, Vector3.Zero, 0f);
+        });
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        Host.Advance(4f);
+        Assert.True(roller.Transform.Position.Z > 3f, "the roller reached the fence");
+
+        driver.SetAxis(VehicleController.SteeringAxis, wheel);
+        Host.Advance(3f);
+        float heading = Angles.Signed(roller.Transform.EulerAngles.Y);
+        Assert.True(heading * wheel > 25f, $"the roller still faces the fence, heading {heading}");
+    }
 }

@@ -196,4 +196,20 @@ public sealed class VehicleControllerTests : IDisposable
         host.Advance(0.25f);
         Assert.Equal(0f, car.SteerAngle, 0.01f);
     }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(0.9f)]
+    public void AtTopSpeedTheLockLeftIsTheShareTheVehicleKeeps(float share)
+    {
+        var car = Car();
+        car.LockAtTopSpeed = share;
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        Assert.True(host.RunUntil(() => car.Speed > car.TopSpeed - 0.05f, 20f), "the car did not reach its top speed");
+        driver.SetAxis(VehicleController.SteeringAxis, 1f);
+        host.Advance(0.5f);
+        float fast = MathF.Min(1f, car.Speed / car.TopSpeed);
+        Assert.Equal(car.MaxSteerAngle * (1f - (1f - share) * fast), car.SteerAngle, 0.5f);
+        Assert.True(car.SteerAngle > share * car.MaxSteerAngle - 0.5f, $"wheels at {car.SteerAngle}°");
+    }
 }
