@@ -15,6 +15,8 @@ public static class Palette
     public static readonly Color Concrete = Color.FromHex("#C9C5BD");
     public static readonly Color Glass = Color.FromHex("#9CCFEA").WithAlpha(0.45f);
     public static readonly Color Water = Color.FromHex("#4F9FD6").WithAlpha(0.6f);
+    /// The pale blue of a window in the flat pictures (menus, level and machine tiles).
+    public static readonly Color PictureWindow = Color.FromHex("#BFE3F5");
     public static readonly Color SkyTop = Color.FromHex("#8EC9F0");
     public static readonly Color SkyHorizon = Color.FromHex("#DDEFFC");
     public static readonly Color Foliage = Color.FromHex("#4E8A3A");

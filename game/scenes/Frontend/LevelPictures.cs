@@ -11,7 +11,6 @@ public static class LevelPictures
     static readonly Color Yellow = Palette.MachineYellow;
     static readonly Color Grey = Palette.ArmGrey;
     static readonly Color Tyre = Palette.Tyre;
-    static readonly Color Window = Color.FromHex("#BFE3F5");
     static readonly Color EarthDark = Color.FromHex("#8A6A4E");
     static readonly Color Cream = Color.FromHex("#F6EBD9");
     static readonly Color Berry = Color.FromHex("#D8323C");
@@ -28,12 +27,6 @@ public static class LevelPictures
 
     static void Ground(PixelPainter p, Color color) => p.Rect(0, Horizon, Width, Height - Horizon, color);
 
-    static void Wheel(PixelPainter p, float x, float y, float r)
-    {
-        p.Circle(x, y, r, Tyre);
-        p.Circle(x, y, r * 0.45f, Grey);
-    }
-
     public static void Roller(PixelPainter p)
     {
         Ground(p, Palette.Earth);
@@ -41,10 +34,10 @@ public static class LevelPictures
         p.Ellipse(176, 84, 14, 6, EarthDark);
         p.Rect(54, 62, 84, 22, Yellow);
         p.RoundRect(96, 34, 34, 30, 4, Yellow);
-        p.RoundRect(102, 40, 22, 14, 2, Window);
+        p.RoundRect(102, 40, 22, 14, 2, Palette.PictureWindow);
         p.Circle(58, 88, 22, Grey);
         p.Circle(58, 88, 15, Palette.Concrete);
-        Wheel(p, 128, 94, 14);
+        p.Wheel(128, 94, 14);
     }
 
     public static void TowerCrane(PixelPainter p)
@@ -69,7 +62,7 @@ public static class LevelPictures
         p.RoundRect(20, 88, 78, 18, 9, Tyre);
         p.Rect(30, 62, 58, 26, Yellow);
         p.RoundRect(30, 40, 26, 24, 3, Yellow);
-        p.RoundRect(34, 44, 17, 12, 2, Window);
+        p.RoundRect(34, 44, 17, 12, 2, Palette.PictureWindow);
         p.Line(80, 66, 122, 34, 8, Yellow);
         p.Line(122, 34, 146, 76, 6, Grey);
         p.Triangle(new(138, 72), new(158, 78), new(144, 90), Grey);
@@ -88,10 +81,10 @@ public static class LevelPictures
         p.Triangle(new(54, 60), new(46, 54), new(46, 66), Fish);
         p.RoundRect(126, 52, 40, 34, 5, blue);
         p.Rect(126, 74, 40, 4, Color.FromHex("#ECEAE4"));
-        p.RoundRect(144, 57, 18, 13, 2, Window);
-        Wheel(p, 50, 90, 10);
-        Wheel(p, 100, 90, 10);
-        Wheel(p, 150, 90, 10);
+        p.RoundRect(144, 57, 18, 13, 2, Palette.PictureWindow);
+        p.Wheel(50, 90, 10);
+        p.Wheel(100, 90, 10);
+        p.Wheel(150, 90, 10);
     }
 
     public static void AquariumGlass(PixelPainter p)
@@ -100,7 +93,7 @@ public static class LevelPictures
         p.RoundRect(34, 18, 124, 84, 6, Grey);
         p.Rect(40, 24, 112, 72, Color.FromHex("#4F9FD6"));
         p.Rect(40, 24, 112, 18, Color.FromHex("#7FBDE6"));
-        p.Rect(96, 24, 3, 72, Color.FromHex("#BFE3F5").WithAlpha(0.8f));
+        p.Rect(96, 24, 3, 72, Palette.PictureWindow.WithAlpha(0.8f));
         p.Ellipse(72, 62, 13, 7, Fish);
         p.Triangle(new(58, 62), new(50, 56), new(50, 68), Fish);
         p.Ellipse(124, 78, 10, 5, Yellow);
@@ -118,8 +111,8 @@ public static class LevelPictures
             p.Rect(col * 24 + 1, row * 24 + 1, 22, 22, (row + col) % 2 == 0 ? Color.FromHex("#ABA79F") : Color.FromHex("#9E9A92"));
         p.Rect(0, 0, 48, Height, Prefabs.FloorPaint);
         p.Rect(48, 60, 74, 48, Prefabs.FloorPaint);
-        Wheel(p, 88, 100, 8);
-        Wheel(p, 140, 100, 8);
+        p.Wheel(88, 100, 8);
+        p.Wheel(140, 100, 8);
         p.RoundRect(76, 68, 72, 28, 6, Yellow);
         p.Rect(148, 74, 14, 24, Grey);
         p.Rect(160, 78, 6, 18, Prefabs.FloorPaint);
@@ -134,7 +127,7 @@ public static class LevelPictures
         p.Rect(30, 84, 132, 36, Palette.Concrete);
         p.Triangle(new(22, 86), new(96, 64), new(170, 86), Roof);
         p.Ellipse(104, 30, 30, 14, Yellow);
-        p.RoundRect(110, 22, 18, 12, 4, Window);
+        p.RoundRect(110, 22, 18, 12, 4, Palette.PictureWindow);
         p.Line(76, 28, 34, 22, 5, Yellow);
         p.Rect(28, 14, 5, 16, Grey);
         p.Line(60, 12, 150, 12, 3, Grey);

@@ -41,7 +41,7 @@ public static class MenuBackdrop
         // A roller on its way along the highway.
         p.Rect(424, 172, 40, 14, Palette.MachineYellow);
         p.RoundRect(448, 154, 20, 20, 3, Palette.MachineYellow);
-        p.RoundRect(452, 158, 12, 8, 2, Color.FromHex("#BFE3F5"));
+        p.RoundRect(452, 158, 12, 8, 2, Palette.PictureWindow);
         p.Circle(426, 188, 12, Palette.ArmGrey);
         p.Circle(466, 190, 8, Palette.Tyre);
 

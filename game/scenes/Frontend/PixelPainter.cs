@@ -54,6 +54,13 @@ public sealed class PixelPainter
     public void Circle(float cx, float cy, float r, Color color) =>
         Cover(cx - r, cy - r, cx + r, cy + r, color, (px, py) => r - MathF.Sqrt((px - cx) * (px - cx) + (py - cy) * (py - cy)) + 0.5f);
 
+    /// A tyre with its hub, as the flat pictures draw a machine's wheel.
+    public void Wheel(float cx, float cy, float r)
+    {
+        Circle(cx, cy, r, Palette.Tyre);
+        Circle(cx, cy, r * 0.45f, Palette.ArmGrey);
+    }
+
     public void Ellipse(float cx, float cy, float rx, float ry, Color color) =>
         Cover(cx - rx, cy - ry, cx + rx, cy + ry, color, (px, py) =>
         {

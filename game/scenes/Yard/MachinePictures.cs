@@ -10,7 +10,6 @@ public static class MachinePictures
 
     static readonly Color Yellow = Palette.MachineYellow;
     static readonly Color Grey = Palette.ArmGrey;
-    static readonly Color Window = Color.FromHex("#BFE3F5");
     static readonly Color Yard = Color.FromHex("#B9B3A6");
 
     public static Texture Paint(string name, Action<PixelPainter> machine)
@@ -22,16 +21,10 @@ public static class MachinePictures
         return p.Finish();
     }
 
-    static void Wheel(PixelPainter p, float x, float y, float r)
-    {
-        p.Circle(x, y, r, Palette.Tyre);
-        p.Circle(x, y, r * 0.45f, Grey);
-    }
-
     static void Cab(PixelPainter p, float x, float y, float w, float h)
     {
         p.RoundRect(x, y, w, h, 3, Yellow);
-        p.RoundRect(x + 4, y + 4, w - 8, h * 0.45f, 2, Window);
+        p.RoundRect(x + 4, y + 4, w - 8, h * 0.45f, 2, Palette.PictureWindow);
     }
 
     public static void WheelLoader(PixelPainter p)
@@ -43,8 +36,8 @@ public static class MachinePictures
         p.Line(88, 62, 44, 84, 8, Yellow);
         p.Triangle(new(28, 74), new(52, 80), new(36, 100), Grey);
         p.Rect(30, 96, 26, 5, Grey);
-        Wheel(p, 82, 96, 16);
-        Wheel(p, 138, 96, 16);
+        p.Wheel(82, 96, 16);
+        p.Wheel(138, 96, 16);
     }
 
     public static void MobileCrane(PixelPainter p)
@@ -57,7 +50,7 @@ public static class MachinePictures
         p.Line(22, 14, 22, 58, 1.5f, Grey);
         p.Rect(17, 58, 10, 7, Grey);
         p.Rect(100, 58, 14, 10, Grey);
-        foreach (float x in new[] { 42f, 68f, 156f }) Wheel(p, x, 96, 9);
+        foreach (float x in new[] { 42f, 68f, 156f }) p.Wheel(x, 96, 9);
     }
 
     public static void Forklift(PixelPainter p)
@@ -71,8 +64,8 @@ public static class MachinePictures
         p.Line(52, 66, 52, 34, 3, Grey);
         p.Line(98, 66, 98, 34, 3, Grey);
         p.Rect(48, 32, 54, 5, Grey);
-        Wheel(p, 56, 98, 10);
-        Wheel(p, 100, 98, 10);
+        p.Wheel(56, 98, 10);
+        p.Wheel(100, 98, 10);
     }
 
     public static void PalletJack(PixelPainter p)
@@ -83,7 +76,7 @@ public static class MachinePictures
         p.RoundRect(106, 66, 30, 34, 4, Yellow);
         p.Line(124, 66, 142, 34, 3, Grey);
         p.Rect(136, 30, 16, 5, Palette.Tyre);
-        Wheel(p, 120, 104, 6);
+        p.Wheel(120, 104, 6);
     }
 
     public static void LoaderTruck(PixelPainter p)
@@ -91,9 +84,9 @@ public static class MachinePictures
         p.Rect(18, 74, 120, 10, Palette.Steel);
         p.Rect(30, 58, 34, 16, Color.FromHex("#C9A46A"));
         p.Rect(138, 46, 38, 40, Yellow);
-        p.RoundRect(144, 50, 26, 16, 2, Window);
+        p.RoundRect(144, 50, 26, 16, 2, Palette.PictureWindow);
         p.Rect(22, 86, 156, 6, Grey);
-        foreach (float x in new[] { 44f, 66f, 158f }) Wheel(p, x, 96, 9);
+        foreach (float x in new[] { 44f, 66f, 158f }) p.Wheel(x, 96, 9);
     }
 
     public static void CarLift(PixelPainter p)
@@ -103,9 +96,9 @@ public static class MachinePictures
         p.Rect(30, 16, 132, 6, Yellow);
         p.Rect(40, 70, 112, 6, Grey);
         p.RoundRect(52, 46, 88, 18, 7, Color.FromHex("#2F6FD1"));
-        p.RoundRect(70, 32, 50, 18, 6, Window);
-        Wheel(p, 72, 66, 8);
-        Wheel(p, 122, 66, 8);
+        p.RoundRect(70, 32, 50, 18, 6, Palette.PictureWindow);
+        p.Wheel(72, 66, 8);
+        p.Wheel(122, 66, 8);
     }
 
     public static void Helicopter(PixelPainter p)
@@ -113,7 +106,7 @@ public static class MachinePictures
         p.Rect(36, 18, 124, 4, Grey);
         p.Rect(94, 20, 6, 12, Grey);
         p.Ellipse(104, 54, 34, 22, Yellow);
-        p.Ellipse(124, 50, 14, 12, Window);
+        p.Ellipse(124, 50, 14, 12, Palette.PictureWindow);
         p.Line(72, 50, 22, 44, 8, Yellow);
         p.Rect(16, 34, 6, 16, Yellow);
         p.Circle(19, 44, 7, Grey);
@@ -172,7 +165,7 @@ public static class MachinePictures
         p.Rect(50, 54, 6, 42, Yellow);
         p.Rect(136, 54, 6, 42, Yellow);
         p.Rect(56, 58, 80, 38, Palette.OffWhite);
-        p.Rect(70, 64, 52, 18, Window);
+        p.Rect(70, 64, 52, 18, Palette.PictureWindow);
         p.Polygon(Palette.SafetyOrange, new(40, 56), new(152, 56), new(138, 40), new(54, 40));
         p.Rect(8, 92, 28, 6, Palette.Bark);
         p.Rect(10, 84, 24, 8, Palette.MachineYellow);
