@@ -133,12 +133,15 @@ internal sealed class GameWindow : IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        world.Draw(host, width, height);
-        ui.Draw(host, width, height);
+        using (AllocationTally.Measure("drawing", "world")) world.Draw(host, width, height);
+        using (AllocationTally.Measure("drawing", "interface")) ui.Draw(host, width, height);
         bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
-        world.EndFrame();
-        Raylib.EndDrawing();
-        textures.EndFrame();
+        using (AllocationTally.Measure("drawing", "end of frame"))
+        {
+            world.EndFrame();
+            Raylib.EndDrawing();
+            textures.EndFrame();
+        }
         return saved;
     }
 

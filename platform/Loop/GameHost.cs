@@ -120,14 +120,20 @@ public sealed class GameHost : IDisposable
         Clock.GameTime += scaled;
 
         // 1. Deferred work.
-        Scenes.ApplyPending();
-        Lifecycle.FlushBegins();
+        using (AllocationTally.Measure("frame", "deferred work"))
+        {
+            Scenes.ApplyPending();
+            Lifecycle.FlushBegins();
+        }
 
         // 2. Input.
-        Input.SamplePointer();
-        Events.Process(Input.Pointer);
-        Input.Compose();
-        Lifecycle.FlushBegins();
+        using (AllocationTally.Measure("frame", "input"))
+        {
+            Input.SamplePointer();
+            Events.Process(Input.Pointer);
+            Input.Compose();
+            Lifecycle.FlushBegins();
+        }
 
         // 3. Fixed steps.
         accumulator += scaled;
@@ -136,28 +142,33 @@ public sealed class GameHost : IDisposable
         {
             accumulator -= Time.FixedDeltaTime;
             steps++;
-            FixedStep();
+            using (AllocationTally.Measure("frame", "physics step")) FixedStep();
         }
         if (steps == Options.MaxStepsPerFrame && accumulator > Time.FixedDeltaTime) accumulator = 0;
 
         // 4. Frame hooks.
-        Lifecycle.FlushBegins();
-        Lifecycle.FrameHooks.Dispatch(static c => c.CallFrame(), "onFrame");
+        using (AllocationTally.Measure("frame", "frame hooks"))
+        {
+            Lifecycle.FlushBegins();
+            Lifecycle.FrameHooks.Dispatch(static c => c.CallFrame(), "onFrame");
+        }
 
         // 5. Timers.
         for (int pass = 0; pass < 8; pass++)
         {
-            bool ran = Timers.ProcessRoutines();
-            ran |= Timers.ProcessCalls();
-            ran |= Tweens.Advance();
+            bool ran;
+            using (AllocationTally.Measure("frame", "routines")) ran = Timers.ProcessRoutines();
+            using (AllocationTally.Measure("frame", "delayed calls")) ran |= Timers.ProcessCalls();
+            using (AllocationTally.Measure("frame", "tweens")) ran |= Tweens.Advance();
             if (!ran) break;
         }
 
         // 6. Late.
-        Lifecycle.LateHooks.Dispatch(static c => c.CallLateFrame(), "onLateFrame");
+        using (AllocationTally.Measure("frame", "late hooks")) Lifecycle.LateHooks.Dispatch(static c => c.CallLateFrame(), "onLateFrame");
 
         // 7. Destruction.
-        Lifecycle.RemoveDestroyed();
+        using (AllocationTally.Measure("frame", "destruction")) Lifecycle.RemoveDestroyed();
+        Tweens.EndFrame();
     }
 
     void FixedStep()

@@ -7,12 +7,12 @@ public sealed class Wait
 
     internal readonly Kind What;
     internal readonly float Duration;
-    internal readonly Tween? Tween;
+    internal readonly Tween Tween;
     internal readonly IAwaitable? Operation;
     internal readonly Func<bool>? Condition;
     internal readonly TimedRoutine? Routine;
 
-    Wait(Kind what, float duration = 0, Tween? tween = null, IAwaitable? operation = null,
+    Wait(Kind what, float duration = 0, Tween tween = default, IAwaitable? operation = null,
         Func<bool>? condition = null, TimedRoutine? routine = null)
     {
         What = what;

@@ -92,6 +92,29 @@ public sealed class TweenTests : IDisposable
         Assert.False(completed);
     }
 
+    [Fact]
+    public void AHandleKeptPastItsTweensEndLeavesTheTweenThatReusesItsStateAlone()
+    {
+        var old = box.TweenLocalX(1f, 0.1f);
+        host.Advance(0.5f);
+        var other = host.Scenes.ActiveScene.Add("Other").Transform;
+        bool completed = false;
+        var reuse = other.TweenLocalY(4f, 1f).SetEase(Ease.Linear).OnComplete(() => completed = true);
+        Assert.Equal(1, host.Tweens.Count);
+
+        old.SetEase(Ease.InBounce).SetDelay(5f).OnComplete(() => throw new InvalidOperationException("not mine"));
+        old.Kill(complete: true);
+        Assert.False(old.IsActive);
+        Assert.True(reuse.IsActive);
+        host.Advance(0.5f);
+        Assert.Equal(2f, other.LocalPosition.Y, 1);
+        old.Kill();
+        host.Advance(0.6f);
+        Assert.True(completed);
+        Assert.Equal(4f, other.LocalPosition.Y);
+        Assert.Equal(1f, box.LocalPosition.X);
+    }
+
     [Theory]
     [InlineData(350f, 10f, 0f)]   // through 0, not back through 180
     [InlineData(10f, 300f, 335f)]
