@@ -41,9 +41,11 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (holdTo60) Raylib.SetTargetFPS(60);
 
+        // The sound card opens while the renderers make their shaders.
+        var sound = AudioOutput.StartOpening();
         world = new WorldRenderer(textures);
         ui = new UiRenderer(textures, font);
-        audio = AudioOutput.Open();
+        audio = AudioOutput.Opened(sound);
         _ = SoundBank.All;
         clicks = new InterfaceSounds(host.Events, audio.Mixer);
 

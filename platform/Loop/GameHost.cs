@@ -45,7 +45,6 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager(this);
         Input = new VirtualInput();
         Events = new EventSystem();
-        Physics = new PhysicsWorld();
         if (Options.DataFolder != null)
         {
             Log.OpenFile(Options.DataFolder);
@@ -88,7 +87,11 @@ public sealed class GameHost : IDisposable
 
     internal TweenRunner Tweens { get; }
 
-    internal PhysicsWorld Physics { get; }
+    /// Made when first asked for (at start-up, by the worker that builds the first scene while
+    /// the window opens, if that scene has anything physical).
+    internal PhysicsWorld Physics => physics ??= new PhysicsWorld();
+
+    PhysicsWorld? physics;
 
     /// Number of fixed steps run so far.
     public long FixedSteps { get; private set; }
@@ -180,7 +183,8 @@ public sealed class GameHost : IDisposable
             FixedSteps++;
             Lifecycle.FlushBegins();
             Lifecycle.PhysicsHooks.Dispatch(static c => c.CallPhysicsStep(), "onPhysicsStep");
-            Physics.Step(Time.FixedDeltaTime);
+            // A world nothing was ever put in has nothing to step.
+            physics?.Step(Time.FixedDeltaTime);
         }
         finally
         {
@@ -211,7 +215,7 @@ public sealed class GameHost : IDisposable
     {
         if (Options.DataFolder != null) Log.CloseFile();
         folderLock?.Dispose();
-        Physics.Dispose();
+        physics?.Dispose();
         if (Current == this) Current = null;
     }
 }
