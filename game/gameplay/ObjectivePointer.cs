@@ -192,7 +192,8 @@ public sealed class ObjectivePointer : Component
         return (top, bottom);
     }
 
-    static readonly NumberLabels Metres = new(m => m.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m");
+    // Up to a kilometre: farther than any site reaches.
+    static readonly NumberLabels Metres = new(m => m.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m", 0, 1000);
 
     string DistanceText(Vector3 over)
     {

@@ -42,6 +42,15 @@ public readonly struct Tween
         return this;
     }
 
+    /// Runs the action on the argument when the tween completes. With a static lambda (or one kept
+    /// in a field) and the object it needs, starting the tween allocates nothing, where a lambda
+    /// that captures allocates each time.
+    public Tween OnComplete<T>(Action<T> action, T argument) where T : class
+    {
+        Own?.OnComplete(action, argument);
+        return this;
+    }
+
     /// Called every time the tween advances.
     public Tween OnUpdate(Action action)
     {

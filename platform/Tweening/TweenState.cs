@@ -6,6 +6,10 @@ namespace Roadside.Platform;
 internal sealed partial class TweenState
 {
     Action? onComplete;
+    // A completion with its argument, and how to call it (see OnComplete<T>).
+    Delegate? completeWith;
+    object? completeArgument;
+    Action<Delegate, object>? callCompletion;
     Action? onUpdate;
     Action<object, double>? whenEnded;
     object? whenEndedArgument;
@@ -60,6 +64,9 @@ internal sealed partial class TweenState
         Target = null!;
         Owner = null;
         onComplete = onUpdate = null;
+        completeWith = null;
+        completeArgument = null;
+        callCompletion = null;
         whenEnded = null;
         whenEndedArgument = null;
         ReleaseValue();
@@ -70,6 +77,24 @@ internal sealed partial class TweenState
     public void SetDelay(float seconds) => Delay = Math.Max(0f, seconds);
 
     public void OnComplete(Action action) => onComplete += action;
+
+    public void OnComplete<T>(Action<T> action, T argument) where T : class
+    {
+        // One such completion a tween; any more is kept the plain way.
+        if (completeWith != null)
+        {
+            OnComplete(() => action(argument));
+            return;
+        }
+        completeWith = action;
+        completeArgument = argument;
+        callCompletion = Completion<T>.Call;
+    }
+
+    static class Completion<T> where T : class
+    {
+        public static readonly Action<Delegate, object> Call = static (action, argument) => ((Action<T>)action)((T)argument);
+    }
 
     public void OnUpdate(Action action) => onUpdate += action;
 
@@ -149,6 +174,10 @@ internal sealed partial class TweenState
         {
             using (clock.At(at)) RunSafely(onComplete);
         }
+        if (completed && callCompletion != null)
+        {
+            using (clock.At(at)) RunSafely(callCompletion, completeWith!, completeArgument!);
+        }
         if (whenEnded is { } ended)
         {
             var argument = whenEndedArgument!;
@@ -161,6 +190,15 @@ internal sealed partial class TweenState
     void RunSafely(Action action)
     {
         try { action(); }
-        catch (Exception e) { Log.Error($"tween callback on '{Owner?.Name ?? Target}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
+        catch (Exception e) { LogFailure(e); }
     }
+
+    void RunSafely(Action<Delegate, object> call, Delegate action, object argument)
+    {
+        try { call(action, argument); }
+        catch (Exception e) { LogFailure(e); }
+    }
+
+    void LogFailure(Exception e) =>
+        Log.Error($"tween callback on '{Owner?.Name ?? Target}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
 }

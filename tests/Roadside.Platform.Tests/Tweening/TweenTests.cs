@@ -31,6 +31,19 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ACompletionWithAnArgumentRunsOnItWhenTheTweenCompletesAndNotWhenItIsKilled()
+    {
+        var reached = new List<Transform>();
+        box.TweenLocalX(1f, 0.5f).OnComplete(static t => t.Object.Name += " reached", box)
+            .OnComplete(reached.Add, box);
+        var killed = host.Scenes.ActiveScene.Add("Killed").Transform;
+        killed.TweenLocalX(1f, 0.5f).OnComplete(reached.Add, killed).Kill();
+        host.Advance(1f);
+        Assert.Equal([box], reached);
+        Assert.Equal("Box reached", box.Object.Name);
+    }
+
+    [Fact]
     public void TimersChainedThroughTheirCompletionsDoNotDrift()
     {
         var ends = new List<double>();
