@@ -32,16 +32,21 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public AudioMixer Mixer => mixer;
 
-    public static AudioOutput Open() => AudioThreadPriority.StartRaised(OpenDevice);
+    /// Starts opening the sound card on a worker thread (it goes on while the window opens).
+    public static Task<AudioOutput> StartOpening() => Task.Run(() => AudioThreadPriority.StartRaised(OpenDevice));
+
+    /// The output once opened; said in the log, on the calling thread, when there is no sound card.
+    public static AudioOutput Opened(Task<AudioOutput> opening)
+    {
+        var output = opening.GetAwaiter().GetResult();
+        if (output.feeder == null) Log.Info("No audio device: the game plays silently.");
+        return output;
+    }
 
     static AudioOutput OpenDevice()
     {
         Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
-        {
-            Log.Info("No audio device: the game plays silently.");
-            return new AudioOutput(default, open: false);
-        }
+        if (!Raylib.IsAudioDeviceReady()) return new AudioOutput(default, open: false);
         Raylib.SetAudioStreamBufferSizeDefault(HalfBufferFrames);
         var stream = Raylib.LoadAudioStream(AudioMixer.DefaultSampleRate, 32, 1);
         Raylib.PlayAudioStream(stream);

@@ -45,7 +45,8 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     {
         frame++;
         if (frame % 120 != 0) return;
-        foreach (var (key, entry) in meshes.ToArray())
+        // A dictionary may drop entries while it is walked.
+        foreach (var (key, entry) in meshes)
         {
             if (key.Mesh.Shape != MeshShape.Built || frame - entry.LastUsed < FramesKeptUnused) continue;
             Raylib.UnloadMesh(entry.Mesh);

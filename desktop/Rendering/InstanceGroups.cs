@@ -8,10 +8,13 @@ internal sealed class InstanceGroups
     readonly List<Group> ordered = [];
     readonly List<Group> filled = [];
     readonly List<MeshKey> released = [];
+    // Groups let go of keep their arrays for the next mesh that appears: objects come into view
+    // and go out of it all the time.
+    readonly Stack<Group> spare = [];
 
     public sealed class Group(MeshKey mesh)
     {
-        public readonly MeshKey Mesh = mesh;
+        public MeshKey Mesh = mesh;
         public Matrix4x4[] Instances = new Matrix4x4[16];
         public float[] Distances = new float[16];
         public int Count;
@@ -26,13 +29,22 @@ internal sealed class InstanceGroups
             if (g.Count == 0 && mesh.Mesh.Shape == MeshShape.Built) released.Add(mesh);
             g.Count = 0;
         }
-        foreach (var mesh in released) groups.Remove(mesh);
+        foreach (var mesh in released)
+        {
+            spare.Push(groups[mesh]);
+            groups.Remove(mesh);
+        }
     }
 
     /// Adds an instance, with its distance from the eye for the drawing order.
     public void Add(in MeshKey mesh, in Matrix4x4 instance, float distance)
     {
-        if (!groups.TryGetValue(mesh, out var g)) groups.Add(mesh, g = new Group(mesh));
+        if (!groups.TryGetValue(mesh, out var g))
+        {
+            if (spare.TryPop(out g)) g.Mesh = mesh;
+            else g = new Group(mesh);
+            groups.Add(mesh, g);
+        }
         if (g.Count == g.Instances.Length)
         {
             Array.Resize(ref g.Instances, g.Count * 2);

@@ -36,7 +36,8 @@ internal sealed unsafe class TextureCache : IDisposable
     {
         frame++;
         if (frame % 120 != 0) return;
-        foreach (var (texture, entry) in textures.ToArray())
+        // A dictionary may drop entries while it is walked.
+        foreach (var (texture, entry) in textures)
         {
             if (frame - entry.LastUsed < FramesKeptUnused) continue;
             Raylib.UnloadTexture(entry.Gpu);

@@ -94,37 +94,63 @@ internal sealed unsafe class FontAtlas : IDisposable
         byte[] boldBytes = File.ReadAllBytes(boldFile);
         float lineEms = FontFiles.LineHeightInEms(regularBytes) ?? throw new InvalidDataException($"{regularFile} is not a TrueType font");
         var codepoints = Codepoints();
-        GlyphInfo* regularGlyphs = LoadGlyphs(regularBytes, codepoints, regularFile);
-        GlyphInfo* boldGlyphs = LoadGlyphs(boldBytes, codepoints, boldFile);
         int n = codepoints.Length;
-        var both = new GlyphInfo[n * 2];
-        for (int i = 0; i < n; i++)
+        // Regular glyphs first, then bold, in the codepoints' order.
+        var runs = GlyphRuns(n);
+        var made = new nint[runs.Length * 2];
+        try
         {
-            both[i] = regularGlyphs[i];
-            both[n + i] = boldGlyphs[i];
+            // A glyph's distance field takes the better part of a millisecond to make, so runs of
+            // glyphs are made on every core the window's opening can spare.
+            var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 2) };
+            Parallel.For(0, made.Length, cores, i =>
+            {
+                var (start, count) = runs[i % runs.Length];
+                byte[] file = i < runs.Length ? regularBytes : boldBytes;
+                made[i] = (nint)LoadGlyphs(file, codepoints.AsSpan(start, count));
+            });
+            if (Array.IndexOf(made, 0) is int failed and >= 0)
+                throw new InvalidDataException($"{(failed < runs.Length ? regularFile : boldFile)} could not be read as a font");
+            var both = new GlyphInfo[n * 2];
+            for (int i = 0; i < made.Length; i++)
+            {
+                var (start, count) = runs[i % runs.Length];
+                int first = (i < runs.Length ? 0 : n) + start;
+                new ReadOnlySpan<GlyphInfo>((GlyphInfo*)made[i], count).CopyTo(both.AsSpan(first, count));
+            }
+            Rectangle* recs = null;
+            var pixels = new Pixels { LineEms = lineEms };
+            fixed (GlyphInfo* all = both) pixels.Image = Raylib.GenImageFontAtlas(all, &recs, n * 2, BaseSize, 2, 1);
+            for (int i = 0; i < n * 2; i++)
+            {
+                var g = both[i];
+                (i < n ? pixels.Regular : pixels.Bold)[g.Value] = new Glyph(recs[i], g.OffsetX, g.OffsetY, g.AdvanceX);
+            }
+            Raylib.MemFree(recs);
+            return pixels;
         }
-        Rectangle* recs = null;
-        var pixels = new Pixels { LineEms = lineEms };
-        fixed (GlyphInfo* all = both) pixels.Image = Raylib.GenImageFontAtlas(all, &recs, n * 2, BaseSize, 2, 1);
-        for (int i = 0; i < n * 2; i++)
+        finally
         {
-            var g = both[i];
-            (i < n ? pixels.Regular : pixels.Bold)[g.Value] = new Glyph(recs[i], g.OffsetX, g.OffsetY, g.AdvanceX);
+            for (int i = 0; i < made.Length; i++)
+                if (made[i] != 0) Raylib.UnloadFontData((GlyphInfo*)made[i], runs[i % runs.Length].Count);
         }
-        Raylib.MemFree(recs);
-        Raylib.UnloadFontData(regularGlyphs, n);
-        Raylib.UnloadFontData(boldGlyphs, n);
-        return pixels;
     }
 
-    static GlyphInfo* LoadGlyphs(byte[] file, int[] codepoints, string name)
+    /// The codepoints cut into short runs (start, count), several for each core, so that no core
+    /// is left with a long run of large glyphs while the others wait.
+    static (int Start, int Count)[] GlyphRuns(int codepoints)
     {
-        GlyphInfo* glyphs;
+        const int RunLength = 16;
+        var runs = new (int, int)[(codepoints + RunLength - 1) / RunLength];
+        for (int r = 0; r < runs.Length; r++) runs[r] = (r * RunLength, Math.Min(RunLength, codepoints - r * RunLength));
+        return runs;
+    }
+
+    static GlyphInfo* LoadGlyphs(byte[] file, ReadOnlySpan<int> codepoints)
+    {
         fixed (byte* data = file)
         fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, BaseSize, cps, codepoints.Length, FontType.Sdf);
-        if (glyphs == null) throw new InvalidDataException($"{name} could not be read as a font");
-        return glyphs;
+            return Raylib.LoadFontData(data, file.Length, BaseSize, cps, codepoints.Length, FontType.Sdf);
     }
 
     static FontAtlas BuiltIn()

@@ -204,7 +204,7 @@ internal sealed class IconPainter(ShapePainter shapes, TextPainter text)
     void Star()
     {
         const float outer = 0.92f, inner = 0.38f;
-        var inners = new Vector2[5];
+        Span<Vector2> inners = stackalloc Vector2[5];
         for (int i = 0; i < 5; i++)
         {
             float a = (i * 72f + 36f) * MathF.PI / 180f;

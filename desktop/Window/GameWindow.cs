@@ -41,9 +41,11 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (holdTo60) Raylib.SetTargetFPS(60);
 
+        // The sound card opens while the renderers make their shaders.
+        var sound = AudioOutput.StartOpening();
         world = new WorldRenderer(textures);
         ui = new UiRenderer(textures, font);
-        audio = AudioOutput.Open();
+        audio = AudioOutput.Opened(sound);
         _ = SoundBank.All;
         clicks = new InterfaceSounds(host.Events, audio.Mixer);
 
@@ -131,12 +133,15 @@ internal sealed class GameWindow : IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        world.Draw(host, width, height);
-        ui.Draw(host, width, height);
+        using (AllocationTally.Measure("drawing", "world")) world.Draw(host, width, height);
+        using (AllocationTally.Measure("drawing", "interface")) ui.Draw(host, width, height);
         bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
-        world.EndFrame();
-        Raylib.EndDrawing();
-        textures.EndFrame();
+        using (AllocationTally.Measure("drawing", "end of frame"))
+        {
+            world.EndFrame();
+            Raylib.EndDrawing();
+            textures.EndFrame();
+        }
         return saved;
     }
 

@@ -1,6 +1,7 @@
 namespace Roadside.Game;
 
 /// The start-up scene's title card: shows the busy indicator and hands over to the main menu.
+/// The menu is built in the background while the card shows, and shown once its time is up.
 public sealed class SplashScene : Component
 {
     const float TitleSeconds = 3f;
@@ -13,7 +14,10 @@ public sealed class SplashScene : Component
 
     IEnumerator<Wait> ToMainMenu()
     {
+        var menu = GameHost.Current!.Scenes.LoadSceneAsync(SceneNames.MainMenu);
+        if (menu == null) yield break;
+        menu.AllowSceneActivation = false;
         yield return Wait.Seconds(TitleSeconds);
-        GameHost.Current!.Scenes.LoadScene(SceneNames.MainMenu);
+        menu.AllowSceneActivation = true;
     }
 }

@@ -50,7 +50,8 @@ public sealed partial class GameManager
         m_text?.Value = CountdownLabels[(int)(Minutes * 60f + Seconds)];
     }
 
-    static readonly NumberLabels CountdownLabels = new(seconds => $" {seconds / 60:0}:{seconds % 60:00}");
+    // Up to twenty minutes.
+    static readonly NumberLabels CountdownLabels = new(seconds => $" {seconds / 60:0}:{seconds % 60:00}", 0, 1200);
 
     /// One long shake of the countdown display when time runs short.
     void ShakeTimer() =>

@@ -158,21 +158,11 @@ public sealed class ObjectivePointer : Component
     /// Gathers the shown widgets beside the pointer's own, backdrops left out.
     void FindControls(SceneObject panel, float backdrop)
     {
-        RectTransform.CollectShownBelow(panel, shownWidgets);
+        RectTransform.CollectShownBelow(panel, shownWidgets, except: widgets);
         foreach (var (widget, shown) in shownWidgets)
-        {
-            if (IsPointersOwn(widget)) continue;
             if (widget.GetComponent<Graphic>() is { Enabled: true } graphic && graphic.Color.A > 0.01f
                 && shown.Width > 0f && shown.Width * shown.Height < backdrop)
                 controls.Add(shown);
-        }
-    }
-
-    bool IsPointersOwn(SceneObject widget)
-    {
-        for (var t = widget.Transform; t != null; t = t.Parent)
-            if (t == widgets.Transform) return true;
-        return false;
     }
 
     /// Whether the HUD covers the marker standing in a box: a control that begins below a line on
@@ -202,7 +192,8 @@ public sealed class ObjectivePointer : Component
         return (top, bottom);
     }
 
-    static readonly NumberLabels Metres = new(m => m.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m");
+    // Up to a kilometre: farther than any site reaches.
+    static readonly NumberLabels Metres = new(m => m.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m", 0, 1000);
 
     string DistanceText(Vector3 over)
     {

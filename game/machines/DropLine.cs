@@ -39,8 +39,9 @@ public sealed class DropLine : Component
     public float Height { get; private set; }
 
     static string Metres(int tenths) => (tenths / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m";
-    static readonly NumberLabels Above = new(Metres);
-    static readonly NumberLabels AboveLoad = new(d => "Over the load " + Metres(d));
+    // Up to 40 m, in tenths.
+    static readonly NumberLabels Above = new(Metres, 0, 400);
+    static readonly NumberLabels AboveLoad = new(d => "Over the load " + Metres(d), 0, 400);
 
     protected override void onBegin()
     {

@@ -124,11 +124,11 @@ public sealed class SimpleExcvControls : Component
         yield return Wait.Seconds(0.5f);
         Turn(lowerArm, lowerArmAngle, 0.5f);
         yield return Wait.Seconds(0.5f);
-        Turn(hand, handAngle, 0.5f).OnComplete(() =>
+        Turn(hand, handAngle, 0.5f).OnComplete(static controls =>
         {
-            canDig = true;
-            Show(digBtn);
-        });
+            controls.canDig = true;
+            Show(controls.digBtn);
+        }, this);
     }
 
     /// The bucket curls in and fills, and the pit's floor sinks a stage (three stages in all).
@@ -156,7 +156,7 @@ public sealed class SimpleExcvControls : Component
             heap.Transform.LocalScale = Vector3.Zero;
             heap.Transform.TweenScale(HeapScale, DigTurn);
         }
-        Turn(hand, handNewAngle, DigTurn).OnComplete(Dumped);
+        Turn(hand, handNewAngle, DigTurn).OnComplete(static controls => controls.Dumped(), this);
         objectInHand.Transform.TweenScale(zero, DigTurn).SetEase(Ease.Linear);
     }
 

@@ -28,7 +28,8 @@ public sealed class DraggableB : Component
     SceneObject? finger;
     bool activeUpdate;
     public static DraggableB? instance;
-    string tagToBeFind = "";
+    /// Each part's icon tag ("S1", "S2", ...) and the log line of picking it, made before play.
+    string[] partTags = [], pickedLines = [];
     int count;
 
     protected override void onCreate() => instance = this;
@@ -42,8 +43,12 @@ public sealed class DraggableB : Component
         spriteNum = totalParts + 1;
         spritePos = [.. new Vector3[totalParts]];
         orignalMat = [.. new Material?[totalParts]];
+        partTags = new string[totalParts];
+        pickedLines = new string[totalParts];
         for (int i = 0; i < totalParts; i++)
         {
+            partTags[i] = "S" + (i + 1);
+            pickedLines[i] = "Tag of Picked " + partTags[i];
             var renderer = fbx_3DModel[i].Get<MeshRenderer>();
             orignalMat[i] = renderer.Material;
             renderer.Material = yellowMaterial;
@@ -83,11 +88,10 @@ public sealed class DraggableB : Component
         }
         for (int i = 0; i < totalParts; i++)
         {
-            tagToBeFind = "S" + (i + 1);
-            if (e.Selected.Tag != tagToBeFind || i >= draggableSprite.Count) continue;
+            if (e.Selected.Tag != partTags[i] || i >= draggableSprite.Count) continue;
             spriteNum = i;
             DragIcon.Grow(draggableSprite[i]);
-            Log.Info("Tag of Picked " + tagToBeFind);
+            Log.Info(pickedLines[i]);
         }
         HighlightTheDesiredObject(spriteNum);
     }

@@ -29,15 +29,20 @@ public sealed class FlatteningSurface : Component
     {
         current++;
         pile.TweenScaleY(0f, 0.5f).SetEase(Ease.Linear)
-            .OnComplete(() => pile.TweenScale(Vector3.Zero, 0.5f).SetEase(Ease.Linear));
+            .OnComplete(static flat => flat.TweenScale(Vector3.Zero, 0.5f).SetEase(Ease.Linear), pile);
 
         // The report carries the count of the moment the colour has settled, not of the touch.
         var renderer = pile.Object.GetComponent<MeshRenderer>();
         var settle = renderer != null ? renderer.TweenColor(LevelledEarth, 1f) : pile.Timer(1f);
-        settle.SetEase(Ease.Linear).OnComplete(() =>
-        {
-            GameManager.instance?.Percentage(current, total);
-            StepCue.At(pile.Position);
-        });
+        settle.SetEase(Ease.Linear).OnComplete(settled ??= Settled, pile);
+    }
+
+    // Kept: a pile is flattened many times a level.
+    Action<Transform>? settled;
+
+    void Settled(Transform pile)
+    {
+        GameManager.instance?.Percentage(current, total);
+        StepCue.At(pile.Position);
     }
 }

@@ -30,11 +30,14 @@ public sealed class FlooerPainter : Component
         Percentage();
     }
 
+    /// The share painted, in tenths of a percent.
+    static readonly NumberLabels Percents = new(tenths => (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " %", 0, 1000);
+
     public void Percentage()
     {
         percentage = current / total;
         fillPercent.TweenFillAmount(percentage, 0.5f).SetEase(Ease.Linear);
-        textPercent.Value = (percentage * 100f).ToString("0.0", CultureInfo.InvariantCulture) + " %";
+        textPercent.Value = Percents[(int)MathF.Round(percentage * 1000f, MidpointRounding.AwayFromZero)];
         // Every patch from here on calls again; the gameplay manager acts on the first call.
         if (percentage >= 0.7f) GameManager.instance?.LevelComplete();
     }

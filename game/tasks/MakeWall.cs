@@ -60,7 +60,7 @@ public sealed class MakeWall : Component
             piece.TweenScale(scale[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce);
             piece.TweenLocalRotation(rot[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce);
             piece.TweenLocalPosition(pos[current], 0.5f).SetDelay(delay).SetEase(Ease.InBounce)
-                .OnComplete(() => landing?.PlayOneShot());
+                .OnComplete(static wall => wall.landing?.PlayOneShot(), this);
             var renderer = piece.Object.GetComponent<MeshRenderer>();
             if (renderer != null) renderer.Enabled = true;
             current++;

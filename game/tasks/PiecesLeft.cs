@@ -12,6 +12,9 @@ public sealed class PiecesLeft : Component
     public CanvasGroup? panel;
 
     int shown = -1;
+    NumberLabels labels = null!;
+
+    protected override void onBegin() => labels = new NumberLabels(n => string.Format(format, n), 0, icons.Count);
 
     protected override void onFrame()
     {
@@ -20,7 +23,7 @@ public sealed class PiecesLeft : Component
             if (icon.ActiveSelf) left++;
         if (left == shown) return;
         shown = left;
-        label.Value = string.Format(format, left);
+        label.Value = labels[left];
         if (left == 0 && panel != null) panel.TweenAlpha(0f, FadeSeconds);
     }
 }

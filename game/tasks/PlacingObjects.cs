@@ -34,7 +34,7 @@ public sealed class PlacingObjects : Component
         var t = placingObjectsPositions[count];
         o.SetParent(null, keepWorldPose: true);
         o.TweenRotation(t.EulerAngles, animationSpeed);
-        o.TweenPosition(t.Position, animationSpeed).OnComplete(Arrived);
+        o.TweenPosition(t.Position, animationSpeed).OnComplete(static placing => placing.Arrived(), this);
     }
 
     void Arrived()

@@ -46,11 +46,11 @@ public sealed class FlightInstruments : Component
         }
     }
 
-    static readonly NumberLabels Heights = new(metres => metres + " m");
+    static readonly NumberLabels Heights = new(metres => metres + " m", 0, 200);
 
     // Tenths while it is slow, which is when they matter (holding a hover); whole metres from
     // 10 m/s on, so that the figure keeps to its place on the card. The sinking sign is the dash
     // the interface font has (it has no minus sign).
     static readonly NumberLabels ClimbRates = new(tenths => (tenths > 0 ? "+" : tenths < 0 ? "–" : "") +
-        (Math.Abs(tenths) / 10f).ToString(Math.Abs(tenths) < 100 ? "0.0" : "0", System.Globalization.CultureInfo.InvariantCulture) + " m/s");
+        (Math.Abs(tenths) / 10f).ToString(Math.Abs(tenths) < 100 ? "0.0" : "0", System.Globalization.CultureInfo.InvariantCulture) + " m/s", -200, 200);
 }

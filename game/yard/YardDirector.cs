@@ -286,20 +286,34 @@ public sealed class YardDirector : Component
     /// any time, so this runs every frame.
     protected override void onLateFrame()
     {
+        int done = 0;
         for (int i = 0; i < jobs.Count; i++)
         {
             var job = jobs[i];
+            if (job.IsDone) done++;
             if (i < jobRows.Count)
             {
                 var row = jobRows[i].Transform;
                 row.Find("Tick")!.Object.SetActive(job.IsDone);
                 var steps = row.Find("Steps")!.Object.GetComponent<Text>()!;
-                string text = job.stepsToFinish > 0 ? $"{Math.Min(job.Steps, job.stepsToFinish)}/{job.stepsToFinish}" : "";
+                string text = job.stepsToFinish > 0 ? OutOf("", job.stepsToFinish)[Math.Min(job.Steps, job.stepsToFinish)] : "";
                 if (steps.Value != text) steps.Value = text;
             }
             if (i < machineTiles.Count) machineTiles[i].Transform.Find("Done")!.Object.SetActive(job.IsDone);
         }
-        string count = $"JOBS {jobs.Count(j => j.IsDone)}/{jobs.Count}";
+        string count = OutOf("JOBS ", jobs.Count)[done];
         if (jobsCount.Value != count) jobsCount.Value = count;
     }
+
+    /// The labels "n/total" after a prefix, for every n up to the total, made once.
+    static NumberLabels OutOf(string prefix, int total)
+    {
+        if (!Fractions.TryGetValue((prefix, total), out var labels)) Fractions.Add((prefix, total), labels = MakeOutOf(prefix, total));
+        return labels;
+    }
+
+    // Apart from the look-up: what the labels' format holds would be allocated on every call.
+    static NumberLabels MakeOutOf(string prefix, int total) => new(n => $"{prefix}{n}/{total}", 0, total);
+
+    static readonly Dictionary<(string Prefix, int Total), NumberLabels> Fractions = [];
 }

@@ -65,6 +65,7 @@ public sealed class VirtualInput
         for (int i = 0; i < sources.Count; i++)
         {
             var source = sources[i];
+            using var tally = AllocationTally.Measure(source.GetType(), "contribute");
             try { source.Contribute(current); }
             catch (Exception e) { Log.Error($"input source {source.GetType().Name} failed: {e.Message}"); }
         }

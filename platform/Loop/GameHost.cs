@@ -45,7 +45,6 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager(this);
         Input = new VirtualInput();
         Events = new EventSystem();
-        Physics = new PhysicsWorld();
         if (Options.DataFolder != null)
         {
             Log.OpenFile(Options.DataFolder);
@@ -88,7 +87,11 @@ public sealed class GameHost : IDisposable
 
     internal TweenRunner Tweens { get; }
 
-    internal PhysicsWorld Physics { get; }
+    /// Made when first asked for (at start-up, by the worker that builds the first scene while
+    /// the window opens, if that scene has anything physical).
+    internal PhysicsWorld Physics => physics ??= new PhysicsWorld();
+
+    PhysicsWorld? physics;
 
     /// Number of fixed steps run so far.
     public long FixedSteps { get; private set; }
@@ -120,14 +123,20 @@ public sealed class GameHost : IDisposable
         Clock.GameTime += scaled;
 
         // 1. Deferred work.
-        Scenes.ApplyPending();
-        Lifecycle.FlushBegins();
+        using (AllocationTally.Measure("frame", "deferred work"))
+        {
+            Scenes.ApplyPending();
+            Lifecycle.FlushBegins();
+        }
 
         // 2. Input.
-        Input.SamplePointer();
-        Events.Process(Input.Pointer);
-        Input.Compose();
-        Lifecycle.FlushBegins();
+        using (AllocationTally.Measure("frame", "input"))
+        {
+            Input.SamplePointer();
+            Events.Process(Input.Pointer);
+            Input.Compose();
+            Lifecycle.FlushBegins();
+        }
 
         // 3. Fixed steps.
         accumulator += scaled;
@@ -136,28 +145,33 @@ public sealed class GameHost : IDisposable
         {
             accumulator -= Time.FixedDeltaTime;
             steps++;
-            FixedStep();
+            using (AllocationTally.Measure("frame", "physics step")) FixedStep();
         }
         if (steps == Options.MaxStepsPerFrame && accumulator > Time.FixedDeltaTime) accumulator = 0;
 
         // 4. Frame hooks.
-        Lifecycle.FlushBegins();
-        Lifecycle.FrameHooks.Dispatch(static c => c.CallFrame(), "onFrame");
+        using (AllocationTally.Measure("frame", "frame hooks"))
+        {
+            Lifecycle.FlushBegins();
+            Lifecycle.FrameHooks.Dispatch(static c => c.CallFrame(), "onFrame");
+        }
 
         // 5. Timers.
         for (int pass = 0; pass < 8; pass++)
         {
-            bool ran = Timers.ProcessRoutines();
-            ran |= Timers.ProcessCalls();
-            ran |= Tweens.Advance();
+            bool ran;
+            using (AllocationTally.Measure("frame", "routines")) ran = Timers.ProcessRoutines();
+            using (AllocationTally.Measure("frame", "delayed calls")) ran |= Timers.ProcessCalls();
+            using (AllocationTally.Measure("frame", "tweens")) ran |= Tweens.Advance();
             if (!ran) break;
         }
 
         // 6. Late.
-        Lifecycle.LateHooks.Dispatch(static c => c.CallLateFrame(), "onLateFrame");
+        using (AllocationTally.Measure("frame", "late hooks")) Lifecycle.LateHooks.Dispatch(static c => c.CallLateFrame(), "onLateFrame");
 
         // 7. Destruction.
-        Lifecycle.RemoveDestroyed();
+        using (AllocationTally.Measure("frame", "destruction")) Lifecycle.RemoveDestroyed();
+        Tweens.EndFrame();
     }
 
     void FixedStep()
@@ -169,7 +183,8 @@ public sealed class GameHost : IDisposable
             FixedSteps++;
             Lifecycle.FlushBegins();
             Lifecycle.PhysicsHooks.Dispatch(static c => c.CallPhysicsStep(), "onPhysicsStep");
-            Physics.Step(Time.FixedDeltaTime);
+            // A world nothing was ever put in has nothing to step.
+            physics?.Step(Time.FixedDeltaTime);
         }
         finally
         {
@@ -200,7 +215,7 @@ public sealed class GameHost : IDisposable
     {
         if (Options.DataFolder != null) Log.CloseFile();
         folderLock?.Dispose();
-        Physics.Dispose();
+        physics?.Dispose();
         if (Current == this) Current = null;
     }
 }

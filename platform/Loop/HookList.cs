@@ -22,8 +22,9 @@ internal sealed class HookList
         if (items.Count == 0 || items[^1].Order < c.Order) items.Add(c);
         else
         {
-            int i = items.FindIndex(x => x.Order > c.Order);
-            items.Insert(i < 0 ? items.Count : i, c);
+            int i = 0;
+            while (i < items.Count && items[i].Order <= c.Order) i++;
+            items.Insert(i, c);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Roadside.Platform;
 
 /// Creation, activation, beginning and destruction of components.
@@ -12,8 +14,10 @@ internal sealed class Lifecycle
     readonly List<Component> awaitingCreate = [];
     readonly List<Component> awaitingBegin = [];
     readonly List<Component> beginning = [];
-    readonly List<SceneObject> destroyedObjects = [];
-    readonly List<Component> destroyedComponents = [];
+    // What was destroyed this frame, and the lists it is removed from (swapped at the frame's end:
+    // what an onDestroy destroys waits for the next frame's end).
+    List<SceneObject> destroyedObjects = [], removedObjects = [];
+    List<Component> destroyedComponents = [], removedComponents = [];
     int batchDepth;
 
     internal readonly HookList FrameHooks = new();
@@ -22,7 +26,7 @@ internal sealed class Lifecycle
 
     public Lifecycle(GameHost host) => this.host = host;
 
-    public IDisposable Batch()
+    public BatchScope Batch()
     {
         batchDepth++;
         return new BatchScope(this);
@@ -34,18 +38,39 @@ internal sealed class Lifecycle
         // Components created while the batch ran: onCreate for all, in creation order, then onEnable.
         while (awaitingCreate.Count > 0)
         {
-            var list = awaitingCreate.OrderBy(c => c.Order).ToList();
+            // Arrays borrowed for the round: an onCreate may start a batch of its own.
+            var list = Borrow(awaitingCreate, out int count);
             awaitingCreate.Clear();
-            var created = new List<Component>(list.Count);
-            foreach (var c in list)
-                if (!c.Created && !c.Destroyed && c.Object.ActiveInHierarchy) { Create(c); created.Add(c); }
-            foreach (var c in created)
-                if (c.Enabled && c.Object.ActiveInHierarchy && !c.Destroyed) c.Invoke(static x => x.CallEnable(), "onEnable");
+            Array.Sort(list, 0, count, InCreationOrder);
+            var created = ArrayPool<Component>.Shared.Rent(count);
+            int made = 0;
+            try
+            {
+                for (int i = 0; i < count; i++)
+                {
+                    var c = list[i];
+                    if (!c.Created && !c.Destroyed && c.Object.ActiveInHierarchy) { Create(c); created[made++] = c; }
+                }
+                for (int i = 0; i < made; i++)
+                {
+                    var c = created[i];
+                    if (c.Enabled && c.Object.ActiveInHierarchy && !c.Destroyed) c.Invoke(static x => x.CallEnable(), "onEnable");
+                }
+            }
+            finally
+            {
+                GiveBack(list, count);
+                GiveBack(created, made);
+            }
         }
     }
 
+    static readonly Comparer<Component> InCreationOrder = Comparer<Component>.Create(static (a, b) => a.Order.CompareTo(b.Order));
+
     public void ComponentAdded(Component c)
     {
+        // Its hooks are found now, as its scene is built, not the first time it wakes during play.
+        HookTable.Learn(c.GetType());
         if (!c.Object.ActiveInHierarchy) return;
         BringToLife(c);
     }
@@ -77,31 +102,62 @@ internal sealed class Lifecycle
     {
         if (active)
         {
-            using (Batch()) Walk(root, c =>
+            using (Batch()) Walk(root, this, static (self, c) =>
             {
-                if (!c.Created) BringToLife(c);
+                if (!c.Created) self.BringToLife(c);
                 else if (c.Enabled) c.Invoke(static x => x.CallEnable(), "onEnable");
             });
         }
         else
         {
-            Walk(root, c =>
+            Walk(root, this, static (self, c) =>
             {
                 if (!c.Created) return;
-                host.Timers.StopRoutinesOf(c);
+                self.host.Timers.StopRoutinesOf(c);
                 if (c.Enabled) c.Invoke(static x => x.CallDisable(), "onDisable");
             });
         }
     }
 
     /// Visits the components of an object and of its descendants that share its new state
-    /// (a child switched off on its own keeps its state).
-    static void Walk(SceneObject o, Action<Component> visit)
+    /// (a child switched off on its own keeps its state). Each level is walked as it stood when the
+    /// walk reached it, from arrays borrowed for the walk.
+    static void Walk(SceneObject o, Lifecycle self, Action<Lifecycle, Component> visit)
     {
-        foreach (var c in o.Components.ToArray())
-            if (!c.Destroyed) visit(c);
-        foreach (var child in o.Transform.Children.ToArray())
-            if (child.Object.ActiveSelf) Walk(child.Object, visit);
+        var components = Borrow(o.Components, out int count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (!components[i].Destroyed) visit(self, components[i]);
+        }
+        finally
+        {
+            GiveBack(components, count);
+        }
+        var children = Borrow(o.Transform.Children, out count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (children[i].Object.ActiveSelf) Walk(children[i].Object, self, visit);
+        }
+        finally
+        {
+            GiveBack(children, count);
+        }
+    }
+
+    static T[] Borrow<T>(IReadOnlyList<T> items, out int count)
+    {
+        count = items.Count;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) copy[i] = items[i];
+        return copy;
+    }
+
+    static void GiveBack<T>(T[] copy, int count)
+    {
+        Array.Clear(copy, 0, count);
+        ArrayPool<T>.Shared.Return(copy);
     }
 
     /// onBegin for every created component that is due (enabled, on an active object), in creation
@@ -137,7 +193,7 @@ internal sealed class Lifecycle
     {
         bool wasActive = o.ActiveInHierarchy;
         if (wasActive)
-            Walk(o, c =>
+            Walk(o, this, static (_, c) =>
             {
                 if (c.Created && c.Enabled) c.Invoke(static x => x.CallDisable(), "onDisable");
             });
@@ -162,22 +218,31 @@ internal sealed class Lifecycle
     public void RemoveDestroyed()
     {
         if (destroyedObjects.Count == 0 && destroyedComponents.Count == 0) return;
-        foreach (var c in destroyedComponents.ToArray())
+        (destroyedComponents, removedComponents) = (removedComponents, destroyedComponents);
+        foreach (var c in removedComponents)
         {
             if (c.Created) c.Invoke(static x => x.CallDestroy(), "onDestroy");
             c.Object.RemoveComponent(c);
         }
-        destroyedComponents.Clear();
-        var objects = destroyedObjects.ToArray();
-        destroyedObjects.Clear();
-        foreach (var o in objects) Remove(o);
+        removedComponents.Clear();
+        (destroyedObjects, removedObjects) = (removedObjects, destroyedObjects);
+        foreach (var o in removedObjects) Remove(o);
+        removedObjects.Clear();
         CompactHooks();
         ComponentRegistries.DropDestroyed();
     }
 
     void Remove(SceneObject o)
     {
-        foreach (var child in o.Transform.Children.ToArray()) Remove(child.Object);
+        var children = Borrow(o.Transform.Children, out int count);
+        try
+        {
+            for (int i = 0; i < count; i++) Remove(children[i].Object);
+        }
+        finally
+        {
+            GiveBack(children, count);
+        }
         foreach (var c in o.Components)
             if (c.Created) c.Invoke(static x => x.CallDestroy(), "onDestroy");
         o.Transform.DetachFromParentForDestroy();
@@ -202,15 +267,9 @@ internal sealed class Lifecycle
         awaitingBegin.RemoveAll(c => c.Destroyed);
     }
 
-    sealed class BatchScope(Lifecycle owner) : IDisposable
+    /// Ends the batch when disposed (once: a scope is used by one using statement).
+    internal readonly struct BatchScope(Lifecycle owner) : IDisposable
     {
-        bool done;
-
-        public void Dispose()
-        {
-            if (done) return;
-            done = true;
-            owner.EndBatch();
-        }
+        public void Dispose() => owner.EndBatch();
     }
 }

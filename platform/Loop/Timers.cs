@@ -10,9 +10,14 @@ internal sealed class Timers
     readonly List<TimedRoutine> routines = [];
     readonly List<DelayedCall> calls = [];
     readonly List<DelayedCall> dueCalls = [];
+    readonly Action<object, double> resumeAfterTween;
     long callSequence;
 
-    public Timers(Clock clock) => this.clock = clock;
+    public Timers(Clock clock)
+    {
+        this.clock = clock;
+        resumeAfterTween = ResumeAfterTween;
+    }
 
     public int RoutineCount => routines.Count;
 
@@ -39,7 +44,7 @@ internal sealed class Timers
                 r.Current = wait;
                 r.WaitStarted = clock.EventTime;
                 r.WaitFrame = clock.FrameCount;
-                if (wait.What == Wait.Kind.Tween && wait.Tween!.IsActive) ResumeWhenTweenEnds(r, wait);
+                if (wait.What == Wait.Kind.Tween) wait.Tween.WhenEnded(resumeAfterTween, r);
             }
         }
         catch (Exception e)
@@ -57,13 +62,14 @@ internal sealed class Timers
         }
     }
 
-    /// A routine waiting for a tween goes on at the moment the tween ended, in the same pass.
-    /// (A method of its own: the closure would otherwise be allocated on every step.)
-    void ResumeWhenTweenEnds(TimedRoutine r, Wait wait) => wait.Tween!.Finished += () =>
+    /// A routine waiting for a tween goes on at the moment the tween ended, in the same pass (one
+    /// routine a tween; any other waiting for it is resumed by the next look at the routines).
+    void ResumeAfterTween(object routine, double endedAt)
     {
-        if (r.Current != wait || !r.IsRunning) return;
-        using (clock.At(wait.Tween.FinishedAt)) Advance(r);
-    };
+        var r = (TimedRoutine)routine;
+        if (r.Current is not { What: Wait.Kind.Tween } || !r.IsRunning || !r.Current.Tween.HasEnded(out _)) return;
+        using (clock.At(endedAt)) Advance(r);
+    }
 
     /// Resumes every routine whose wait has ended. Returns whether any step ran.
     public bool ProcessRoutines()
@@ -86,7 +92,7 @@ internal sealed class Timers
             {
                 Wait.Kind.Seconds => clock.IsDue(moment = r.WaitStarted + w.Duration),
                 Wait.Kind.Frame => clock.FrameCount > r.WaitFrame,
-                Wait.Kind.Tween => !w.Tween!.IsActive && (moment = w.Tween.FinishedAt) >= 0,
+                Wait.Kind.Tween => TweenEnded(w.Tween, ref moment),
                 Wait.Kind.Operation => w.Operation!.IsDone,
                 Wait.Kind.Until => SafeCondition(r, w.Condition!),
                 Wait.Kind.Routine => !w.Routine!.IsRunning,
@@ -98,6 +104,14 @@ internal sealed class Timers
         }
         routines.RemoveAll(static r => !r.IsRunning);
         return ran;
+    }
+
+    /// Whether the tween has ended; the moment moves back to its end when that is still known.
+    static bool TweenEnded(Tween tween, ref double moment)
+    {
+        if (!tween.HasEnded(out double at)) return false;
+        if (!double.IsNaN(at)) moment = at;
+        return true;
     }
 
     static bool SafeCondition(TimedRoutine r, Func<bool> condition)

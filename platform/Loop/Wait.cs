@@ -7,12 +7,12 @@ public sealed class Wait
 
     internal readonly Kind What;
     internal readonly float Duration;
-    internal readonly Tween? Tween;
+    internal readonly Tween Tween;
     internal readonly IAwaitable? Operation;
     internal readonly Func<bool>? Condition;
     internal readonly TimedRoutine? Routine;
 
-    Wait(Kind what, float duration = 0, Tween? tween = null, IAwaitable? operation = null,
+    Wait(Kind what, float duration = 0, Tween tween = default, IAwaitable? operation = null,
         Func<bool>? condition = null, TimedRoutine? routine = null)
     {
         What = what;
@@ -25,8 +25,23 @@ public sealed class Wait
 
     static readonly Wait OneFrame = new(Kind.Frame);
 
-    /// Seconds of game time (stopped while the time scale is 0).
-    public static Wait Seconds(float seconds) => new(Kind.Seconds, Math.Max(0f, seconds));
+    /// Seconds of game time (stopped while the time scale is 0). A wait says only what it waits
+    /// for, so the waits of the lengths a game uses are made once and shared; lengths worked out
+    /// in play could be any number, and past a few dozen kept ones a wait is made each time.
+    public static Wait Seconds(float seconds)
+    {
+        seconds = Math.Max(0f, seconds);
+        lock (OfSeconds)
+        {
+            if (OfSeconds.TryGetValue(seconds, out var kept)) return kept;
+            var wait = new Wait(Kind.Seconds, seconds);
+            if (OfSeconds.Count < MostKeptLengths) OfSeconds.Add(seconds, wait);
+            return wait;
+        }
+    }
+
+    const int MostKeptLengths = 64;
+    static readonly Dictionary<float, Wait> OfSeconds = [];
 
     /// Until the next frame.
     public static Wait Frame() => OneFrame;

@@ -9,6 +9,9 @@ internal sealed partial class PhysicsWorld
     readonly Dictionary<(long, long), VolumePair> volumePairs = [];
     readonly List<VolumeEvent> volumeEvents = [];
     readonly List<(long, long)> endedPairs = [];
+    // Pairs that ended wait here for the next that begins: volumes are entered and left all the time.
+    readonly List<VolumePair> endedPairObjects = [];
+    readonly Stack<VolumePair> sparePairs = [];
     readonly List<PhysicsBody> movedBodies = [];
     int triggerPass;
     static Collider? deliveredCollider;
@@ -16,11 +19,17 @@ internal sealed partial class PhysicsWorld
     /// A trigger and another collider that overlap, with the bodies holding them and the objects
     /// of those bodies when they met (a collider that has left the world still reports its exit to
     /// the same objects).
-    sealed class VolumePair(Collider a, Collider b, PhysicsBody bodyA, PhysicsBody bodyB)
+    sealed class VolumePair
     {
-        public readonly Collider A = a, B = b;
-        public readonly PhysicsBody BodyA = bodyA, BodyB = bodyB;
+        public Collider A = null!, B = null!;
+        public PhysicsBody BodyA = null!, BodyB = null!;
         public int Pass;
+
+        public VolumePair Meet(Collider a, Collider b, PhysicsBody bodyA, PhysicsBody bodyB, int pass)
+        {
+            (A, B, BodyA, BodyB, Pass) = (a, b, bodyA, bodyB, pass);
+            return this;
+        }
 
         /// Both colliders are still in the world on the same bodies, and neither body moved.
         public bool Unchanged => A.Body == BodyA && B.Body == BodyB && !BodyA.MayHaveMoved && !BodyB.MayHaveMoved;
@@ -51,10 +60,13 @@ internal sealed partial class PhysicsWorld
             if (pair.Pass != triggerPass)
             {
                 endedPairs.Add(key);
+                endedPairObjects.Add(pair);
                 volumeEvents.Add(new VolumeEvent(pair, VolumeEventKind.Exit));
             }
         foreach (var key in endedPairs) volumePairs.Remove(key);
         DispatchVolumeEvents();
+        foreach (var pair in endedPairObjects) sparePairs.Push(pair.Meet(null!, null!, null!, null!, 0));
+        endedPairObjects.Clear();
     }
 
     public void BodyMoved(PhysicsBody body) => movedBodies.Add(body);
@@ -114,7 +126,7 @@ internal sealed partial class PhysicsWorld
             Keep(pair!);
             return;
         }
-        pair = new VolumePair(a.Collider, b.Collider, bodyA, bodyB) { Pass = triggerPass };
+        pair = (sparePairs.Count > 0 ? sparePairs.Pop() : new VolumePair()).Meet(a.Collider, b.Collider, bodyA, bodyB, triggerPass);
         volumePairs.Add(key, pair);
         volumeEvents.Add(new VolumeEvent(pair, VolumeEventKind.Enter));
     }

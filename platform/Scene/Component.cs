@@ -117,6 +117,7 @@ public abstract partial class Component
     /// Runs a hook, logging an exception with the object's name instead of letting it stop the frame.
     internal void Invoke(Action<Component> hook, string hookName)
     {
+        using var tally = AllocationTally.Measure(GetType(), hookName);
         try
         {
             hook(this);
@@ -131,6 +132,7 @@ public abstract partial class Component
     /// allocating a closure; failures are logged as for <see cref="Invoke(Action{Component}, string)"/>.
     internal void Invoke<TArg>(Action<Component, TArg> hook, TArg argument, string hookName)
     {
+        using var tally = AllocationTally.Measure(GetType(), hookName);
         try
         {
             hook(this, argument);

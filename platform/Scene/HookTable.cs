@@ -24,6 +24,9 @@ internal static class HookTable
     /// Whether the component's type overrides any of the given hooks.
     public static bool Handles(Component c, Hook hook) => (Cache.GetOrAdd(c.GetType(), Find) & hook) != 0;
 
+    /// Finds the hooks of a component type unless they are known already.
+    public static void Learn(Type type) => Cache.GetOrAdd(type, Find);
+
     static Hook Find(Type type)
     {
         var hooks = Hook.None;

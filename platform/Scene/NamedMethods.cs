@@ -30,9 +30,10 @@ internal static class NamedMethods
         MethodInfo? withoutParameters = null;
         for (var t = type; t != null; t = t.BaseType)
         {
-            foreach (var m in t.GetMethods(Members | BindingFlags.DeclaredOnly))
+            // By name: listing every method would fill the runtime's whole member cache of each type.
+            foreach (var member in t.GetMember(name, MemberTypes.Method, Members | BindingFlags.DeclaredOnly))
             {
-                if (m.Name != name) continue;
+                var m = (MethodInfo)member;
                 var ps = m.GetParameters();
                 if (ps.Length == 0)
                 {

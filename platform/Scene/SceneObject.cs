@@ -95,6 +95,7 @@ public sealed partial class SceneObject
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
+        using var tally = AllocationTally.Measure(nameof(SceneObject), nameof(SetActive));
         bool was = ActiveInHierarchy;
         activeSelf = value;
         HierarchyChanged();
@@ -188,6 +189,7 @@ public sealed partial class SceneObject
     /// The components are those the object has when the message is sent.
     public void SendMessage(string methodName, object? argument = null)
     {
+        using var tally = AllocationTally.Measure(nameof(SceneObject), nameof(SendMessage));
         int count = components.Count;
         var receivers = ArrayPool<Component>.Shared.Rent(count);
         components.CopyTo(receivers);

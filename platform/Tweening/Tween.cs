@@ -1,140 +1,80 @@
 namespace Roadside.Platform;
 
-/// An animation of one value over a duration on game time. The start value is taken when the tween
-/// starts (after its delay). Killing a tween stops it where it is, without its completion callback.
-public sealed class Tween
+/// A handle to an animation of one value over a duration on game time. The start value is taken
+/// when the tween starts (after its delay). Killing a tween stops it where it is, without its
+/// completion callback.
+///
+/// Tweens are pooled: once a tween has ended, the frame after its end at the latest, its state
+/// serves the next tween started. A handle answers only for its own tween: kept past that, it says
+/// the tween is no longer active, and setting, killing or waiting on it does nothing to the tween
+/// that has its state now.
+public readonly struct Tween
 {
-    readonly Func<Action<float>> begin;
-    Action<float>? apply;
-    Action? onComplete;
-    Action? onUpdate;
-    internal event Action? Finished;
+    readonly TweenState? state;
+    readonly int generation;
 
-    internal Tween(object target, SceneObject? owner, float duration, Func<Action<float>> begin, double createdAt)
+    internal Tween(TweenState state)
     {
-        Target = target;
-        Owner = owner;
-        Duration = Math.Max(0f, duration);
-        this.begin = begin;
-        CreatedAt = createdAt;
+        this.state = state;
+        generation = state.Generation;
     }
 
-    /// What the tween animates; tweens are killed by target.
-    public object Target { get; }
+    /// The state while it still belongs to this handle's tween.
+    TweenState? Own => state != null && state.Generation == generation ? state : null;
 
-    /// The scene object the tween belongs to: it dies with it.
-    internal SceneObject? Owner { get; }
+    public bool IsActive => Own is { IsActive: true };
 
-    public float Duration { get; }
+    public Tween SetEase(Ease ease)
+    {
+        Own?.SetEase(ease);
+        return this;
+    }
 
-    public float Delay { get; private set; }
+    public Tween SetDelay(float seconds)
+    {
+        Own?.SetDelay(seconds);
+        return this;
+    }
 
-    public Ease Ease { get; private set; } = Ease.Default;
+    public Tween OnComplete(Action action)
+    {
+        Own?.OnComplete(action);
+        return this;
+    }
 
-    internal double CreatedAt { get; }
-
-    internal double StartedAt { get; private set; } = double.NaN;
-
-    internal long AdvancedFrame { get; set; } = -1;
-
-    /// Game time at which the tween completed or was killed; negative while it runs.
-    internal double FinishedAt { get; private set; } = -1;
-
-    public bool IsActive { get; private set; } = true;
-
-    public bool IsComplete { get; private set; }
-
-    internal bool HasStarted => !double.IsNaN(StartedAt);
-
-    public Tween SetEase(Ease ease) { Ease = ease; return this; }
-
-    public Tween SetDelay(float seconds) { Delay = Math.Max(0f, seconds); return this; }
-
-    public Tween OnComplete(Action action) { onComplete += action; return this; }
+    /// Runs the action on the argument when the tween completes. With a static lambda (or one kept
+    /// in a field) and the object it needs, starting the tween allocates nothing, where a lambda
+    /// that captures allocates each time.
+    public Tween OnComplete<T>(Action<T> action, T argument) where T : class
+    {
+        Own?.OnComplete(action, argument);
+        return this;
+    }
 
     /// Called every time the tween advances.
-    public Tween OnUpdate(Action action) { onUpdate += action; return this; }
+    public Tween OnUpdate(Action action)
+    {
+        Own?.OnUpdate(action);
+        return this;
+    }
 
     /// A wait for a routine: until this tween completes or is killed.
     public Wait Wait() => Platform.Wait.For(this);
 
     /// Stops the tween; with complete it jumps to its end value and runs its completion.
-    public void Kill(bool complete = false)
+    public void Kill(bool complete = false) => Own?.Kill(complete);
+
+    /// Whether the tween has ended, and when (game time); a tween whose state has gone on to
+    /// another ended at a moment no longer known, given as NaN.
+    internal bool HasEnded(out double at)
     {
-        if (!IsActive) return;
-        if (complete)
-        {
-            if (!HasStarted) Start(CreatedAt + Delay);
-            apply!(1f);
-            Finish(StartedAt + Duration, completed: true);
-        }
-        else Finish(GameHost.Current?.Clock.EventTime ?? 0, completed: false);
+        var own = Own;
+        at = own?.FinishedAt ?? double.NaN;
+        return own == null || !own.IsActive;
     }
 
-    void Start(double at)
-    {
-        StartedAt = at;
-        apply = begin();
-    }
-
-    /// Moves the tween to the given game time. Returns whether it started or finished now.
-    internal bool Advance(double now)
-    {
-        if (!IsActive) return false;
-        if (Owner != null && Owner.IsDestroyed)
-        {
-            Finish(now, completed: false);
-            return false;
-        }
-        bool changed = false;
-        bool done;
-        try
-        {
-            double startAt = CreatedAt + Delay;
-            if (!HasStarted)
-            {
-                if (now + Clock.Epsilon < startAt) return false;
-                Start(startAt);
-                changed = true;
-            }
-            double elapsed = now - StartedAt;
-            done = elapsed + Clock.Epsilon >= Duration;
-            float t = done || Duration <= 0f ? 1f : (float)(elapsed / Duration);
-            apply!(Easing.Evaluate(Ease, t));
-        }
-        catch (Exception e)
-        {
-            // The value it animates could not be read or set (its widget gone, say): it stops here.
-            Log.Error($"tween on '{Owner?.Name ?? Target}' failed and stopped: {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
-            Finish(now, completed: false);
-            return true;
-        }
-        if (onUpdate != null) RunSafely(onUpdate);
-        if (done && IsActive)
-        {
-            Finish(StartedAt + Duration, completed: true);
-            changed = true;
-        }
-        return changed;
-    }
-
-    void Finish(double at, bool completed)
-    {
-        IsActive = false;
-        IsComplete = completed;
-        FinishedAt = at;
-        var clock = GameHost.Current?.Clock ?? Clock.Idle;
-        if (completed && onComplete != null)
-        {
-            using (clock.At(at)) RunSafely(onComplete);
-        }
-        Finished?.Invoke();
-        Finished = null;
-    }
-
-    void RunSafely(Action action)
-    {
-        try { action(); }
-        catch (Exception e) { Log.Error($"tween callback on '{Owner?.Name ?? Target}' failed: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"); }
-    }
+    /// Runs the callback with the argument and the moment of the end when this tween ends, if it
+    /// is still running and nobody else waits for it this way (false otherwise).
+    internal bool WhenEnded(Action<object, double> callback, object argument) =>
+        Own is { IsActive: true } own && own.WhenEnded(callback, argument);
 }

@@ -1,18 +1,24 @@
 namespace Roadside.Platform;
 
-/// The running tweens of a host, advanced once a frame on game time.
+/// The running tweens of a host, advanced once a frame on game time. An ended tween's state goes
+/// back to the pool at the end of the frame it ended in, so a routine or caller looking at it in
+/// that frame still reads when it ended; the next tween started takes it from there.
 internal sealed class TweenRunner
 {
     readonly Clock clock;
-    readonly List<Tween> tweens = [];
+    readonly List<TweenState> tweens = [];
+    readonly List<TweenState> ended = [];
+    readonly Stack<TweenState> pool = [];
 
     public TweenRunner(Clock clock) => this.clock = clock;
 
     public int Count => tweens.Count;
 
-    public Tween Add(object target, SceneObject? owner, float duration, Func<Action<float>> begin)
+    /// A fresh tween of the target; the caller sets what it animates before the frame goes on.
+    public TweenState Add(object target, SceneObject? owner, float duration)
     {
-        var tween = new Tween(target, owner, duration, begin, clock.EventTime);
+        var tween = pool.Count > 0 ? pool.Pop() : new TweenState();
+        tween.Begin(target, owner, duration, clock.EventTime);
         tweens.Add(tween);
         return tween;
     }
@@ -30,15 +36,35 @@ internal sealed class TweenRunner
             t.AdvancedFrame = frame;
             changed |= t.Advance(clock.GameTime);
         }
-        tweens.RemoveAll(t => !t.IsActive);
+        int kept = 0;
+        for (int i = 0; i < tweens.Count; i++)
+        {
+            var t = tweens[i];
+            if (t.IsActive) tweens[kept++] = t;
+            else ended.Add(t);
+        }
+        tweens.RemoveRange(kept, tweens.Count - kept);
         return changed;
+    }
+
+    /// Hands the states of the tweens that ended this frame back to the pool.
+    public void EndFrame()
+    {
+        foreach (var t in ended)
+        {
+            t.Release();
+            pool.Push(t);
+        }
+        ended.Clear();
     }
 
     public int Kill(object target, bool complete)
     {
         int n = 0;
-        foreach (var t in tweens.ToArray())
+        // Only the tweens running when the kill began: completions may start new ones.
+        for (int i = 0, count = tweens.Count; i < count; i++)
         {
+            var t = tweens[i];
             if (!t.IsActive || !ReferenceEquals(t.Target, target)) continue;
             t.Kill(complete);
             n++;
@@ -46,5 +72,10 @@ internal sealed class TweenRunner
         return n;
     }
 
-    public bool IsTweening(object target) => tweens.Exists(t => t.IsActive && ReferenceEquals(t.Target, target));
+    public bool IsTweening(object target)
+    {
+        foreach (var t in tweens)
+            if (t.IsActive && ReferenceEquals(t.Target, target)) return true;
+        return false;
+    }
 }

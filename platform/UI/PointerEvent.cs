@@ -2,8 +2,9 @@ using System.Numerics;
 
 namespace Roadside.Platform;
 
-/// A pointer event as a widget's component receives it.
-public sealed class PointerEvent
+/// A pointer event as a widget's component receives it: a value, so that a drag sends one a
+/// frame without garbage.
+public readonly struct PointerEvent
 {
     /// Pointer position in screen pixels from the top-left corner.
     public Vector2 Position { get; init; }

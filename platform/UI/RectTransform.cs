@@ -76,24 +76,25 @@ public sealed class RectTransform : Component
     public Vector2 ScreenToLocal(Vector2 screenPoint) => Resolve(out var state) ? state.Space.ToLocal(screenPoint) : screenPoint;
 
     /// Every active object with a rectangle below the panel (a canvas or a widget on one), parents
-    /// before their children, with its rectangle on the screen as <see cref="ScreenRect"/> gives it.
-    /// Each is laid out from its parent's layout once, where asking each for its rectangle lays out
-    /// all its ancestors again: for a component that looks over the HUD every frame.
-    public static void CollectShownBelow(SceneObject panel, List<(SceneObject Widget, Rect ScreenRect)> into)
+    /// before their children, with its rectangle on the screen as <see cref="ScreenRect"/> gives it;
+    /// the subtree of <paramref name="except"/>, if given, is left out. Each is laid out from its
+    /// parent's layout once, where asking each for its rectangle lays out all its ancestors again:
+    /// for a component that looks over the HUD every frame.
+    public static void CollectShownBelow(SceneObject panel, List<(SceneObject Widget, Rect ScreenRect)> into, SceneObject? except = null)
     {
         into.Clear();
-        if (UILayout.Resolve(panel, ScreenSize, out var state)) CollectShownBelow(panel.Transform, state, into);
+        if (UILayout.Resolve(panel, ScreenSize, out var state)) CollectShownBelow(panel.Transform, state, into, except);
     }
 
-    static void CollectShownBelow(Transform parent, in WidgetState parentState, List<(SceneObject Widget, Rect ScreenRect)> into)
+    static void CollectShownBelow(Transform parent, in WidgetState parentState, List<(SceneObject Widget, Rect ScreenRect)> into, SceneObject? except)
     {
         for (int i = 0; i < parent.ChildCount; i++)
         {
             var child = parent.GetChild(i);
-            if (!child.Object.ActiveSelf) continue;
+            if (!child.Object.ActiveSelf || child.Object == except) continue;
             var state = UILayout.Child(child.Object, parentState);
             if (child.Object.GetComponent<RectTransform>() != null) into.Add((child.Object, state.Space.ScreenRect));
-            CollectShownBelow(child, state, into);
+            CollectShownBelow(child, state, into, except);
         }
     }
 

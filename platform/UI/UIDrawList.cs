@@ -18,7 +18,8 @@ public sealed class UIDrawList
     const float DisabledAlpha = 0.6f;
 
     readonly WidgetTree tree = new();
-    readonly List<UIDrawItem> items = [];
+    // Room for the busiest screen: a card shown for the first time does not grow the list.
+    readonly List<UIDrawItem> items = new(WidgetTree.ExpectedWidgets);
 
     public ReadOnlySpan<UIDrawItem> Items => CollectionsMarshal.AsSpan(items);
 

@@ -7,8 +7,11 @@ namespace Roadside.Platform;
 /// The lists are kept between walks, so a walk allocates nothing once warm.
 internal sealed class WidgetTree
 {
+    /// Graphics shown at once on the busiest screen, about: the lists start with room for them.
+    internal const int ExpectedWidgets = 512;
+
     readonly List<Canvas> layers = [];
-    readonly List<WidgetEntry> entries = [];
+    readonly List<WidgetEntry> entries = new(ExpectedWidgets);
     readonly Dictionary<Graphic, IPressLook> looks = new(ReferenceEqualityComparer.Instance);
     readonly List<Graphic> lookGraphics = [];
 

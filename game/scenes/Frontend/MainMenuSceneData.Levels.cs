@@ -7,21 +7,25 @@ public static partial class MainMenuSceneData
     const float TileHeight = 176f;
     const float TileGap = 22f;
 
-    static SceneObject LevelPanel(SceneObject canvas, LevelSelection selection)
+    /// Builds the menu's level panel (hidden) a tile a slice, each slice ending with the share of
+    /// the tiles built.
+    static IEnumerable<float> LevelPanel(SceneObject canvas, MainMenuUI menu, LevelSelection selection)
     {
-        var panel = canvas.Panel("LevelSelection", Layout.Fill);
+        var panel = menu.panelLevel = canvas.Panel("LevelSelection", Layout.Fill).Hidden();
         panel.Shade("Shade", 0.35f);
         panel.Card("Heading Card", Layout.At(Anchor.Top, 0f, 36f, 460f, 76f))
             .Label("Heading", "SELECT LEVEL", Layout.Fill, size: Hud.TitleType);
 
         var grid = panel.Panel("Levels", Layout.Center(Columns * TileWidth + (Columns - 1) * TileGap, 2 * TileHeight + TileGap, 0f, 20f));
         for (int level = 1; level <= RoadsideGame.LevelCount; level++)
+        {
             selection.levels.Add(LevelTile(grid, selection, level));
+            yield return (float)level / RoadsideGame.LevelCount;
+        }
 
         panel.TextButton("Back", "BACK", IconShape.Back, Layout.At(Anchor.BottomLeft, 36f, 30f, 220f, 72f), selection.btn_back, Key.Escape);
         selection.lockSprite = Sprite.FromIcon(IconShape.Lock);
         selection.pleaseWait = PleaseWait(panel);
-        return panel.Hidden();
     }
 
     /// One level's button: its picture, its number, and the lock shown while it is locked.

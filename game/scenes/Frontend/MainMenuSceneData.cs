@@ -5,7 +5,9 @@ namespace Roadside.Game;
 /// the site's landscape.
 public static partial class MainMenuSceneData
 {
-    public static void Build(Scene scene)
+    /// Builds the menu in slices, so that it can be built behind the title card a frame at a time:
+    /// each slice ends with the share of the menu built so far.
+    public static IEnumerable<float> Build(Scene scene)
     {
         ZenthoSdkPrefab.Add(scene);
         scene.Add("Screen Keeper").With<StayAwake>();
@@ -17,10 +19,14 @@ public static partial class MainMenuSceneData
 
         var canvas = Hud.Canvas(scene, "Menu Canvas", 0);
         MenuBackdrop.Add(canvas);
+        yield return 0.1f;
 
         menu.BtnClickClip = SoundBank.Click;
         menu.MainMenu = MainPanel(canvas, menu);
-        menu.panelLevel = LevelPanel(canvas, selection);
+        yield return 0.2f;
+        // Each level's tile paints its picture: a slice each.
+        foreach (float share in LevelPanel(canvas, menu, selection))
+            yield return 0.2f + 0.6f * share;
         menu.helpScreen = HelpScreen(canvas, menu);
         menu.exit_Panel = ExitPanel(canvas, menu);
         menu.rate_Us_Panel = RateUsPanel(canvas, menu);

@@ -31,6 +31,19 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ACompletionWithAnArgumentRunsOnItWhenTheTweenCompletesAndNotWhenItIsKilled()
+    {
+        var reached = new List<Transform>();
+        box.TweenLocalX(1f, 0.5f).OnComplete(static t => t.Object.Name += " reached", box)
+            .OnComplete(reached.Add, box);
+        var killed = host.Scenes.ActiveScene.Add("Killed").Transform;
+        killed.TweenLocalX(1f, 0.5f).OnComplete(reached.Add, killed).Kill();
+        host.Advance(1f);
+        Assert.Equal([box], reached);
+        Assert.Equal("Box reached", box.Object.Name);
+    }
+
+    [Fact]
     public void TimersChainedThroughTheirCompletionsDoNotDrift()
     {
         var ends = new List<double>();
@@ -90,6 +103,29 @@ public sealed class TweenTests : IDisposable
         SceneObject.Destroy(box.Object);
         host.Advance(2f);
         Assert.False(completed);
+    }
+
+    [Fact]
+    public void AHandleKeptPastItsTweensEndLeavesTheTweenThatReusesItsStateAlone()
+    {
+        var old = box.TweenLocalX(1f, 0.1f);
+        host.Advance(0.5f);
+        var other = host.Scenes.ActiveScene.Add("Other").Transform;
+        bool completed = false;
+        var reuse = other.TweenLocalY(4f, 1f).SetEase(Ease.Linear).OnComplete(() => completed = true);
+        Assert.Equal(1, host.Tweens.Count);
+
+        old.SetEase(Ease.InBounce).SetDelay(5f).OnComplete(() => throw new InvalidOperationException("not mine"));
+        old.Kill(complete: true);
+        Assert.False(old.IsActive);
+        Assert.True(reuse.IsActive);
+        host.Advance(0.5f);
+        Assert.Equal(2f, other.LocalPosition.Y, 1);
+        old.Kill();
+        host.Advance(0.6f);
+        Assert.True(completed);
+        Assert.Equal(4f, other.LocalPosition.Y);
+        Assert.Equal(1f, box.LocalPosition.X);
     }
 
     [Theory]
