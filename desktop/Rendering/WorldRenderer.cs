@@ -38,13 +38,19 @@ internal sealed class WorldRenderer : IDisposable
     /// Hears every call the view draws with (a benchmark's recording); none in play.
     public IDrawRecorder? Recorder { get; set; }
 
+    /// The view without a camera: the sky's horizon colour.
+    public static void DrawEmpty(int width, IDrawRecorder? recorder)
+    {
+        Raylib.ClearBackground(EmptyBackground);
+        recorder?.Background(EmptyBackground, null, 0, width);
+    }
+
     public void Draw(GameHost host, int width, int height)
     {
         list.Collect(host);
         if (list.Camera is not { } camera)
         {
-            Raylib.ClearBackground(EmptyBackground);
-            Recorder?.Background(EmptyBackground, null, 0, width);
+            DrawEmpty(width, Recorder);
             return;
         }
         var view = CameraView.Of(camera);
