@@ -84,11 +84,10 @@ internal sealed unsafe class BareLoop : IDisposable
                     Raylib.BeginMode3D(call.Camera);
                     inScene = true;
                     var lvp = shadowed ? call.LightViewProjection : Matrix4x4.Identity;
-                    Lit(false, shadowed).SetScene(call.Lighting, call.Eye, call.Forward, lvp, shadowed ? shadows : null);
-                    Lit(true, shadowed).SetScene(call.Lighting, call.Eye, call.Forward, lvp, shadowed ? shadows : null);
+                    foreach (var lighting in lit) lighting.SetScene(call.Lighting, call.Eye, call.Forward, lvp, shadowed && lighting.Shadowed ? shadows : null);
                     break;
                 case RecordedFrames.Kind.Meshes:
-                    var shader = Lit(call.Texture != null, shadowed);
+                    var shader = Lit(call.Texture != null, shadowed && call.Shadowed);
                     shader.SetSurface(call.Texture, call.Alpha);
                     if (!call.Blend) Rlgl.DisableColorBlend();
                     if (!call.WriteDepth) Rlgl.DisableDepthMask();

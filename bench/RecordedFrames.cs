@@ -107,11 +107,11 @@ internal sealed class RecordedFrames : IDrawRecorder
             LightViewProjection = lightViewProjection, Shadowed = shadowed,
         });
 
-    public void Meshes(in MeshKey mesh, ReadOnlySpan<Matrix4x4> drawn, Texture2D? texture, byte alpha, bool blend, bool writeDepth) =>
+    public void Meshes(in MeshKey mesh, ReadOnlySpan<Matrix4x4> drawn, Texture2D? texture, byte alpha, bool blend, bool writeDepth, bool shadowed) =>
         calls.Add(new Call
         {
             Kind = Kind.Meshes, Mesh = mesh, First = Keep(drawn), Count = drawn.Length, Texture = texture, Alpha = alpha,
-            Blend = blend, WriteDepth = writeDepth,
+            Blend = blend, WriteDepth = writeDepth, Shadowed = shadowed,
         });
 
     public void Particle(Camera3D camera, Vector3 position, float size, RlColor color, Texture2D dot) =>

@@ -31,7 +31,7 @@ public sealed class StartupBenchmark : IBenchmark
         });
         double windowOpen = Since();
         var clock = Stopwatch.StartNew();
-        double last = 0, longest = 0;
+        double last = 0, longest = 0, titleCard = 0;
         int frames = 0;
         while (host.Scenes.ActiveScene.Name != "MainMenu" || frames == 0)
         {
@@ -41,11 +41,12 @@ public sealed class StartupBenchmark : IBenchmark
             last = now;
             window.Update(dt);
             window.Draw();
+            if (frames == 0) titleCard = Since();
             frames++;
         }
         double total = Since();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"startup: window open (the game started meanwhile) {windowOpen:0.00} s after the process started; main menu drawn at {total:0.00} s; beyond the splash {total - SplashSeconds:0.00} s (longest frame {1000 * longest:0} ms, {frames} frames)"));
+            $"startup: window open (the game started meanwhile) {windowOpen:0.00} s after the process started; title card drawn at {titleCard:0.00} s; main menu drawn at {total:0.00} s; beyond the splash {total - SplashSeconds:0.00} s (longest frame {1000 * longest:0} ms, {frames} frames)"));
         return 0;
     }
 }

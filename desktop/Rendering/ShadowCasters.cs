@@ -35,6 +35,8 @@ internal sealed class ShadowCasters
     readonly List<TexelRect> touched = [];
     Vector3 centre = new(float.NaN);
     Vector3 sunTravel;
+    // The axes of the square the maps cover, as the sun sees it (window frame).
+    Vector3 squareRight, squareTop;
     bool standingIsStale = true;
     long frameNumber;
 
@@ -76,12 +78,20 @@ internal sealed class ShadowCasters
             standingIsStale = true;
             Sun = SunCamera(WindowFrame.Point(centre), WindowFrame.Point(sunTravel));
             ViewProjection = ViewProjectionOf(Sun);
+            squareTop = Sun.Up;
+            squareRight = Vector3.Cross(Vector3.Normalize(Sun.Target - Sun.Position), squareTop);
         }
     }
 
-    /// Whether a sphere lies where the maps can hold its shadow.
-    public bool Covers(Vector3 centreOfSphere, float radius) =>
-        ViewVolume.InColumn(centreOfSphere, radius, centre, sunTravel, Extent);
+    /// Whether a sphere (game frame) reaches into the square the maps cover, seen along the sun.
+    /// What lies outside neither casts a shadow the maps hold nor can be in one; the filtered
+    /// lookups read a texel or two beyond a point, hence the margin.
+    public bool Covers(Vector3 centreOfSphere, float radius)
+    {
+        var d = WindowFrame.Point(centreOfSphere) - Sun.Target;
+        float reach = Extent / 2f + radius + Margin * Texel;
+        return MathF.Abs(Vector3.Dot(d, squareRight)) <= reach && MathF.Abs(Vector3.Dot(d, squareTop)) <= reach;
+    }
 
     /// Counts a caster for this frame: its world transform and bounding radius (game frame) and
     /// its instance, already in the window's frame.

@@ -2,7 +2,9 @@ namespace Roadside.Desktop.Rendering;
 
 /// Draws the 3D view of the frame's render list: the sky, then every mesh lit and shadowed by the
 /// sun's shadow map (plain opaque surfaces instanced, one call per mesh; textured ones one by one;
-/// transparent ones last, from far to near, without writing depth), then the particles.
+/// transparent ones last, from far to near, without writing depth), then the particles. What lies
+/// beyond the map's reach is drawn with a shader that does not look it up: there it would only
+/// read "lit", and a software rasteriser pays for every lookup.
 internal sealed class WorldRenderer : IDisposable
 {
     readonly RenderList list = new();
@@ -13,6 +15,7 @@ internal sealed class WorldRenderer : IDisposable
     readonly ShadowPass? shadows = ShadowPass.Create();
     readonly ParticleRenderer particles = new();
     readonly InstanceGroups plain = new();
+    readonly InstanceGroups plainInSun = new();
     readonly List<MeshDraw> textured = [];
     readonly List<MeshDraw> transparent = [];
     readonly Matrix4x4[] single = new Matrix4x4[1];
@@ -33,13 +36,19 @@ internal sealed class WorldRenderer : IDisposable
     /// Hears every call the view draws with (a benchmark's recording); none in play.
     public IDrawRecorder? Recorder { get; set; }
 
+    /// The view without a camera: the sky's horizon colour.
+    public static void DrawEmpty(int width, IDrawRecorder? recorder)
+    {
+        Raylib.ClearBackground(EmptyBackground);
+        recorder?.Background(EmptyBackground, null, 0, width);
+    }
+
     public void Draw(GameHost host, int width, int height)
     {
         list.Collect(host);
         if (list.Camera is not { } camera)
         {
-            Raylib.ClearBackground(EmptyBackground);
-            Recorder?.Background(EmptyBackground, null, 0, width);
+            DrawEmpty(width, Recorder);
             return;
         }
         var view = CameraView.Of(camera);
@@ -57,29 +66,22 @@ internal sealed class WorldRenderer : IDisposable
         var eye = WindowFrame.Point(view.Position);
         var forward = WindowFrame.Point(view.Forward);
         Recorder?.Scene(raylibCamera, view.Near, view.Far, lighting, eye, forward, lightViewProjection, shadowed);
-        var plainShader = Lit(false, shadowed);
-        var texturedShader = Lit(true, shadowed);
         var shadowMap = shadowed ? shadows!.Map : null;
-        plainShader.SetScene(lighting, eye, forward, lightViewProjection, shadowMap);
-        plainShader.SetSurface(null, 255);
+        foreach (var shader in lit) shader.SetScene(lighting, eye, forward, lightViewProjection, shader.Shadowed ? shadowMap : null);
         // Opaque surfaces replace what is behind them; blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
-        foreach (var g in plain.NearFirst())
-        {
-            Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), plainShader.Material, g.Instances, g.Count);
-            Recorder?.Meshes(g.Mesh, g.Instances.AsSpan(0, g.Count), null, 255, blend: false, writeDepth: true);
-        }
+        DrawPlain(plain, shadowed);
+        DrawPlain(plainInSun, false);
         Rlgl.EnableColorBlend();
         // Pictures may carry their own transparency, so they blend.
-        if (textured.Count > 0 || transparent.Count > 0) texturedShader.SetScene(lighting, eye, forward, lightViewProjection, shadowMap);
-        foreach (var d in textured) DrawOne(d, texturedShader, writeDepth: true);
+        foreach (var d in textured) DrawOne(d, writeDepth: true);
 
         if (transparent.Count > 0)
         {
             eyeOfSort = eye;
             transparent.Sort(fartherFirst);
             Rlgl.DisableDepthMask();
-            foreach (var d in transparent) DrawOne(d, d.Texture != null ? texturedShader : plainShader, writeDepth: false);
+            foreach (var d in transparent) DrawOne(d, writeDepth: false);
             Rlgl.EnableDepthMask();
         }
         particles.Draw(list.ParticleSystems, raylibCamera, Recorder);
@@ -100,20 +102,33 @@ internal sealed class WorldRenderer : IDisposable
 
     LitShader Lit(bool textured, bool shadowed) => lit[(textured ? 1 : 0) + (shadowed ? 2 : 0)];
 
-    void DrawOne(in MeshDraw d, LitShader shader, bool writeDepth)
+    void DrawPlain(InstanceGroups groups, bool shadowed)
+    {
+        var shader = Lit(false, shadowed);
+        shader.SetSurface(null, 255);
+        foreach (var g in groups.NearFirst())
+        {
+            Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), shader.Material, g.Instances, g.Count);
+            Recorder?.Meshes(g.Mesh, g.Instances.AsSpan(0, g.Count), null, 255, blend: false, writeDepth: true, shadowed);
+        }
+    }
+
+    void DrawOne(in MeshDraw d, bool writeDepth)
     {
         Texture2D? texture = d.Texture != null ? textures.Get(d.Texture) : null;
+        var shader = Lit(texture != null, d.Shadowed);
         shader.SetSurface(texture, d.Alpha);
         single[0] = d.Instance;
         Raylib.DrawMeshInstanced(meshes.Get(d.Mesh), shader.Material, single, 1);
-        Recorder?.Meshes(d.Mesh, single, texture, d.Alpha, blend: true, writeDepth);
+        Recorder?.Meshes(d.Mesh, single, texture, d.Alpha, blend: true, writeDepth, d.Shadowed);
     }
 
-    /// Sorts the list's items into instanced groups, textured and transparent ones, leaving out what
-    /// neither the camera nor the sun's shadow map can see.
+    /// Sorts the list's items into instanced groups (in the shadow map's reach or not), textured and
+    /// transparent ones, leaving out what neither the camera nor the sun's shadow map can see.
     void Sort(in CameraView view, in ViewVolume volume, int height, bool shadowed)
     {
         plain.Clear();
+        plainInSun.Clear();
         textured.Clear();
         transparent.Clear();
         var eye = WindowFrame.Point(view.Position);
@@ -126,9 +141,9 @@ internal sealed class WorldRenderer : IDisposable
                 Math.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
             float radius = meshes.BoundingRadius(item.Mesh) * scale;
             bool seen = volume.MaySee(centre, radius);
+            bool inMap = shadowed && shadows!.Casters.Covers(centre, radius);
             // A flat plane (the ground, as a rule) has nothing below it to shade.
-            bool casts = shadowed && item.CastShadows && !item.Transparent && item.Mesh.Shape != MeshShape.Plane
-                && shadows!.Casters.Covers(centre, radius);
+            bool casts = inMap && item.CastShadows && !item.Transparent && item.Mesh.Shape != MeshShape.Plane;
             if (!seen && !casts) continue;
             var instance = WindowFrame.Transform(item.World);
             // The row an affine transform leaves unused carries the colour (see the shader).
@@ -139,13 +154,13 @@ internal sealed class WorldRenderer : IDisposable
             byte alpha = (byte)Math.Clamp(MathF.Round(item.Color.A * 255f), 0f, 255f);
             float depth = Vector3.Dot(centre - view.Position, view.Forward);
             var key = new MeshKey(item.Mesh, Detail(item.Mesh, radius * focal / Math.Max(depth, view.Near)));
-            var draw = new MeshDraw(key, instance, WindowFrame.Point(centre), item.Texture, alpha);
+            var draw = new MeshDraw(key, instance, WindowFrame.Point(centre), item.Texture, alpha, inMap);
             // Shadows keep one middle detail, so that nothing standing changes as the camera moves.
             if (casts) shadows!.Casters.Add(item.Source, new MeshKey(item.Mesh, PrimitiveGeometry.IsRound(item.Mesh.Shape) ? 1 : 0), world, instance, radius);
             if (!seen) continue;
             if (item.Transparent) transparent.Add(draw);
             else if (item.Texture != null) textured.Add(draw);
-            else plain.Add(key, instance, Vector3.DistanceSquared(draw.WindowPosition, eye));
+            else (inMap ? plain : plainInSun).Add(key, instance, Vector3.DistanceSquared(draw.WindowPosition, eye));
         }
     }
 

@@ -14,7 +14,12 @@ internal sealed class GameWindow : IDisposable
 
     readonly GameHost host;
     readonly TextureCache textures = new();
-    readonly WorldRenderer world;
+    /// The 3D view. Its shaders take a good part of the window's opening to make and the title
+    /// card has no 3D view, so it is made for the first frame that has a camera, or else for the
+    /// second frame, behind the card.
+    WorldRenderer? world;
+    IDrawRecorder? recorder;
+    bool drawnOnce;
     readonly UiRenderer ui;
     readonly AudioOutput audio;
     readonly InterfaceSounds clicks;
@@ -41,9 +46,8 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         if (holdTo60) Raylib.SetTargetFPS(60);
 
-        // The sound card opens while the renderers make their shaders.
+        // The sound card opens while the interface makes its shaders.
         var sound = AudioOutput.StartOpening();
-        world = new WorldRenderer(textures);
         ui = new UiRenderer(textures, font);
         audio = AudioOutput.Opened(sound);
         _ = SoundBank.All;
@@ -100,12 +104,18 @@ internal sealed class GameWindow : IDisposable
     /// Hears every drawing call of the frame (a benchmark's recording); none in play.
     internal IDrawRecorder? Recorder
     {
-        get => world.Recorder;
-        set => world.Recorder = ui.Recorder = value;
+        get => recorder;
+        set
+        {
+            recorder = ui.Recorder = value;
+            if (world != null) world.Recorder = value;
+        }
     }
 
     /// The window's copy of the scene's meshes (the render benchmark's plain loop draws the same ones).
-    internal GpuMeshCache Meshes => world.Meshes;
+    internal GpuMeshCache Meshes => World.Meshes;
+
+    WorldRenderer World => world ??= new WorldRenderer(textures) { Recorder = recorder };
 
     public bool CloseRequested => Raylib.WindowShouldClose() || App.QuitRequested;
 
@@ -133,12 +143,18 @@ internal sealed class GameWindow : IDisposable
     {
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        using (AllocationTally.Measure("drawing", "world")) world.Draw(host, width, height);
+        var view = world ?? (drawnOnce || Camera.Main != null ? World : null);
+        drawnOnce = true;
+        using (AllocationTally.Measure("drawing", "world"))
+        {
+            if (view != null) view.Draw(host, width, height);
+            else WorldRenderer.DrawEmpty(width, recorder);
+        }
         using (AllocationTally.Measure("drawing", "interface")) ui.Draw(host, width, height);
         bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
         using (AllocationTally.Measure("drawing", "end of frame"))
         {
-            world.EndFrame();
+            view?.EndFrame();
             Raylib.EndDrawing();
             textures.EndFrame();
         }
@@ -152,7 +168,7 @@ internal sealed class GameWindow : IDisposable
         mouse.Dispose();
         audio.Dispose();
         ui.Dispose();
-        world.Dispose();
+        world?.Dispose();
         textures.Dispose();
         Raylib.CloseWindow();
     }

@@ -60,12 +60,4 @@ public sealed class DrawingGeometryTests
         var view = new CameraView(Vector3.Zero, Quaternion.Identity, 60f, 0.1f, 800f);
         Assert.Equal(seen, new ViewVolume(view, 16f / 9f).MaySee(new Vector3(x, y, z), radius));
     }
-
-    [Fact]
-    public void TheShadowColumnFollowsTheSunsDirection()
-    {
-        var down = -Vector3.UnitY;
-        Assert.True(ViewVolume.InColumn(new Vector3(0, 50, 0), 1f, Vector3.Zero, down, 20f));
-        Assert.False(ViewVolume.InColumn(new Vector3(40, 0, 0), 1f, Vector3.Zero, down, 20f));
-    }
 }

@@ -83,4 +83,18 @@ public sealed class ShadowCastersTests : IDisposable
         Nothing(Frame());
         Everything(Frame(focus: new Vector3(20, 0, 0)));
     }
+
+    /// The maps hold the square of the sun's view round the focus, and all along the sun's rays
+    /// through it; the lit shader looks the map up only for what reaches into it.
+    [Theory]
+    [InlineData(0f, 50f, 0f, true)]      // high above the focus, along the rays
+    [InlineData(30f, 0f, -30f, true)]    // inside a corner
+    [InlineData(40.5f, 0f, 0f, true)]    // over the edge by less than its radius
+    [InlineData(41.5f, 0f, 20f, false)]  // beyond the edge
+    [InlineData(45f, 0f, 10f, false)]    // beyond the edge, though near the corner's distance
+    public void TheMapsCoverTheSquareOfTheSunsView(float x, float y, float z, bool covered)
+    {
+        casters.BeginFrame(Vector3.Zero, -Vector3.UnitY);
+        Assert.Equal(covered, casters.Covers(new Vector3(x, y, z), 1f));
+    }
 }
