@@ -91,9 +91,11 @@ internal sealed unsafe class BareLoop : IDisposable
                     shader.SetSurface(call.Texture, call.Alpha);
                     if (!call.Blend) Rlgl.DisableColorBlend();
                     if (!call.WriteDepth) Rlgl.DisableDepthMask();
+                    if (call.PushedBack) WorldRenderer.PushBack(true);
                     DrawInstanced(call.Mesh, shader.Material, frames.Instances(call));
                     if (!call.Blend) Rlgl.EnableColorBlend();
                     if (!call.WriteDepth) Rlgl.EnableDepthMask();
+                    if (call.PushedBack) WorldRenderer.PushBack(false);
                     break;
                 case RecordedFrames.Kind.Particle:
                     if (!inParticles)

@@ -23,7 +23,7 @@ internal sealed class RecordedFrames : IDrawRecorder
         public Texture2D? Texture;
         public uint TextureId;
         public byte Alpha;
-        public bool Blend, WriteDepth, Standing, Shadowed;
+        public bool Blend, WriteDepth, Standing, Shadowed, PushedBack;
         public Camera3D Camera;
         public float Near, Far, Size;
         public SceneLighting Lighting;
@@ -107,11 +107,11 @@ internal sealed class RecordedFrames : IDrawRecorder
             LightViewProjection = lightViewProjection, Shadowed = shadowed,
         });
 
-    public void Meshes(in MeshKey mesh, ReadOnlySpan<Matrix4x4> drawn, Texture2D? texture, byte alpha, bool blend, bool writeDepth, bool shadowed) =>
+    public void Meshes(in MeshKey mesh, ReadOnlySpan<Matrix4x4> drawn, Texture2D? texture, byte alpha, bool blend, bool writeDepth, bool shadowed, bool pushedBack) =>
         calls.Add(new Call
         {
             Kind = Kind.Meshes, Mesh = mesh, First = Keep(drawn), Count = drawn.Length, Texture = texture, Alpha = alpha,
-            Blend = blend, WriteDepth = writeDepth, Shadowed = shadowed,
+            Blend = blend, WriteDepth = writeDepth, Shadowed = shadowed, PushedBack = pushedBack,
         });
 
     public void Particle(Camera3D camera, Vector3 position, float size, RlColor color, Texture2D dot) =>

@@ -39,6 +39,17 @@ internal static partial class GlNative
     [LibraryImport(Library, EntryPoint = "glTexParameterfv")]
     public static unsafe partial void TexParameter(int target, int name, float* values);
 
+    public const int PolygonOffsetFill = 0x8037;
+
+    [LibraryImport(Library, EntryPoint = "glEnable")]
+    public static partial void Enable(int capability);
+
+    [LibraryImport(Library, EntryPoint = "glDisable")]
+    public static partial void Disable(int capability);
+
+    [LibraryImport(Library, EntryPoint = "glPolygonOffset")]
+    public static partial void PolygonOffset(float factor, float units);
+
     [LibraryImport(Library, EntryPoint = "glBindFramebuffer")]
     public static partial void BindFramebuffer(int target, uint framebuffer);
 

@@ -11,10 +11,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     readonly Dictionary<MeshKey, Entry> meshes = [];
     long frame;
 
-    sealed class Entry(RlMesh mesh, float radius)
+    sealed class Entry(RlMesh mesh, float radius, Vector3 min, Vector3 max)
     {
         public RlMesh Mesh = mesh;
         public float Radius = radius;
+        public Vector3 Min = min, Max = max;
         public long LastUsed;
     }
 
@@ -25,6 +26,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         return Find(new MeshKey(mesh, 0)).Radius;
     }
 
+    /// The smallest box (mesh space) that holds the mesh.
+    public (Vector3 Min, Vector3 Max) Bounds(Mesh mesh)
+    {
+        if (mesh.Shape != MeshShape.Built) return PrimitiveGeometry.Bounds(mesh.Shape);
+        var entry = Find(new MeshKey(mesh, 0));
+        return (entry.Min, entry.Max);
+    }
+
     public RlMesh Get(in MeshKey key) => Find(key).Mesh;
 
     Entry Find(in MeshKey key)
@@ -32,8 +41,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         if (!meshes.TryGetValue(key, out var entry))
         {
             var data = key.Mesh.Shape == MeshShape.Built ? FromBuilt(key.Mesh) : PrimitiveGeometry.For(key.Mesh.Shape, key.Detail);
-            float radius = data.Positions.Length == 0 ? 0f : data.Positions.Max(p => p.Length());
-            entry = new Entry(Upload(data), radius);
+            float radius = 0f;
+            Vector3 min = data.Positions.Length == 0 ? Vector3.Zero : new(float.MaxValue), max = data.Positions.Length == 0 ? Vector3.Zero : new(float.MinValue);
+            foreach (var p in data.Positions)
+            {
+                radius = Math.Max(radius, p.Length());
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+            entry = new Entry(Upload(data), radius, min, max);
             meshes.Add(key, entry);
         }
         entry.LastUsed = frame;

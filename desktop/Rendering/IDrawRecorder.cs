@@ -21,8 +21,9 @@ internal interface IDrawRecorder
     /// The 3D view's camera, clip planes and light, set before its meshes.
     void Scene(Camera3D camera, float near, float far, in SceneLighting lighting, Vector3 eye, Vector3 forward, Matrix4x4 lightViewProjection, bool shadowed);
 
-    /// One instanced draw of a mesh with the lit shader, looking the shadow map up or not.
-    void Meshes(in MeshKey mesh, ReadOnlySpan<Matrix4x4> instances, Texture2D? texture, byte alpha, bool blend, bool writeDepth, bool shadowed);
+    /// One instanced draw of a mesh with the lit shader, looking the shadow map up or not, and
+    /// pushed a hair behind its depth or not (see <see cref="WorldRenderer.PushBack"/>).
+    void Meshes(in MeshKey mesh, ReadOnlySpan<Matrix4x4> instances, Texture2D? texture, byte alpha, bool blend, bool writeDepth, bool shadowed, bool pushedBack);
 
     /// One particle sprite.
     void Particle(Camera3D camera, Vector3 position, float size, RlColor color, Texture2D dot);

@@ -21,6 +21,18 @@ internal static class PrimitiveGeometry
         _ => 0.7072f,
     };
 
+    /// The smallest box round the shape's centre that holds all of it.
+    public static (Vector3 Min, Vector3 Max) Bounds(MeshShape shape)
+    {
+        var half = shape switch
+        {
+            MeshShape.Capsule => new Vector3(0.5f, 1f, 0.5f),
+            MeshShape.Plane => new Vector3(0.5f, 0f, 0.5f),
+            _ => new Vector3(0.5f),
+        };
+        return (-half, half);
+    }
+
     /// Whether the shape has coarser levels of detail.
     public static bool IsRound(MeshShape shape) => shape is MeshShape.Sphere or MeshShape.Cylinder or MeshShape.Capsule or MeshShape.Cone;
 

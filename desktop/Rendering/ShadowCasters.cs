@@ -25,6 +25,26 @@ internal sealed class ShadowCasters
     /// Frames a caster must keep still before it counts as standing.
     public const int FramesToStand = 45;
 
+    /// The rectangle (game frame, X and Z) holding the maps' square seen along the sun on the
+    /// ground, anywhere between two levels.
+    public (Vector2 Min, Vector2 Max) CoverOnGround(float low, float high)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var travel = WindowFrame.Point(sunTravel);
+        for (int corner = 0; corner < 4; corner++)
+        {
+            var p = Sun.Target + squareRight * ((corner & 1) == 0 ? -Extent / 2f : Extent / 2f) + squareTop * ((corner & 2) == 0 ? -Extent / 2f : Extent / 2f);
+            foreach (float level in (ReadOnlySpan<float>)[low, high])
+            {
+                var onGround = WindowFrame.Point(p + travel * ((level - p.Y) / travel.Y));
+                min = Vector2.Min(min, new Vector2(onGround.X, onGround.Z));
+                max = Vector2.Max(max, new Vector2(onGround.X, onGround.Z));
+            }
+        }
+        return (min, max);
+    }
+
     /// Texels added round a moving caster's reach: the filtered lookups read one texel beyond.
     const float Margin = 2f;
 

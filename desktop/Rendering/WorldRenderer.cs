@@ -4,7 +4,8 @@ namespace Roadside.Desktop.Rendering;
 /// sun's shadow map (plain opaque surfaces instanced, one call per mesh; textured ones one by one;
 /// transparent ones last, from far to near, without writing depth), then the particles. What lies
 /// beyond the map's reach is drawn with a shader that does not look it up: there it would only
-/// read "lit", and a software rasteriser pays for every lookup.
+/// read "lit", and a software rasteriser pays for every lookup. So is the ground, but for the
+/// patches where a shadow may fall on it (see <see cref="GroundPatches"/>).
 internal sealed class WorldRenderer : IDisposable
 {
     readonly RenderList list = new();
@@ -16,6 +17,7 @@ internal sealed class WorldRenderer : IDisposable
     readonly ParticleRenderer particles = new();
     readonly InstanceGroups plain = new();
     readonly InstanceGroups plainInSun = new();
+    readonly GroundPatches ground = new();
     readonly List<MeshDraw> textured = [];
     readonly List<MeshDraw> transparent = [];
     readonly Matrix4x4[] single = new Matrix4x4[1];
@@ -57,7 +59,7 @@ internal sealed class WorldRenderer : IDisposable
         bool shadowed = shadows != null && lighting.Shadows;
         // The shadows are for the ground a little ahead of the camera.
         shadows?.Casters.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
-        Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), height, shadowed);
+        Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), height, shadowed, lighting.SunTravel);
         var lightViewProjection = shadowed ? shadows!.BeginFrame(meshes, depth, Recorder) : Matrix4x4.Identity;
 
         SkyBackdrop.Draw(camera, view, raylibCamera, width, height, Recorder);
@@ -71,6 +73,8 @@ internal sealed class WorldRenderer : IDisposable
         // Opaque surfaces replace what is behind them; blending would only cost a read per pixel.
         Rlgl.DisableColorBlend();
         DrawPlain(plain, shadowed);
+        DrawPlain(ground.Patches, shadowed);
+        DrawPlain(ground.Ground, false, pushedBack: true);
         DrawPlain(plainInSun, false);
         Rlgl.EnableColorBlend();
         // Pictures may carry their own transparency, so they blend.
@@ -102,15 +106,32 @@ internal sealed class WorldRenderer : IDisposable
 
     LitShader Lit(bool textured, bool shadowed) => lit[(textured ? 1 : 0) + (shadowed ? 2 : 0)];
 
-    void DrawPlain(InstanceGroups groups, bool shadowed)
+    /// Draws instanced groups; pushed back, a hair behind their depth, so that the ground's
+    /// patches laid over them win.
+    void DrawPlain(InstanceGroups groups, bool shadowed, bool pushedBack = false)
     {
         var shader = Lit(false, shadowed);
         shader.SetSurface(null, 255);
+        if (pushedBack) PushBack(true);
         foreach (var g in groups.NearFirst())
         {
             Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), shader.Material, g.Instances, g.Count);
-            Recorder?.Meshes(g.Mesh, g.Instances.AsSpan(0, g.Count), null, 255, blend: false, writeDepth: true, shadowed);
+            Recorder?.Meshes(g.Mesh, g.Instances.AsSpan(0, g.Count), null, 255, blend: false, writeDepth: true, shadowed, pushedBack);
         }
+        if (pushedBack) PushBack(false);
+    }
+
+    /// Puts what is drawn next a hair behind its depth (one step of the depth buffer, more where
+    /// the surface slants away), or no longer.
+    public static void PushBack(bool on)
+    {
+        if (!on)
+        {
+            GlNative.Disable(GlNative.PolygonOffsetFill);
+            return;
+        }
+        GlNative.Enable(GlNative.PolygonOffsetFill);
+        GlNative.PolygonOffset(1f, 1f);
     }
 
     void DrawOne(in MeshDraw d, bool writeDepth)
@@ -120,15 +141,16 @@ internal sealed class WorldRenderer : IDisposable
         shader.SetSurface(texture, d.Alpha);
         single[0] = d.Instance;
         Raylib.DrawMeshInstanced(meshes.Get(d.Mesh), shader.Material, single, 1);
-        Recorder?.Meshes(d.Mesh, single, texture, d.Alpha, blend: true, writeDepth, d.Shadowed);
+        Recorder?.Meshes(d.Mesh, single, texture, d.Alpha, blend: true, writeDepth, d.Shadowed, pushedBack: false);
     }
 
     /// Sorts the list's items into instanced groups (in the shadow map's reach or not), textured and
     /// transparent ones, leaving out what neither the camera nor the sun's shadow map can see.
-    void Sort(in CameraView view, in ViewVolume volume, int height, bool shadowed)
+    void Sort(in CameraView view, in ViewVolume volume, int height, bool shadowed, Vector3 sunTravel)
     {
         plain.Clear();
         plainInSun.Clear();
+        ground.BeginFrame(sunTravel);
         textured.Clear();
         transparent.Clear();
         var eye = WindowFrame.Point(view.Position);
@@ -156,12 +178,19 @@ internal sealed class WorldRenderer : IDisposable
             var key = new MeshKey(item.Mesh, Detail(item.Mesh, radius * focal / Math.Max(depth, view.Near)));
             var draw = new MeshDraw(key, instance, WindowFrame.Point(centre), item.Texture, alpha, inMap);
             // Shadows keep one middle detail, so that nothing standing changes as the camera moves.
-            if (casts) shadows!.Casters.Add(item.Source, new MeshKey(item.Mesh, PrimitiveGeometry.IsRound(item.Mesh.Shape) ? 1 : 0), world, instance, radius);
+            if (casts)
+            {
+                shadows!.Casters.Add(item.Source, new MeshKey(item.Mesh, PrimitiveGeometry.IsRound(item.Mesh.Shape) ? 1 : 0), world, instance, radius);
+                ground.AddCaster(item.Mesh, meshes.Bounds(item.Mesh), world);
+            }
             if (!seen) continue;
+            float distance = Vector3.DistanceSquared(draw.WindowPosition, eye);
             if (item.Transparent) transparent.Add(draw);
             else if (item.Texture != null) textured.Add(draw);
-            else (inMap ? plain : plainInSun).Add(key, instance, Vector3.DistanceSquared(draw.WindowPosition, eye));
+            else if (!inMap) plainInSun.Add(key, instance, distance);
+            else if (!ground.TryTake(key, world, instance, distance)) plain.Add(key, instance, distance);
         }
+        if (shadowed) ground.Plan(eye, shadows!.Casters, plain);
     }
 
     public void Dispose()
