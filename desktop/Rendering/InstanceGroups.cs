@@ -8,9 +8,13 @@ internal sealed class InstanceGroups
     readonly List<Group> ordered = [];
     readonly List<Group> filled = [];
     readonly List<MeshKey> released = [];
-    // Groups let go of keep their arrays for the next mesh that appears: objects come into view
-    // and go out of it all the time.
+    // Groups let go of keep their arrays for the next mesh that appears.
     readonly Stack<Group> spare = [];
+    long fills;
+
+    /// Fills a built mesh's group stays empty before it is let go: objects go out of view and
+    /// come back all the time, and their groups are kept for them meanwhile.
+    const int FillsKeptEmpty = 600;
 
     public sealed class Group(MeshKey mesh)
     {
@@ -18,15 +22,18 @@ internal sealed class InstanceGroups
         public Matrix4x4[] Instances = new Matrix4x4[16];
         public float[] Distances = new float[16];
         public int Count;
+        public long LastFilled;
     }
 
     public void Clear()
     {
+        fills++;
         released.Clear();
         foreach (var (mesh, g) in groups)
         {
+            if (g.Count > 0) g.LastFilled = fills;
             // A built mesh gone from the scene lets go of its group.
-            if (g.Count == 0 && mesh.Mesh.Shape == MeshShape.Built) released.Add(mesh);
+            else if (mesh.Mesh.Shape == MeshShape.Built && fills - g.LastFilled > FillsKeptEmpty) released.Add(mesh);
             g.Count = 0;
         }
         foreach (var mesh in released)
@@ -43,6 +50,7 @@ internal sealed class InstanceGroups
         {
             if (spare.TryPop(out g)) g.Mesh = mesh;
             else g = new Group(mesh);
+            g.LastFilled = fills;
             groups.Add(mesh, g);
         }
         if (g.Count == g.Instances.Length)

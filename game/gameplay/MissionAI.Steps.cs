@@ -46,7 +46,9 @@ public sealed partial class MissionAI
                 CarControls(false);
                 ReadyForHook(part1Loader);
                 Rig.Anchor = SceneObject.FindWithTag("Hook")!.Transform;
-                chaseCamera.Transform.TweenRotation(new Vector3(38f, 95f, 0f), 1f).SetEase(Ease.Linear);
+                // Looking across the jib, from the side nearer the bearing the level was laid out for.
+                float craneView = SceneObject.FindObjectOfType<JibView>()?.AcrossTheJib(95f) ?? 95f;
+                chaseCamera.Transform.TweenRotation(new Vector3(38f, craneView, 0f), 1f).SetEase(Ease.Linear);
                 towerCraneContols.SetActive(true);
                 break;
             case 1:

@@ -34,8 +34,9 @@ public sealed class DropLine : Component
     /// Whether the hook hung over a load it can take in the last frame.
     public bool OverLoad { get; private set; }
 
-    /// The height shown in the last frame, metres: from the grip's lowest point (or the bottom of the
-    /// load it carries) down to the top of the load under it or the surface under it.
+    /// The height shown in the last frame, metres: over a load the hook can take, how much further the
+    /// hook goes down before it takes it; else from the grip's lowest point (or the bottom of the load
+    /// it carries) down to the surface under it.
     public float Height { get; private set; }
 
     static string Metres(int tenths) => (tenths / 10f).ToString("0.0", System.Globalization.CultureInfo.InvariantCulture) + " m";
@@ -61,8 +62,8 @@ public sealed class DropLine : Component
         spot.Object.SetActive(found);
         var gripCentre = hook.TransformPoint(grip.Center);
         float gripBottom = gripCentre.Y - grip.Radius;
-        float? loadTop = HookPick.picked ? null : TopOfLoadUnder(gripCentre);
-        OverLoad = loadTop != null;
+        float? touchAt = HookPick.picked ? null : TouchHeightOfLoadUnder(gripCentre);
+        OverLoad = touchAt != null;
         lineLook.Material.Color = OverLoad ? Palette.Success.WithAlpha(lineColor.A) : lineColor;
         centre.Material.Color = OverLoad ? Palette.Success : centreColor;
         if (found)
@@ -73,13 +74,15 @@ public sealed class DropLine : Component
             spot.Rotation = Angles.LookRotation(Vector3.Cross(Vector3.UnitX, hit.Normal), hit.Normal);
         }
         float bottom = HookPick.picked && pick.temp?.GetComponent<BoxCollider>() is { } carried ? BottomOf(carried) : gripBottom;
-        Height = MathF.Max(0f, loadTop is { } load ? gripBottom - load : found ? bottom - hit.Point.Y : 0f);
+        Height = MathF.Max(0f, touchAt is { } touch ? gripCentre.Y - touch : found ? bottom - hit.Point.Y : 0f);
         ShowHeight(found || OverLoad);
     }
 
-    /// The top of the highest load the hook can take whose box lies under the grip, within its reach
-    /// to the side; null when the hook is over none.
-    float? TopOfLoadUnder(Vector3 gripCentre)
+    /// Over the loads the hook can take whose box lies under the grip, within its reach to the side:
+    /// the highest the grip's centre can be and still touch one, which is when the hook takes it
+    /// (the box's top, raised by what the round grip reaches down beside its edge); null when the
+    /// hook is over none. The height shown counts down to this, so it reads 0 as the hook takes it.
+    float? TouchHeightOfLoadUnder(Vector3 gripCentre)
     {
         float? highest = null;
         foreach (var tag in pick.tagsToBePicked)
@@ -93,7 +96,8 @@ public sealed class DropLine : Component
                 float aside = new Vector2(MathF.Max(0f, MathF.Abs(local.X) - half.X), MathF.Max(0f, MathF.Abs(local.Z) - half.Z)).Length();
                 if (aside > grip.Radius || local.Y < -half.Y) continue;
                 float boxTop = load.Transform.TransformPoint(box.Center + new Vector3(0f, half.Y, 0f)).Y;
-                if (highest == null || boxTop > highest) highest = boxTop;
+                float touch = boxTop + MathF.Sqrt(grip.Radius * grip.Radius - aside * aside);
+                if (highest == null || touch > highest) highest = touch;
             }
         }
         return highest;

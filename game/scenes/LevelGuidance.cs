@@ -4,7 +4,7 @@ namespace Roadside.Game;
 /// the level's scene data:
 ///
 /// <code>
-/// level.PointTo(roller.NearestWithTagHeld("Pile"));       // asked every frame; null: nothing to show
+/// level.PointTo(roller.NearestWithTagHeld("Pile", ahead: 6f)); // asked every frame; null: nothing to show
 /// level.Route(truck, new(-56f, 0f, -28.6f), new(-16f, 0f, -28.6f), new(-16f, 0f, 3f));
 /// </code>
 ///
@@ -44,15 +44,18 @@ public static class LevelGuidance
     public static SceneObject? NearestWithTag(this SceneObject from, string tag) =>
         SceneObject.FindNearestWithTag(tag, from.Transform.Position);
 
-    /// Of the objects with this tag, the nearest to this one, held as the goal while it keeps its
-    /// tag until another is clearly nearer (by this share of the distance), so that the pointer does
-    /// not flick to and fro between two about equally near; null when none is left.
-    public static Func<SceneObject?> NearestWithTagHeld(this SceneObject from, string tag, float clearlyNearer = 0.25f)
+    /// Of the objects with this tag, the nearest to a spot this far ahead of this one (0: to this
+    /// one), held as the goal while it keeps its tag until another is clearly nearer (by this share
+    /// of the distance), so that the pointer does not flick to and fro between two about equally
+    /// near; null when none is left. Measured from ahead, a goal the vehicle would have to turn
+    /// round for counts as further off than one a little further on its way.
+    public static Func<SceneObject?> NearestWithTagHeld(this SceneObject from, string tag, float ahead = 0f, float clearlyNearer = 0.25f)
     {
         SceneObject? held = null;
         return () =>
         {
-            var at = from.Transform.Position;
+            var facing = from.Transform.Forward with { Y = 0f };
+            var at = from.Transform.Position + (facing.LengthSquared() > 0f ? Vector3.Normalize(facing) * ahead : Vector3.Zero);
             var nearest = SceneObject.FindNearestWithTag(tag, at);
             if (held == null || held.IsDestroyed || !held.CompareTag(tag) || nearest == null
                 || Vector3.Distance(nearest.Transform.Position, at) < (1f - clearlyNearer) * Vector3.Distance(held.Transform.Position, at))

@@ -6,11 +6,19 @@ namespace Roadside.Platform;
 internal sealed class TweenRunner
 {
     readonly Clock clock;
-    readonly List<TweenState> tweens = [];
-    readonly List<TweenState> ended = [];
-    readonly Stack<TweenState> pool = [];
+    /// Tweens a busy moment runs at once (a wall of pieces growing into place, each moved, turned
+    /// and scaled): so many states are made with the runner, so that play does not make them.
+    const int ReadyStates = 128;
 
-    public TweenRunner(Clock clock) => this.clock = clock;
+    readonly List<TweenState> tweens = new(ReadyStates);
+    readonly List<TweenState> ended = new(ReadyStates);
+    readonly Stack<TweenState> pool = new(ReadyStates);
+
+    public TweenRunner(Clock clock)
+    {
+        this.clock = clock;
+        for (int i = 0; i < ReadyStates; i++) pool.Push(new TweenState());
+    }
 
     public int Count => tweens.Count;
 

@@ -144,8 +144,9 @@ public sealed class Walk
         var direction = along / length;
         var side = new Vector3(direction.Z, 0f, -direction.X);
         float half = walker.GetComponent<CharacterController>()!.Radius + SideGap;
+        ReadOnlySpan<float> offsets = [0f, -half, half];
         foreach (float height in RayHeights)
-            foreach (float offset in new[] { 0f, -half, half })
+            foreach (float offset in offsets)
             {
                 var start = origin with { Y = origin.Y + height } + side * offset;
                 var end = start + direction * (length + half);

@@ -51,7 +51,8 @@ public static class Level1Scene
         level.Mission.cameraHeight = 3f;
         site.With<ChaseView>(c => c.rig = level.Shared.ChaseCamera.Get<CameraRig>());
 
-        level.PointTo(roller.NearestWithTagHeld("Pile"));
+        // From a little ahead of the roller: the next pile on its way before one it has just passed.
+        level.PointTo(roller.NearestWithTagHeld("Pile", ahead: 6f));
         level.Route(roller, RoundThePlot);
     }
 

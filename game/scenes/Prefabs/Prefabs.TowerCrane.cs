@@ -36,9 +36,10 @@ public static partial class Prefabs
         SlewingUnit(jib);
         Jib(jib);
         CounterJib(jib);
-        // Solid, high above anything that moves, so that a view of the hook stops in front of the
-        // jib rather than passing through its lattice.
-        jib.Child("Jib Solid").Collides(new Vector3(2f, 2.4f, CraneJibLength - 1f), new Vector3(0, 1f, (CraneJibLength + 1f) / 2f));
+        // The view of the hook looks across the jib (JibView), so the jib crosses it as a slim beam
+        // and is no solid to it: a solid would draw the view in to the hook whenever the jib lay
+        // between them. The counter-jib, behind the mast, is solid, high above anything that moves,
+        // so that a view never stands inside its lattice.
         jib.Child("Counter-jib Solid").Collides(new Vector3(2.4f, 3f, 14f), new Vector3(0, 0f, -7.5f));
 
         var trolley = jib.Child("Trolley").At(0, -0.05f, startReach);
@@ -85,6 +86,11 @@ public static partial class Prefabs
             motor.Volume = 0f;
             motor.PlayOnBegin = true;
         }).With<CraneHum>(h => h.crane = controller);
+        crane.With<JibView>(v =>
+        {
+            v.jib = jib.Transform;
+            v.hook = hook.Transform;
+        });
         return new TowerCraneRig(crane, controller, jib, trolley, hook);
     }
 

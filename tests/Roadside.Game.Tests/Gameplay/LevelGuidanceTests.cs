@@ -12,7 +12,9 @@ public sealed class LevelGuidanceTests
         run.Host.Advance(3.5f);
         var pointer = run.LevelRoot(1).GetComponent<ObjectivePointer>()!;
         var roller = SceneObject.FindWithTag("Player")!;
-        var nearest = SceneObject.FindAllWithTag("Pile").MinBy(p => Vector3.Distance(p.Transform.Position, roller.Transform.Position))!;
+        // Nearest to a spot a little ahead of the roller, on its way.
+        var ahead = roller.Transform.Position + Vector3.Normalize(roller.Transform.Forward with { Y = 0f }) * 6f;
+        var nearest = SceneObject.FindAllWithTag("Pile").MinBy(p => Vector3.Distance(p.Transform.Position, ahead))!;
         Assert.Same(nearest, pointer.Current);
         Assert.False(pointer.PointsFromEdge);
         var marker = run.Named("Marker").Get<RectTransform>();
@@ -44,15 +46,16 @@ public sealed class LevelGuidanceTests
         var a = first.Transform.Position;
         var b = other.Transform.Position;
         var across = Vector3.Normalize(Vector3.Cross(b - a, Vector3.UnitY)) * 3f;
-        // From a spot on the line across the middle, slid a little towards one pile, then the other.
-        Vector3 Between(float towardsB) => Vector3.Lerp(a, b, towardsB) + across;
-        roller.PlaceAt(Between(0.42f), 0f);
+        // From a spot on the line across the middle, slid a little towards one pile, then the other:
+        // the roller stands 6 m north of the spot it measures from, facing south, clear of the piles.
+        void MeasureFrom(float towardsB) => roller.PlaceAt(Vector3.Lerp(a, b, towardsB) + across + new Vector3(0f, 0f, 6f), 180f);
+        MeasureFrom(0.42f);
         run.Host.Frame();
         Assert.Same(first, pointer.Current);
-        roller.PlaceAt(Between(0.58f), 0f);
+        MeasureFrom(0.58f);
         run.Host.Frame();
         Assert.Same(first, pointer.Current);
-        roller.PlaceAt(Between(0.75f), 0f);
+        MeasureFrom(0.75f);
         run.Host.Frame();
         Assert.Same(other, pointer.Current);
 
@@ -60,6 +63,23 @@ public sealed class LevelGuidanceTests
         other.Tag = SceneObject.Untagged;
         run.Host.Frame();
         Assert.NotSame(other, pointer.Current);
+    }
+
+    [Fact]
+    public void InLevelOneThePointerLeadsOnToAPileAheadRatherThanBackToOneJustPassed()
+    {
+        using var run = GameRun.AtLevel(1);
+        run.Host.Advance(3.5f);
+        var pointer = run.LevelRoot(1).GetComponent<ObjectivePointer>()!;
+        var roller = SceneObject.FindWithTag("Player")!.Get<VehicleController>();
+        var piles = SceneObject.FindAllWithTag("Pile");
+        // Two piles 10 to 20 m apart; the roller has run 4 m past the first, on its way to the second.
+        var (passed, next) = piles.SelectMany(p => piles, (p, q) => (p, q))
+            .First(pq => Vector3.Distance(pq.p.Transform.Position, pq.q.Transform.Position) is > 10f and < 20f);
+        var way = Vector3.Normalize((next.Transform.Position - passed.Transform.Position) with { Y = 0f });
+        roller.PlaceAt(passed.Transform.Position + way * 4f, MathF.Atan2(way.X, way.Z) * Angles.Rad2Deg);
+        run.Host.Frame();
+        Assert.NotSame(passed, pointer.Current);
     }
 
     [Fact]

@@ -59,21 +59,44 @@ public sealed class DropLineTests : IDisposable
         Assert.Equal(12f - 1.3f - surface, drop.Height, 0.05f);
     }
 
-    public static TheoryData<Vector3, bool> OverTheLoad => new()
+    /// Hook positions, whether the hook is over the load, and how far the grip is then to the side
+    /// of the load's box.
+    public static TheoryData<Vector3, bool, float> OverTheLoad => new()
     {
-        { new(6f, 12f, 2f), true },      // straight over its middle
-        { new(7.4f, 12f, 2.3f), true },  // over its end, within the grip's reach
-        { new(8.2f, 12f, 2f), false },   // beyond its end: the hook would go down past it
-        { new(6f, 12f, 3.2f), false },   // beside its face
+        { new(6f, 12f, 2f), true, 0f },       // straight over its middle
+        { new(7.4f, 12f, 2.3f), true, 0.4f }, // over its end, within the grip's reach
+        { new(8.2f, 12f, 2f), false, 0f },    // beyond its end: the hook would go down past it
+        { new(6f, 12f, 3.2f), false, 0f },    // beside its face
     };
 
     [Theory]
     [MemberData(nameof(OverTheLoad))]
-    public void OverALoadTheHookCanTakeTheSpotTurnsGreenAndTheHeightIsToTheLoadsTop(Vector3 hookAt, bool over)
+    public void OverALoadTheHookCanTakeTheSpotTurnsGreenAndTheHeightIsWhatIsLeftToGoDown(Vector3 hookAt, bool over, float aside)
     {
         Build(hookAt);
         Assert.Equal(over, drop.OverLoad);
         Assert.Equal(over ? Palette.Success : Palette.SafetyOrange, spot.Transform.Find("Centre")!.Object.Get<MeshRenderer>().Material.Color);
-        if (over) Assert.Equal(12f - 1.3f - 5.5f, drop.Height, 0.05f);
+        // The round grip (0.7 m) reaches down beside the box's edge, so off the middle it touches later.
+        if (over) Assert.Equal(12f - 0.6f - 5.5f - MathF.Sqrt(0.49f - aside * aside), drop.Height, 0.05f);
+    }
+
+    [Theory]
+    [InlineData(6f, 2f)]      // over the middle
+    [InlineData(7.5f, 2.2f)]  // over the end, the grip reaching down beside it
+    public void LoweredOverALoadTheHookTakesItAsTheHeightReachesZero(float x, float z)
+    {
+        Build(new Vector3(x, 8f, z));
+        float shown = drop.Height;
+        int framesAtZero = 0;
+        for (int step = 0; step < 400 && !HookPick.picked; step++)
+        {
+            // The hook hears of the touch at the next physics step: one frame at zero at most.
+            if (drop.Height <= 0.01f) Assert.True(++framesAtZero <= 1, "the height reads 0.0 m and the hook has not taken the load");
+            shown = drop.Height;
+            hook.Transform.Position -= new Vector3(0, 0.02f, 0);
+            host.Frame();
+        }
+        Assert.True(HookPick.picked);
+        Assert.True(shown < 0.1f, $"the hook took the load with {shown:0.00} m still shown");
     }
 }
