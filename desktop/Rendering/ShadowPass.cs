@@ -110,11 +110,18 @@ internal sealed class ShadowPass : IDisposable
         for (int i = 0; i < work.Touched.Count; i++) ShadowMap.Copy(working, shadows, work.Touched[i]);
     }
 
+    /// Draws casters' depth. The shapes are closed and convex: the faces turned from the sun lie
+    /// behind those turned to it and are left out (a software rasteriser sets up every triangle it
+    /// is given). A built mesh may be open, so it is drawn from both sides.
     static void DrawCasters(Camera3D sun, InstanceGroups casters, GpuMeshCache meshes, DepthShader depth)
     {
         Raylib.BeginMode3D(sun);
-        Rlgl.DisableBackfaceCulling();
-        foreach (var g in casters.All) Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), depth.Material, g.Instances, g.Count);
+        foreach (var g in casters.All)
+        {
+            if (g.Mesh.Mesh.Shape == MeshShape.Built) Rlgl.DisableBackfaceCulling();
+            else Rlgl.EnableBackfaceCulling();
+            Raylib.DrawMeshInstanced(meshes.Get(g.Mesh), depth.Material, g.Instances, g.Count);
+        }
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
     }
