@@ -47,6 +47,16 @@ internal sealed class GroundPatches
     /// The ground's tops, drawn without the lookup and a hair behind their depth.
     public InstanceGroups Ground { get; } = new();
 
+    /// Makes room for as many tops and casters as the scene has renderers.
+    public void Reserve(int renderers)
+    {
+        tops.EnsureCapacity(renderers);
+        casters.EnsureCapacity(renderers);
+        castersBefore.EnsureCapacity(renderers);
+        // Up to four pieces round a solid caster's foot.
+        footprints.EnsureCapacity(4 * renderers);
+    }
+
     /// Starts a frame with the sun's direction (game frame).
     public void BeginFrame(Vector3 sunTravel)
     {
@@ -122,7 +132,8 @@ internal sealed class GroundPatches
             z0 = (int)MathF.Floor(min.Y / Cell);
             columns = (int)MathF.Floor(max.X / Cell) - x0 + 1;
             rows = (int)MathF.Floor(max.Y / Cell) - z0 + 1;
-            if (marked.Length < columns * rows) marked = new bool[columns * rows];
+            // Grown by doubling: the grid's size changes every frame the view or a caster moves.
+            if (marked.Length < columns * rows) marked = new bool[Math.Max(columns * rows, 2 * marked.Length)];
             Array.Clear(marked, 0, columns * rows);
             foreach (var (from, to) in footprints)
                 for (int z = (int)MathF.Floor(from.Y / Cell) - z0; z <= (int)MathF.Floor(to.Y / Cell) - z0; z++)

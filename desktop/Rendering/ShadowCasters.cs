@@ -52,6 +52,7 @@ internal sealed class ShadowCasters
     readonly List<MeshRenderer> gone = [];
     // Records of casters that went, for those that come (casters come and go as the view moves).
     readonly Stack<Tracked> spare = [];
+    int reserved;
     readonly List<TexelRect> touched = [];
     Vector3 centre = new(float.NaN);
     Vector3 sunTravel;
@@ -101,6 +102,17 @@ internal sealed class ShadowCasters
             squareTop = Sun.Up;
             squareRight = Vector3.Cross(Vector3.Normalize(Sun.Target - Sun.Position), squareTop);
         }
+    }
+
+    /// Makes records for as many casters as the scene has renderers, ahead of their coming into
+    /// the maps' reach.
+    public void Reserve(int renderers)
+    {
+        if (renderers <= reserved) return;
+        tracked.EnsureCapacity(renderers);
+        gone.EnsureCapacity(renderers);
+        for (int i = reserved; i < renderers; i++) spare.Push(new Tracked());
+        reserved = renderers;
     }
 
     /// Whether a sphere (game frame) reaches into the square the maps cover, seen along the sun.

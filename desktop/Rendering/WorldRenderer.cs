@@ -153,6 +153,13 @@ internal sealed class WorldRenderer : IDisposable
         ground.BeginFrame(sunTravel);
         textured.Clear();
         transparent.Clear();
+        // Room for every renderer of the scene, made when the scene shows: what comes into view or
+        // into the shadows' reach during play finds it ready.
+        int renderers = list.Items.Length;
+        textured.EnsureCapacity(renderers);
+        transparent.EnsureCapacity(renderers);
+        ground.Reserve(renderers);
+        shadows?.Casters.Reserve(renderers);
         var eye = WindowFrame.Point(view.Position);
         float focal = height / 2f / MathF.Tan(view.FieldOfView * MathF.PI / 360f);
         foreach (ref readonly var item in list.Items)
