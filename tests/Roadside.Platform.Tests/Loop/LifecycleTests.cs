@@ -164,6 +164,28 @@ public sealed class LifecycleTests : IDisposable
         Assert.Equal((1, 2, 2, 2), (sleeper.Runs, waker.Runs, middle.Runs, last.Runs));
     }
 
+    sealed class Undertaker : Component
+    {
+        public Component? Next;
+        protected override void onDestroy() => SceneObject.Destroy(Next);
+    }
+
+    [Fact]
+    public void AComponentDestroyedByAnotherOnesOnDestroyLeavesItsObjectAtTheNextFramesEnd()
+    {
+        SceneObject holder = null!;
+        host.Scenes.LoadNow(s => holder = s.Add("Holder"));
+        var first = holder.AddComponent<Undertaker>();
+        var second = holder.AddComponent<Recorder>();
+        first.Next = second;
+        host.Frame();
+        SceneObject.Destroy(first);
+        host.Frame();
+        Assert.DoesNotContain(first, holder.Components);
+        host.Frame();
+        Assert.Empty(holder.Components.OfType<Recorder>());
+    }
+
     [Fact]
     public void ThreeSecondTimerEndsInTheFrameThatReachesThreeSeconds()
     {
