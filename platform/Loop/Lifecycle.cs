@@ -211,6 +211,7 @@ internal sealed class Lifecycle
     {
         if (c.Created && c.IsActiveAndEnabled) c.Invoke(static x => x.CallDisable(), "onDisable");
         c.Destroyed = true;
+        ComponentRegistries.NoteDestroyed();
         destroyedComponents.Add(c);
     }
 

@@ -7,6 +7,12 @@ internal static class ComponentRegistries
 {
     static readonly List<Action> dropDestroyed = [];
 
+    /// Counts every object or component marked destroyed, so that a registry read many times a
+    /// frame looks for what to drop only when something was destroyed since it last looked.
+    public static int Destructions { get; private set; }
+
+    public static void NoteDestroyed() => Destructions++;
+
     public static void Register(Action drop) => dropDestroyed.Add(drop);
 
     public static void DropDestroyed()

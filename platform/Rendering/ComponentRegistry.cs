@@ -9,6 +9,7 @@ internal static class ComponentRegistry<T> where T : Component
 {
     static readonly List<T> items = [];
     static GameHost? owner;
+    static int sweptAt = -1;
 
     static ComponentRegistry() => ComponentRegistries.Register(DropDestroyed);
 
@@ -31,6 +32,8 @@ internal static class ComponentRegistry<T> where T : Component
     static void DropDestroyed()
     {
         Sync();
+        if (sweptAt == ComponentRegistries.Destructions) return;
+        sweptAt = ComponentRegistries.Destructions;
         items.RemoveAll(static c => c.IsDestroyed || c.Object.IsDestroyed);
     }
 
@@ -39,5 +42,6 @@ internal static class ComponentRegistry<T> where T : Component
         if (ReferenceEquals(owner, GameHost.Current)) return;
         items.Clear();
         owner = GameHost.Current;
+        sweptAt = -1;
     }
 }

@@ -242,6 +242,7 @@ public sealed partial class SceneObject
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
+        ComponentRegistries.NoteDestroyed();
         HierarchyChanged();
         foreach (var c in components) c.Destroyed = true;
     }
