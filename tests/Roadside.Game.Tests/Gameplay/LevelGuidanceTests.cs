@@ -3,14 +3,21 @@ namespace Roadside.Game.Tests;
 /// The objective pointer and "back on the road" in the real levels, as the player meets them.
 public sealed class LevelGuidanceTests
 {
+    /// A level past its opening (the please-wait cover is gone), and its objective pointer.
+    static GameRun Playing(int level, out ObjectivePointer pointer)
+    {
+        var run = GameRun.AtLevel(level);
+        run.Host.Advance(3.5f);
+        pointer = run.LevelRoot(level).GetComponent<ObjectivePointer>()!;
+        return run;
+    }
+
     static Vector2 ScreenOf(Vector3 world) => Camera.Main!.WorldToScreenPoint(world, GameHost.Current!.Input.ScreenSize) is var p ? new(p.X, p.Y) : default;
 
     [Fact]
     public void InLevelOneTheMarkerStandsOverTheNearestPileAndTheArrowPointsBackWhenItIsBehind()
     {
-        using var run = GameRun.AtLevel(1);
-        run.Host.Advance(3.5f);
-        var pointer = run.LevelRoot(1).GetComponent<ObjectivePointer>()!;
+        using var run = Playing(1, out var pointer);
         var roller = SceneObject.FindWithTag("Player")!;
         // Nearest to a spot a little ahead of the roller, on its way.
         var ahead = roller.Transform.Position + Vector3.Normalize(roller.Transform.Forward with { Y = 0f }) * 6f;
@@ -37,9 +44,7 @@ public sealed class LevelGuidanceTests
     [Fact]
     public void InLevelOneThePointerKeepsToItsPileUntilAnotherIsClearlyNearer()
     {
-        using var run = GameRun.AtLevel(1);
-        run.Host.Advance(3.5f);
-        var pointer = run.LevelRoot(1).GetComponent<ObjectivePointer>()!;
+        using var run = Playing(1, out var pointer);
         var roller = SceneObject.FindWithTag("Player")!.Get<VehicleController>();
         var first = run.Named("Pile 1");
         var other = run.Named("Pile 2");
@@ -68,9 +73,7 @@ public sealed class LevelGuidanceTests
     [Fact]
     public void InLevelOneThePointerLeadsOnToAPileAheadRatherThanBackToOneJustPassed()
     {
-        using var run = GameRun.AtLevel(1);
-        run.Host.Advance(3.5f);
-        var pointer = run.LevelRoot(1).GetComponent<ObjectivePointer>()!;
+        using var run = Playing(1, out var pointer);
         var roller = SceneObject.FindWithTag("Player")!.Get<VehicleController>();
         var piles = SceneObject.FindAllWithTag("Pile");
         // Two piles 10 to 20 m apart; the roller has run 4 m past the first, on its way to the second.
@@ -85,9 +88,7 @@ public sealed class LevelGuidanceTests
     [Fact]
     public void AGoalUpInTheCornerUnderTheClockIsPointedAtFromTheArrowsBandBelowIt()
     {
-        using var run = GameRun.AtLevel(4);
-        run.Host.Advance(3.5f);
-        var pointer = run.LevelRoot(4).GetComponent<ObjectivePointer>()!;
+        using var run = Playing(4, out var pointer);
         // Down the highway from the gate, the gate lies ahead on the left: up in the corner the clock
         // takes.
         SceneObject.FindWithTag("Player")!.Get<VehicleController>().PlaceAt(new Vector3(-36f, 0f, SitePlan.EastboundLaneZ), 90f);
@@ -131,9 +132,7 @@ public sealed class LevelGuidanceTests
     [MemberData(nameof(BottomControls))]
     public void WhicheverWayThePlayerFacesThePointerAndItsDistanceStayClearOfTheControlsAlongTheBottom(int level, string[] controlNames)
     {
-        using var run = GameRun.AtLevel(level);
-        run.Host.Advance(3.5f);
-        var pointer = run.LevelRoot(level).GetComponent<ObjectivePointer>()!;
+        using var run = Playing(level, out var pointer);
         var player = SceneObject.FindWithTag("Player") ?? run.Named("Helicopter");
         var start = player.Transform.Position;
         var controls = controlNames.Select(n => n.Split('/') is [var panel, var part] ? run.Named(panel).Transform.Find(part)!.Object : run.Named(n))
@@ -183,9 +182,7 @@ public sealed class LevelGuidanceTests
     [Fact]
     public void InLevelFourThePointerLeadsThroughTheGateWhereverTheTruckIsOutsideTheFence()
     {
-        using var run = GameRun.AtLevel(4);
-        run.Host.Advance(3.5f);
-        var pointer = run.LevelRoot(4).GetComponent<ObjectivePointer>()!;
+        using var run = Playing(4, out var pointer);
         var truck = SceneObject.FindWithTag("Player")!.Get<VehicleController>();
         Assert.Equal("Gate Approach", pointer.Current?.Name);
 
@@ -202,9 +199,7 @@ public sealed class LevelGuidanceTests
     [Fact]
     public void InLevelTwoThePointerLeadsToTheTurnTheGateTheBayAndThenEachPanelAndItsWall()
     {
-        using var run = GameRun.AtLevel(2);
-        run.Host.Advance(3.5f);
-        var pointer = run.LevelRoot(2).GetComponent<ObjectivePointer>()!;
+        using var run = Playing(2, out var pointer);
         Assert.Equal("Turn Off", pointer.Current?.Name);
         Assert.False(pointer.PointsFromEdge, "the turn off the highway shows ahead from the start");
 
