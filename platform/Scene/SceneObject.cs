@@ -82,6 +82,9 @@ public sealed partial class SceneObject
     }
 
     static int hierarchyVersion;
+
+    /// Grows whenever any object's <see cref="ActiveInHierarchy"/> may have changed.
+    internal static int HierarchyVersion => hierarchyVersion;
     int activeCacheVersion = -1;
     bool activeCache;
 
