@@ -28,7 +28,8 @@ internal sealed class GroundPatches
     /// A sun lower than this over the horizon throws shadows too long to patch: every top looks up.
     const float LowSun = 0.1f;
 
-    static readonly MeshKey PatchMesh = new(Mesh.Plane, 0);
+    /// The mesh each patch is drawn with.
+    public static readonly MeshKey PatchMesh = new(Mesh.Plane, 0);
 
     readonly record struct Top(MeshKey Mesh, Matrix4x4 Instance, Vector2 Min, Vector2 Max, float Height, float Distance);
 

@@ -46,6 +46,10 @@ public sealed class RenderList
     /// How many slots there are: every item's is below this.
     public int Slots => kept.Count;
 
+    /// The renderer in a slot, shown or not, as last read (one on an inactive object is read
+    /// again once it shows): for making room ahead of what may come into view.
+    public RenderItem InSlot(int slot) => kept[slot].Item;
+
     /// Systems with particles to draw; read each one's <see cref="ParticleSystem.Particles"/>.
     public IReadOnlyList<ParticleSystem> ParticleSystems => particleSystems;
 
