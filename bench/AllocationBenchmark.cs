@@ -27,6 +27,9 @@ public sealed class AllocationBenchmark : IBenchmark
 
     public int Run(string[] args)
     {
+        // The runtime's switch to fast code allocates a little as it happens; without the delay it
+        // is over within the warm-up rather than anywhere in the first minute.
+        if (!TieringDelay.IsOff) return TieringDelay.RunWithout(this, args);
         bool windowed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         float from = Option(args, "--from") ?? 8f, to = Option(args, "--to") ?? 60f;
         int frames = Math.Max(1, (int)MathF.Round((to - from) * 60f));

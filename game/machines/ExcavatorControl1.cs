@@ -149,6 +149,8 @@ public sealed class ExcavatorControl1 : Component
 
     void EnterZone(SceneObject box, bool inside)
     {
+        // The bucket in the zone tells of it every step; the marker changes on the way in and out.
+        if (box == myBox && inside == throwSand) return;
         myBox = box;
         if (box.GetComponent<MeshRenderer>() is { } marker) marker.Material = inside ? greenTran : redTrans;
         throwSand = inside;

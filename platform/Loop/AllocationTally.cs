@@ -29,10 +29,19 @@ internal static class AllocationTally
     public static IReadOnlyList<string> Top(int count)
     {
         var top = counts.Where(p => p.Value.Bytes > 0).OrderByDescending(p => p.Value.Bytes).Take(count)
-            .Select(p => $"{(p.Key.Site is Type t ? t.Name : p.Key.Site)}.{p.Key.What} {p.Value.Bytes} B ({p.Value.Times}x)").ToList();
+            .Select(p => $"{SiteName(p.Key.Site)}.{p.Key.What} {p.Value.Bytes} B ({p.Value.Times}x)").ToList();
         counts.Clear();
         return top;
     }
+
+    /// A type by its name; a routine's iterator, which the compiler names "<Method>d__N" inside its
+    /// component's type, as "Component.Method routine".
+    static string SiteName(object site) => site switch
+    {
+        Type { Name: ['<', ..] name, DeclaringType: { } owner } => $"{owner.Name}.{name[1..name.IndexOf('>')]} routine",
+        Type type => type.Name,
+        _ => site.ToString() ?? "",
+    };
 
     internal readonly struct Scope : IDisposable
     {
