@@ -75,10 +75,17 @@ public sealed partial class ParticleSystem : Component, IAttachable
         MakeRoom();
     }
 
-    /// Room for as many particles as the emission keeps in the air, made when the scene is shown
-    /// (or the system first plays, if it came later) rather than grown while it sprays.
-    internal void MakeRoom() =>
-        particles.EnsureCapacity(Math.Min(MaxParticles, (int)MathF.Ceiling(Emission.RateOverTime * StartLifetime) + 1));
+    /// Room for as many particles as the emission keeps in the air (and a margin: a particle's last
+    /// frame and the emission's carried share add a few), and the system's sequence, made when the
+    /// scene is shown (or the system first plays, if it came later) rather than while it sprays.
+    internal void MakeRoom()
+    {
+        _ = Dice;
+        MakeRoom((int)MathF.Ceiling(Emission.RateOverTime * StartLifetime * 1.1f) + 4);
+    }
+
+    /// Room for this many particles in the air at once, for bursts the emission rate does not tell of.
+    public void MakeRoom(int count) => particles.EnsureCapacity(Math.Min(MaxParticles, count));
 
     /// Stops emitting; the particles in the air live out their lives unless cleared too.
     public void Stop(bool clear = false)
