@@ -19,15 +19,10 @@ public sealed class HeadlessBenchmark : IBenchmark
 
     public string Description => "each built level headless under its autopilot: play speed over real time";
 
-    /// The runtime compiles a method for speed only once no method has been called for the first
-    /// time in the last tenth of a second; a level played headless meets new code all through its
-    /// first seconds, so without this the first play would run its quick first compilation almost
-    /// to the end. `./play --headless` starts the game the same way.
-    const string NoTieringDelay = "DOTNET_TC_CallCountingDelayMs";
-
+    /// Plays in a process of its own whose runtime starts without the delay (see <see cref="TieringDelay"/>).
     public int Run(string[] args)
     {
-        if (Environment.GetEnvironmentVariable(NoTieringDelay) == null) return RunWithoutTieringDelay(args);
+        if (!TieringDelay.IsOff) return TieringDelay.RunWithout(this, args);
         int? only = args.Length > 0 ? BenchOptions.Parse(args).Level : null;
         foreach (var record in LevelCatalog.Built.Where(l => only == null || l.Number == only))
         foreach (string play in new[] { "first", "again" })
@@ -64,20 +59,5 @@ public sealed class HeadlessBenchmark : IBenchmark
                 $"headless level {record.Number} ({play}): {played:0.0} s of play in {wall:0.00} s, speed {played / wall:0.0}x real time; after the gameplay scene's load ({loadedWall:0.00} s) {(played - loadedGame) / (wall - loadedWall):0.0}x ({1000 * wall / frames:0.000} ms a frame, {RoadsideGame.Outcome}); compiling code {jit:0.00} s ({methods} methods), physics solver {solver:0.00} s, engine's physics {engine:0.00} s; the scene was built beforehand in {built:0.00} s"));
         }
         return 0;
-    }
-
-    /// Plays in a process of its own whose runtime starts without the delay (a setting the runtime
-    /// reads only from its environment at start).
-    int RunWithoutTieringDelay(string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false };
-        // Started as `dotnet Roadside.Bench.dll`, the child is started the same way.
-        if (Path.GetFileNameWithoutExtension(start.FileName) == "dotnet") start.ArgumentList.Add(typeof(HeadlessBenchmark).Assembly.Location);
-        start.ArgumentList.Add(Name);
-        foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment[NoTieringDelay] = "0";
-        using var child = Process.Start(start)!;
-        child.WaitForExit();
-        return child.ExitCode;
     }
 }

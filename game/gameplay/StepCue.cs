@@ -26,6 +26,9 @@ public sealed class StepCue : Component
 
     public int Played { get; private set; }
 
+    /// Steps done in quick succession spray two bursts at once.
+    protected override void onCreate() => burst.MakeRoom(2 * Sparks);
+
     public void Play(Vector3 where)
     {
         Played++;

@@ -149,6 +149,8 @@ public sealed class ExcavatorControl1 : Component
 
     void EnterZone(SceneObject box, bool inside)
     {
+        // The bucket in the zone tells of it every step; the marker changes on the way in and out.
+        if (box == myBox && inside == throwSand) return;
         myBox = box;
         if (box.GetComponent<MeshRenderer>() is { } marker) marker.Material = inside ? greenTran : redTrans;
         throwSand = inside;
@@ -203,7 +205,7 @@ public sealed class ExcavatorControl1 : Component
         progressCount.Value = Plain(percentage);
         fillImage.TweenFillAmount(percentage / 100f, FillSeconds).OnUpdate(() =>
         {
-            progressCount.Value = (int)(fillImage.FillAmount * 100f) + "%";
+            progressCount.Value = Percents[(int)(fillImage.FillAmount * 100f)];
             if (percentage < 100f) return;
             int level = Level;
             if (level == 6) StartRoutine(WaitToFillFillingFiller());
@@ -252,4 +254,7 @@ public sealed class ExcavatorControl1 : Component
     }
 
     static string Plain(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// The bar's count as it fills, every frame of the fill.
+    static readonly NumberLabels Percents = new(percent => percent + "%", 0, 100);
 }

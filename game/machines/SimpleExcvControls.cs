@@ -42,6 +42,9 @@ public sealed class SimpleExcvControls : Component
     bool canDig;
     bool normal;
     int count;
+    /// Heaps for the dumps the pit takes, made hidden with the level so that a dump shows one.
+    readonly List<SceneObject> heaps = [];
+    int heapsShown;
 
     /// Scoops taken so far, and how many the pit takes.
     public int Count => count;
@@ -51,6 +54,12 @@ public sealed class SimpleExcvControls : Component
     {
         objectInHandSize = objectInHand.Transform.LocalScale;
         objectInHand.Transform.LocalScale = zero;
+        for (int i = heaps.Count; i < Scoops; i++)
+        {
+            var heap = SceneObject.Instantiate(objectInHand, null, Vector3.Zero, Quaternion.Identity);
+            heap.SetActive(false);
+            heaps.Add(heap);
+        }
         canDig = true;
         normal = false;
         Hide(normalBtn);
@@ -151,9 +160,12 @@ public sealed class SimpleExcvControls : Component
         var from = objectInHand.Transform.Position;
         if (Physics.Raycast(from, -Transform.Up, out var hit, RayLength))
         {
-            Log.Info("hit Position :" + hit.Point);
-            var heap = SceneObject.Instantiate(objectInHand, null, hit.Point, Quaternion.Identity);
+            Log.Info($"hit Position :{hit.Point}");
+            // A dump past the pit's last (the level is complete by then) makes its heap now.
+            var heap = heapsShown < heaps.Count ? heaps[heapsShown++] : SceneObject.Instantiate(objectInHand, null, hit.Point, Quaternion.Identity);
+            heap.Transform.Position = hit.Point;
             heap.Transform.LocalScale = Vector3.Zero;
+            heap.SetActive(true);
             heap.Transform.TweenScale(HeapScale, DigTurn);
         }
         Turn(hand, handNewAngle, DigTurn).OnComplete(static controls => controls.Dumped(), this);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Roadside.Game;
 
 /// Hides what it holds at start and notes in the log where sand particles hit it.
@@ -15,6 +13,6 @@ public sealed class ConceretDrop : Component
     {
         if (!other.CompareTag(otherTag)) return;
         var p = Transform.Position;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"particl hit at : ({p.X:F1}, {p.Y:F1}, {p.Z:F1})"));
+        Log.Info($"particl hit at : ({p.X:F1}, {p.Y:F1}, {p.Z:F1})");
     }
 }

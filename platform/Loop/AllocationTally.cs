@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Roadside.Platform;
 
 /// Counts the bytes the main thread allocates by site while a benchmark listens: each component
@@ -29,9 +31,30 @@ internal static class AllocationTally
     public static IReadOnlyList<string> Top(int count)
     {
         var top = counts.Where(p => p.Value.Bytes > 0).OrderByDescending(p => p.Value.Bytes).Take(count)
-            .Select(p => $"{(p.Key.Site is Type t ? t.Name : p.Key.Site)}.{p.Key.What} {p.Value.Bytes} B ({p.Value.Times}x)").ToList();
+            .Select(p => $"{SiteName(p.Key.Site)}.{p.Key.What} {p.Value.Bytes} B ({p.Value.Times}x)").ToList();
         counts.Clear();
         return top;
+    }
+
+    /// A type by its name; a routine's iterator, which the compiler names "<Method>d__N" inside its
+    /// component's type, as "Component.Method routine"; a callback by its method and the type that
+    /// wrote it (a lambda, "<Method>b__N", as "Component.Method lambda").
+    static string SiteName(object site) => site switch
+    {
+        Type { Name: ['<', ..] name, DeclaringType: { } owner } => $"{owner.Name}.{Inner(name)} routine",
+        Type type => type.Name,
+        MethodInfo { Name: ['<', ..] name } m => $"{Writer(m.DeclaringType)}.{Inner(name)} lambda",
+        MethodInfo m => $"{Writer(m.DeclaringType)}.{m.Name}",
+        _ => site.ToString() ?? "",
+    };
+
+    static string Inner(string compilerName) => compilerName[1..compilerName.IndexOf('>')];
+
+    /// The type whose code it is: compiler-made closure types sit inside it.
+    static string Writer(Type? type)
+    {
+        while (type is { Name: ['<', ..], DeclaringType: { } outer }) type = outer;
+        return type?.Name ?? "";
     }
 
     internal readonly struct Scope : IDisposable
@@ -56,7 +79,8 @@ internal static class AllocationTally
             long own = total - nested;
             if (own > 0)
             {
-                var key = (site, what);
+                // Callbacks count by the method they run, whichever closure carries it.
+                var key = (site is Delegate callback ? callback.Method : site, what);
                 var (bytes, times) = counts.GetValueOrDefault(key);
                 counts[key] = (bytes + own, times + 1);
             }

@@ -6,7 +6,7 @@ namespace Roadside.Platform;
 /// the frame.
 internal sealed class HookList
 {
-    readonly List<Component> items = [];
+    readonly List<Component> items = new(Lifecycle.ReadyComponents);
     readonly List<Component> arrivals = [];
     bool dispatching;
 

@@ -10,10 +10,14 @@ namespace Roadside.Platform;
 /// - Destroyed objects leave lookups at once and are removed at the end of the frame.
 internal sealed class Lifecycle
 {
+    /// Components a level wakes in play (a machine's parts, a card's widgets): room for so many is
+    /// made with the host, so that waking them does not grow these lists.
+    internal const int ReadyComponents = 1024;
+
     readonly GameHost host;
-    readonly List<Component> awaitingCreate = [];
-    readonly List<Component> awaitingBegin = [];
-    readonly List<Component> beginning = [];
+    readonly List<Component> awaitingCreate = new(ReadyComponents);
+    readonly List<Component> awaitingBegin = new(ReadyComponents);
+    readonly List<Component> beginning = new(ReadyComponents);
     // What was destroyed this frame, and the lists it is removed from (swapped at the frame's end:
     // what an onDestroy destroys waits for the next frame's end).
     List<SceneObject> destroyedObjects = [], removedObjects = [];
@@ -41,7 +45,7 @@ internal sealed class Lifecycle
             // Arrays borrowed for the round: an onCreate may start a batch of its own.
             var list = Borrow(awaitingCreate, out int count);
             awaitingCreate.Clear();
-            Array.Sort(list, 0, count, InCreationOrder);
+            list.AsSpan(0, count).Sort(InCreationOrder);
             var created = ArrayPool<Component>.Shared.Rent(count);
             int made = 0;
             try
@@ -65,7 +69,8 @@ internal sealed class Lifecycle
         }
     }
 
-    static readonly Comparer<Component> InCreationOrder = Comparer<Component>.Create(static (a, b) => a.Order.CompareTo(b.Order));
+    // A comparison, not a comparer: sorting with a comparer makes a delegate of it each time.
+    static readonly Comparison<Component> InCreationOrder = static (a, b) => a.Order.CompareTo(b.Order);
 
     public void ComponentAdded(Component c)
     {
@@ -178,7 +183,7 @@ internal sealed class Lifecycle
             }
             awaitingBegin.RemoveRange(kept, awaitingBegin.Count - kept);
             if (beginning.Count == 0) return;
-            beginning.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+            beginning.Sort(InCreationOrder);
             foreach (var c in beginning)
             {
                 if (c.Destroyed || c.Begun) continue;

@@ -33,6 +33,7 @@ internal sealed class Timers
     void Advance(TimedRoutine r)
     {
         if (!r.IsRunning || r.Resuming) return;
+        using var tally = AllocationTally.Measure(r.Steps.GetType(), "step");
         r.Resuming = true;
         bool finished = true;
         try

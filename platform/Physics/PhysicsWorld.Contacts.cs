@@ -5,24 +5,37 @@ namespace Roadside.Platform;
 
 internal sealed partial class PhysicsWorld
 {
+    /// Touches a busy level has at once (machines on the ground, loads in buckets, cars on the
+    /// road): room for so many is made with the world, so that a new contact in play makes nothing.
+    const int ReadyTouches = 128;
+
     readonly Dictionary<ulong, ColliderShape> shapesById = [];
-    readonly Dictionary<ArbiterKey, ShapeTouch> touchingShapes = [];
-    readonly Dictionary<(ulong, ulong), BodyTouch> touchingBodies = [];
-    readonly List<ContactEvent> contactEvents = [];
-    readonly List<ArbiterKey> brokenTouches = [];
+    readonly Dictionary<ArbiterKey, ShapeTouch> touchingShapes = new(ReadyTouches);
+    readonly Dictionary<(ulong, ulong), BodyTouch> touchingBodies = new(ReadyTouches);
+    readonly List<ContactEvent> contactEvents = new(ReadyTouches);
+    readonly List<ArbiterKey> brokenTouches = new(ReadyTouches);
+    // Touches that ended go back to the spares once their end has been told.
+    readonly List<BodyTouch> endedTouches = new(ReadyTouches);
+    readonly Stack<BodyTouch> spareTouches = new(Enumerable.Range(0, ReadyTouches).Select(_ => new BodyTouch()));
     static Contact deliveredContact;
 
     readonly record struct ShapeTouch(ColliderShape A, ColliderShape B, (ulong, ulong) Bodies);
 
     /// Two bodies in touch through one or more pairs of solid shapes. They report one contact: it
     /// begins with the first pair and ends with the last, and names the colliders of the first.
-    sealed class BodyTouch(Collider a, Collider b, SceneObject ownerA, SceneObject ownerB)
+    sealed class BodyTouch
     {
-        public readonly Collider A = a, B = b;
-        public readonly SceneObject OwnerA = ownerA, OwnerB = ownerB;
+        public Collider A = null!, B = null!;
+        public SceneObject OwnerA = null!, OwnerB = null!;
         public int Pairs;
         /// Where they first touched and the normal pushing A away from B.
         public Vector3 Point, Normal;
+
+        public BodyTouch Meet(Collider a, Collider b, SceneObject ownerA, SceneObject ownerB, Vector3 point, Vector3 normal)
+        {
+            (A, B, OwnerA, OwnerB, Point, Normal, Pairs) = (a, b, ownerA, ownerB, point, normal, 0);
+            return this;
+        }
     }
 
     readonly record struct ContactEvent(BodyTouch Touch, bool Begins);
@@ -46,7 +59,7 @@ internal sealed partial class PhysicsWorld
         touchingShapes.Add(key, new ShapeTouch(a, b, bodies));
         if (!touchingBodies.TryGetValue(bodies, out var touch))
         {
-            touch = new BodyTouch(a.Collider, b.Collider, bodyA.Owner, bodyB.Owner) { Point = point, Normal = -normal };
+            touch = (spareTouches.Count > 0 ? spareTouches.Pop() : new BodyTouch()).Meet(a.Collider, b.Collider, bodyA.Owner, bodyB.Owner, point, -normal);
             touchingBodies.Add(bodies, touch);
             contactEvents.Add(new ContactEvent(touch, Begins: true));
         }
@@ -75,6 +88,7 @@ internal sealed partial class PhysicsWorld
         if (--touch.Pairs > 0) return;
         touchingBodies.Remove(shapes.Bodies);
         contactEvents.Add(new ContactEvent(touch, Begins: false));
+        endedTouches.Add(touch);
     }
 
     /// A shape leaves the world: the solver drops its contacts without a word, so they end here.
@@ -98,6 +112,8 @@ internal sealed partial class PhysicsWorld
             SendContact(touch.B, touch.OwnerB, forB, begins);
         }
         contactEvents.Clear();
+        foreach (var touch in endedTouches) spareTouches.Push(touch.Meet(null!, null!, null!, null!, default, default));
+        endedTouches.Clear();
     }
 
     static void SendContact(Collider self, SceneObject owner, Contact contact, bool begins)

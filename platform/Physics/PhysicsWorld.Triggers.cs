@@ -5,14 +5,17 @@ namespace Roadside.Platform;
 
 internal sealed partial class PhysicsWorld
 {
-    readonly List<IDynamicTreeProxy> candidates = [];
-    readonly Dictionary<(long, long), VolumePair> volumePairs = [];
-    readonly List<VolumeEvent> volumeEvents = [];
-    readonly List<(long, long)> endedPairs = [];
+    /// Overlaps with volumes a busy level has at once: room for so many is made with the world.
+    const int ReadyPairs = 128;
+
+    readonly List<IDynamicTreeProxy> candidates = new(ReadyPairs);
+    readonly Dictionary<(long, long), VolumePair> volumePairs = new(ReadyPairs);
+    readonly List<VolumeEvent> volumeEvents = new(2 * ReadyPairs);
+    readonly List<(long, long)> endedPairs = new(ReadyPairs);
     // Pairs that ended wait here for the next that begins: volumes are entered and left all the time.
-    readonly List<VolumePair> endedPairObjects = [];
-    readonly Stack<VolumePair> sparePairs = [];
-    readonly List<PhysicsBody> movedBodies = [];
+    readonly List<VolumePair> endedPairObjects = new(ReadyPairs);
+    readonly Stack<VolumePair> sparePairs = new(Enumerable.Range(0, ReadyPairs).Select(_ => new VolumePair()));
+    readonly List<PhysicsBody> movedBodies = new(ReadyPairs);
     int triggerPass;
     static Collider? deliveredCollider;
 

@@ -68,10 +68,13 @@ internal sealed partial class PhysicsWorld : IDisposable
         stepping = true;
         try
         {
-            Synchronize();
-            PushBodies(dt);
+            using (AllocationTally.Measure("physics", "synchronising"))
+            {
+                Synchronize();
+                PushBodies(dt);
+            }
             long pushed = Stopwatch.GetTimestamp();
-            solver.Step(dt, multiThread: false);
+            using (AllocationTally.Measure("physics", "solver")) solver.Step(dt, multiThread: false);
             solved = Stopwatch.GetTimestamp();
             Timings.SolverTicks += solved - pushed;
             Timings.SyncTicks += pushed - start;
@@ -84,9 +87,9 @@ internal sealed partial class PhysicsWorld : IDisposable
         {
             stepping = false;
         }
-        DispatchContacts();
+        using (AllocationTally.Measure("physics", "contacts")) DispatchContacts();
         long contacted = Stopwatch.GetTimestamp();
-        UpdateTriggers();
+        using (AllocationTally.Measure("physics", "triggers")) UpdateTriggers();
         Timings.TriggerTicks += Stopwatch.GetTimestamp() - contacted;
         Timings.SyncTicks += contacted - solved;
         Timings.Steps++;

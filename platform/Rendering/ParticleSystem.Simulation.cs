@@ -24,10 +24,10 @@ public sealed partial class ParticleSystem
         var t = Transform;
         var rotation = t.Rotation;
         // A direction inside the cone and a start point on the disc, both about the local forward axis.
-        float spin = (float)random.NextDouble() * MathF.Tau;
-        float tilt = MathF.Acos(1f - (float)random.NextDouble() * (1f - MathF.Cos(ConeAngle * Angles.Deg2Rad)));
+        float spin = (float)Dice.NextDouble() * MathF.Tau;
+        float tilt = MathF.Acos(1f - (float)Dice.NextDouble() * (1f - MathF.Cos(ConeAngle * Angles.Deg2Rad)));
         var local = new Vector3(MathF.Sin(tilt) * MathF.Cos(spin), MathF.Sin(tilt) * MathF.Sin(spin), MathF.Cos(tilt));
-        float radius = ShapeRadius * MathF.Sqrt((float)random.NextDouble());
+        float radius = ShapeRadius * MathF.Sqrt((float)Dice.NextDouble());
         var offset = new Vector3(MathF.Cos(spin) * radius, MathF.Sin(spin) * radius, 0f);
         return new Particle
         {
@@ -88,10 +88,17 @@ public sealed partial class ParticleSystem
 
     void ReportContact(SceneObject other)
     {
-        var self = Object;
-        foreach (var c in other.Components.ToArray())
-            if (c.IsActiveAndEnabled) c.Invoke(x => x.CallParticleContact(self), "onParticleContact");
-        foreach (var c in self.Components.ToArray())
-            if (c.IsActiveAndEnabled) c.Invoke(x => x.CallParticleContact(other), "onParticleContact");
+        Tell(other, Object);
+        Tell(Object, other);
+    }
+
+    static void Tell(SceneObject receiver, SceneObject other)
+    {
+        var components = receiver.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsActiveAndEnabled) c.Invoke(static (x, o) => x.CallParticleContact(o), other, "onParticleContact");
+        }
     }
 }

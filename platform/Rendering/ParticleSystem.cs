@@ -13,7 +13,7 @@ public sealed partial class ParticleSystem : Component, IAttachable
 {
     readonly List<Particle> particles = [];
     readonly List<SceneObject> hitThisFrame = [];
-    Random random = new(1);
+    Random? random;
     float emitDebt;
     float playedFor;
 
@@ -72,7 +72,20 @@ public sealed partial class ParticleSystem : Component, IAttachable
     {
         if (!IsPlaying) playedFor = 0f;
         IsPlaying = true;
+        MakeRoom();
     }
+
+    /// Room for as many particles as the emission keeps in the air (and a margin: a particle's last
+    /// frame and the emission's carried share add a few), and the system's sequence, made when the
+    /// scene is shown (or the system first plays, if it came later) rather than while it sprays.
+    internal void MakeRoom()
+    {
+        _ = Dice;
+        MakeRoom((int)MathF.Ceiling(Emission.RateOverTime * StartLifetime * 1.1f) + 4);
+    }
+
+    /// Room for this many particles in the air at once, for bursts the emission rate does not tell of.
+    public void MakeRoom(int count) => particles.EnsureCapacity(Math.Min(MaxParticles, count));
 
     /// Stops emitting; the particles in the air live out their lives unless cleared too.
     public void Stop(bool clear = false)
@@ -90,9 +103,12 @@ public sealed partial class ParticleSystem : Component, IAttachable
         for (int i = 0; i < count && particles.Count < MaxParticles; i++) particles.Add(NewParticle());
     }
 
+    /// The system's own sequence, seeded by its order so that every run sprays the same; made once
+    /// and carried on through later enables, which in play come and go every few seconds.
+    Random Dice => random ??= new Random((int)Order);
+
     protected override void onEnable()
     {
-        random = new Random((int)Order);
         if (PlayOnEnable) Play();
     }
 
@@ -105,6 +121,8 @@ public sealed partial class ParticleSystem : Component, IAttachable
     protected override void CopyTo(Component copy, Func<object?, object?> remap)
     {
         base.CopyTo(copy, remap);
-        ((ParticleSystem)copy).Emission.CopyFrom(Emission);
+        var system = (ParticleSystem)copy;
+        system.Emission.CopyFrom(Emission);
+        system.MakeRoom();
     }
 }

@@ -161,6 +161,7 @@ public sealed class SceneManager
             scene.IsLive = true;
             foreach (var root in scene.Roots.ToArray()) root.OnActivityMaybeChanged(wasActive: false);
         }
+        foreach (var system in ComponentRegistry<ParticleSystem>.Items) system.MakeRoom();
         Log.Info($"Scene '{scene.Name}' loaded");
         SceneActivated?.Invoke(scene);
     }

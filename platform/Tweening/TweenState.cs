@@ -189,12 +189,14 @@ internal sealed partial class TweenState
 
     void RunSafely(Action action)
     {
+        using var tally = AllocationTally.Measure(action, "tween callback");
         try { action(); }
         catch (Exception e) { LogFailure(e); }
     }
 
     void RunSafely(Action<Delegate, object> call, Delegate action, object argument)
     {
+        using var tally = AllocationTally.Measure(action, "tween callback");
         try { call(action, argument); }
         catch (Exception e) { LogFailure(e); }
     }

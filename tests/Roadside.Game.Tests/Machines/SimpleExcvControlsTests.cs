@@ -208,5 +208,5 @@ public sealed class SimpleExcvControlsTests : SiteTest
                 $"joint {i}: {actual[i]} instead of {expected[i]}");
     }
 
-    List<SceneObject> Heaps() => Host.Scenes.ActiveScene.Objects.Where(o => o.Name == "Load" && o.Transform.Parent == null && !o.IsDestroyed).ToList();
+    List<SceneObject> Heaps() => Host.Scenes.ActiveScene.Objects.Where(o => o.Name == "Load" && o.Transform.Parent == null && o.ActiveSelf && !o.IsDestroyed).ToList();
 }
