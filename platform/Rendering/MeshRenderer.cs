@@ -52,6 +52,20 @@ public sealed class MeshRenderer : Component, IAttachable
         Transform.Renderers = this;
     }
 
+    // Its object may live on: the transform lets go of it.
+    void IAttachable.Detached()
+    {
+        var transform = Transform;
+        if (transform.Renderers == this) transform.Renderers = NextOnTransform;
+        else
+            for (var r = transform.Renderers; r != null; r = r.NextOnTransform)
+                if (r.NextOnTransform == this)
+                {
+                    r.NextOnTransform = NextOnTransform;
+                    break;
+                }
+    }
+
     protected override void CopyTo(Component copy, Func<object?, object?> remap)
     {
         base.CopyTo(copy, remap);

@@ -254,6 +254,7 @@ public sealed partial class SceneObject
     {
         components.Remove(c);
         Scene.Index.ComponentRemoved(this, c);
+        if (c is IAttachable attachable) attachable.Detached();
     }
 
     public override string ToString() => Name;
