@@ -74,8 +74,10 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component c)
     {
-        // Its hooks are found now, as its scene is built, not the first time it wakes during play.
+        // Its hooks and its methods by name are found now, as its scene is built, not the first
+        // time it wakes or is called during play.
         HookTable.Learn(c.GetType());
+        NamedMethods.Learn(c.GetType());
         if (!c.Object.ActiveInHierarchy) return;
         BringToLife(c);
     }
