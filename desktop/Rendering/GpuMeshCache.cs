@@ -36,6 +36,12 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     public RlMesh Get(in MeshKey key) => Find(key).Mesh;
 
+    /// Keeps a built mesh of the scene from being released while it is out of view.
+    public void KeepInUse(Mesh mesh)
+    {
+        if (mesh.Shape == MeshShape.Built) Find(new MeshKey(mesh, 0));
+    }
+
     Entry Find(in MeshKey key)
     {
         if (!meshes.TryGetValue(key, out var entry))

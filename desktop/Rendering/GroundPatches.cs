@@ -28,12 +28,26 @@ internal sealed class GroundPatches
     /// A sun lower than this over the horizon throws shadows too long to patch: every top looks up.
     const float LowSun = 0.1f;
 
-    static readonly MeshKey PatchMesh = new(Mesh.Plane, 0);
+    /// The mesh each patch is drawn with.
+    public static readonly MeshKey PatchMesh = new(Mesh.Plane, 0);
 
     readonly record struct Top(MeshKey Mesh, Matrix4x4 Instance, Vector2 Min, Vector2 Max, float Height, float Distance);
 
-    /// A caster's box; solid when it is a level box, which hides the ground under it.
-    readonly record struct Reach(Vector3 Min, Vector3 Max, bool Solid);
+    /// A caster's box (game frame); solid when it is a level box, which hides the ground under it.
+    public readonly record struct Reach(Vector3 Min, Vector3 Max, bool Solid)
+    {
+        /// The box of a mesh (its own box given) under a world transform.
+        public static Reach Of(Mesh mesh, (Vector3 Min, Vector3 Max) bounds, in Matrix4x4 world)
+        {
+            var centre = Vector3.Transform((bounds.Min + bounds.Max) / 2f, world);
+            var h = (bounds.Max - bounds.Min) / 2f;
+            var half = new Vector3(
+                MathF.Abs(world.M11) * h.X + MathF.Abs(world.M21) * h.Y + MathF.Abs(world.M31) * h.Z,
+                MathF.Abs(world.M12) * h.X + MathF.Abs(world.M22) * h.Y + MathF.Abs(world.M32) * h.Z,
+                MathF.Abs(world.M13) * h.X + MathF.Abs(world.M23) * h.Y + MathF.Abs(world.M33) * h.Z);
+            return new Reach(centre - half, centre + half, IsLevelBox(mesh, world));
+        }
+    }
 
     readonly List<Top> tops = [];
     readonly List<(Vector2 Min, Vector2 Max)> footprints = [];
@@ -90,17 +104,8 @@ internal sealed class GroundPatches
             && MathF.Abs(world.M23) <= Tilt && MathF.Abs(world.M31) <= Tilt && MathF.Abs(world.M32) <= Tilt;
     }
 
-    /// Counts a caster of the frame by its mesh, the mesh's box and its world transform (game frame).
-    public void AddCaster(Mesh mesh, (Vector3 Min, Vector3 Max) bounds, in Matrix4x4 world)
-    {
-        var centre = Vector3.Transform((bounds.Min + bounds.Max) / 2f, world);
-        var h = (bounds.Max - bounds.Min) / 2f;
-        var half = new Vector3(
-            MathF.Abs(world.M11) * h.X + MathF.Abs(world.M21) * h.Y + MathF.Abs(world.M31) * h.Z,
-            MathF.Abs(world.M12) * h.X + MathF.Abs(world.M22) * h.Y + MathF.Abs(world.M32) * h.Z,
-            MathF.Abs(world.M13) * h.X + MathF.Abs(world.M23) * h.Y + MathF.Abs(world.M33) * h.Z);
-        casters.Add(new Reach(centre - half, centre + half, IsLevelBox(mesh, world)));
-    }
+    /// Counts a caster of the frame by its box (see <see cref="Reach.Of"/>).
+    public void AddCaster(in Reach reach) => casters.Add(reach);
 
     /// Lays the frame's patches once every top and caster is in; a top too high above the
     /// lowest goes to the given groups, drawn as any surface.

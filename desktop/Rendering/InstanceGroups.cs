@@ -11,6 +11,7 @@ internal sealed class InstanceGroups
     // Groups let go of keep their arrays for the next mesh that appears.
     readonly Stack<Group> spare = [];
     long fills;
+    int reservation;
 
     /// Fills a built mesh's group stays empty before it is let go: objects go out of view and
     /// come back all the time, and their groups are kept for them meanwhile.
@@ -23,6 +24,23 @@ internal sealed class InstanceGroups
         public float[] Distances = new float[16];
         public int Count;
         public long LastFilled;
+        // The reservation that last made room in it.
+        public int Reserved;
+    }
+
+    /// Starts making room anew for the scene's renderers (see <see cref="Reserve"/>).
+    public void BeginReserving() => reservation++;
+
+    /// Makes room for as many instances of a mesh as the scene has renderers of it, so that
+    /// filling the group in play allocates nothing however many of them come into view at once.
+    /// A group with room made in the latest reservation is kept even while it stays empty.
+    public void Reserve(in MeshKey mesh, int count)
+    {
+        var g = GroupFor(mesh);
+        g.Reserved = reservation;
+        if (g.Instances.Length < count) Grow(g, count);
+        ordered.EnsureCapacity(groups.Count);
+        filled.EnsureCapacity(groups.Count);
     }
 
     public void Clear()
@@ -33,7 +51,7 @@ internal sealed class InstanceGroups
         {
             if (g.Count > 0) g.LastFilled = fills;
             // A built mesh gone from the scene lets go of its group.
-            else if (mesh.Mesh.Shape == MeshShape.Built && fills - g.LastFilled > FillsKeptEmpty) released.Add(mesh);
+            else if (mesh.Mesh.Shape == MeshShape.Built && g.Reserved != reservation && fills - g.LastFilled > FillsKeptEmpty) released.Add(mesh);
             g.Count = 0;
         }
         foreach (var mesh in released)
@@ -46,20 +64,31 @@ internal sealed class InstanceGroups
     /// Adds an instance, with its distance from the eye for the drawing order.
     public void Add(in MeshKey mesh, in Matrix4x4 instance, float distance)
     {
+        var g = GroupFor(mesh);
+        if (g.Count == g.Instances.Length) Grow(g, g.Count + 1);
+        g.Distances[g.Count] = distance;
+        g.Instances[g.Count++] = instance;
+    }
+
+    Group GroupFor(in MeshKey mesh)
+    {
         if (!groups.TryGetValue(mesh, out var g))
         {
             if (spare.TryPop(out g)) g.Mesh = mesh;
             else g = new Group(mesh);
             g.LastFilled = fills;
+            g.Reserved = 0;
             groups.Add(mesh, g);
         }
-        if (g.Count == g.Instances.Length)
-        {
-            Array.Resize(ref g.Instances, g.Count * 2);
-            Array.Resize(ref g.Distances, g.Count * 2);
-        }
-        g.Distances[g.Count] = distance;
-        g.Instances[g.Count++] = instance;
+        return g;
+    }
+
+    /// Room for at least this many instances, at least doubled: renderers come a few at a time.
+    static void Grow(Group g, int count)
+    {
+        int length = Math.Max(count, g.Instances.Length * 2);
+        Array.Resize(ref g.Instances, length);
+        Array.Resize(ref g.Distances, length);
     }
 
     /// The groups to draw, each with its nearest instances first and planes (the ground) last,

@@ -22,10 +22,29 @@ internal sealed class WorldRenderer : IDisposable
     readonly List<MeshDraw> transparent = [];
     readonly Matrix4x4[] single = new Matrix4x4[1];
     readonly Comparison<MeshDraw> fartherFirst;
+    // What each renderer's item works out to, by its slot in the list, kept while the item's
+    // version stays (see RenderItem.Slot): most renderers keep still from frame to frame.
+    Placed[] placed = [];
+    int placedLayout = -1;
 
     /// What the view shows without a camera: the sky's horizon colour.
     static readonly Raylib_cs.Color EmptyBackground = ColorConvert.ToRaylib(Color.FromHex("#DDEFFC"));
     Vector3 eyeOfSort;
+
+    /// A renderer's item as the drawing takes it, while the item's version stays.
+    struct Placed
+    {
+        public int Version;
+        public bool Known;
+        public MeshShape Shape;
+        /// Its transform in the window's frame with its colour folded in.
+        public Matrix4x4 Instance;
+        public Vector3 Centre, WindowCentre;
+        public float Radius;
+        public byte Alpha;
+        /// Its box, for the ground's patches should it cast a shadow.
+        public GroundPatches.Reach Reach;
+    }
 
     public WorldRenderer(TextureCache textures)
     {
@@ -100,9 +119,35 @@ internal sealed class WorldRenderer : IDisposable
         meshes.EndFrame();
     }
 
-    /// The level of detail for a shape that reaches this many pixels from its centre on the screen.
-    static int Detail(Mesh mesh, float pixels) =>
-        !PrimitiveGeometry.IsRound(mesh.Shape) ? 0 : pixels > 60f ? 0 : pixels > 18f ? 1 : 2;
+    /// The level of detail for a shape (round or not) that reaches this many pixels from its
+    /// centre on the screen.
+    static int Detail(bool round, float pixels) => !round ? 0 : pixels > 60f ? 0 : pixels > 18f ? 1 : 2;
+
+    /// Works out what the drawing needs of an item that is new or changed.
+    Placed Place(in RenderItem item)
+    {
+        var world = item.World;
+        float scale = MathF.Sqrt(Math.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            Math.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        var instance = WindowFrame.Transform(world);
+        // The row an affine transform leaves unused carries the colour (see the shader).
+        instance.M41 = item.Color.R;
+        instance.M42 = item.Color.G;
+        instance.M43 = item.Color.B;
+        instance.M44 = Math.Clamp(item.Emission, 0f, 1f);
+        return new Placed
+        {
+            Version = item.Version,
+            Known = true,
+            Shape = item.Mesh.Shape,
+            Instance = instance,
+            Centre = world.Translation,
+            WindowCentre = WindowFrame.Point(world.Translation),
+            Radius = meshes.BoundingRadius(item.Mesh) * scale,
+            Alpha = (byte)Math.Clamp(MathF.Round(item.Color.A * 255f), 0f, 255f),
+            Reach = GroundPatches.Reach.Of(item.Mesh, meshes.Bounds(item.Mesh), world),
+        };
+    }
 
     LitShader Lit(bool textured, bool shadowed) => lit[(textured ? 1 : 0) + (shadowed ? 2 : 0)];
 
@@ -160,42 +205,39 @@ internal sealed class WorldRenderer : IDisposable
         transparent.EnsureCapacity(renderers);
         ground.Reserve(renderers);
         shadows?.Casters.Reserve(renderers);
+        if (placedLayout != list.Layout)
+        {
+            placedLayout = list.Layout;
+            if (placed.Length < list.Slots) placed = new Placed[list.Slots];
+            else Array.Clear(placed);
+        }
         var eye = WindowFrame.Point(view.Position);
         float focal = height / 2f / MathF.Tan(view.FieldOfView * MathF.PI / 360f);
         foreach (ref readonly var item in list.Items)
         {
-            var world = item.World;
-            var centre = world.Translation;
-            float scale = MathF.Sqrt(Math.Max(new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
-                Math.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-            float radius = meshes.BoundingRadius(item.Mesh) * scale;
-            bool seen = volume.MaySee(centre, radius);
-            bool inMap = shadowed && shadows!.Casters.Covers(centre, radius);
+            ref var p = ref placed[item.Slot];
+            if (!p.Known || p.Version != item.Version) p = Place(item);
+            else meshes.KeepInUse(item.Mesh);
+            bool seen = volume.MaySee(p.Centre, p.Radius);
+            bool inMap = shadowed && shadows!.Casters.Covers(p.Centre, p.Radius);
             // A flat plane (the ground, as a rule) has nothing below it to shade.
-            bool casts = inMap && item.CastShadows && !item.Transparent && item.Mesh.Shape != MeshShape.Plane;
+            bool casts = inMap && item.CastShadows && !item.Transparent && p.Shape != MeshShape.Plane;
             if (!seen && !casts) continue;
-            var instance = WindowFrame.Transform(item.World);
-            // The row an affine transform leaves unused carries the colour (see the shader).
-            instance.M41 = item.Color.R;
-            instance.M42 = item.Color.G;
-            instance.M43 = item.Color.B;
-            instance.M44 = Math.Clamp(item.Emission, 0f, 1f);
-            byte alpha = (byte)Math.Clamp(MathF.Round(item.Color.A * 255f), 0f, 255f);
-            float depth = Vector3.Dot(centre - view.Position, view.Forward);
-            var key = new MeshKey(item.Mesh, Detail(item.Mesh, radius * focal / Math.Max(depth, view.Near)));
-            var draw = new MeshDraw(key, instance, WindowFrame.Point(centre), item.Texture, alpha, inMap);
+            bool round = PrimitiveGeometry.IsRound(p.Shape);
             // Shadows keep one middle detail, so that nothing standing changes as the camera moves.
             if (casts)
             {
-                shadows!.Casters.Add(item.Source, new MeshKey(item.Mesh, PrimitiveGeometry.IsRound(item.Mesh.Shape) ? 1 : 0), world, instance, radius);
-                ground.AddCaster(item.Mesh, meshes.Bounds(item.Mesh), world);
+                shadows!.Casters.Add(item.Source, new MeshKey(item.Mesh, round ? 1 : 0), item.World, p.Instance, p.Radius);
+                ground.AddCaster(p.Reach);
             }
             if (!seen) continue;
-            float distance = Vector3.DistanceSquared(draw.WindowPosition, eye);
-            if (item.Transparent) transparent.Add(draw);
-            else if (item.Texture != null) textured.Add(draw);
-            else if (!inMap) plainInSun.Add(key, instance, distance);
-            else if (!ground.TryTake(key, world, instance, distance)) plain.Add(key, instance, distance);
+            float depth = Vector3.Dot(p.Centre - view.Position, view.Forward);
+            var key = new MeshKey(item.Mesh, Detail(round, p.Radius * focal / Math.Max(depth, view.Near)));
+            float distance = Vector3.DistanceSquared(p.WindowCentre, eye);
+            if (item.Transparent) transparent.Add(new MeshDraw(key, p.Instance, p.WindowCentre, item.Texture, p.Alpha, inMap));
+            else if (item.Texture != null) textured.Add(new MeshDraw(key, p.Instance, p.WindowCentre, item.Texture, p.Alpha, inMap));
+            else if (!inMap) plainInSun.Add(key, p.Instance, distance);
+            else if (!ground.TryTake(key, item.World, p.Instance, distance)) plain.Add(key, p.Instance, distance);
         }
         if (shadowed) ground.Plan(eye, shadows!.Casters, plain);
     }

@@ -13,10 +13,14 @@ internal static class ComponentRegistry<T> where T : Component
 
     static ComponentRegistry() => ComponentRegistries.Register(DropDestroyed);
 
+    /// Grows whenever the list changes (an entry added or dropped, a new host).
+    public static int Changes { get; private set; }
+
     public static void Add(T component)
     {
         Sync();
         items.Add(component);
+        Changes++;
     }
 
     /// Every live entry (active or not: callers check what they need).
@@ -34,13 +38,14 @@ internal static class ComponentRegistry<T> where T : Component
         Sync();
         if (sweptAt == ComponentRegistries.Destructions) return;
         sweptAt = ComponentRegistries.Destructions;
-        items.RemoveAll(static c => c.IsDestroyed || c.Object.IsDestroyed);
+        if (items.RemoveAll(static c => c.IsDestroyed || c.Object.IsDestroyed) > 0) Changes++;
     }
 
     static void Sync()
     {
         if (ReferenceEquals(owner, GameHost.Current)) return;
         items.Clear();
+        Changes++;
         owner = GameHost.Current;
         sweptAt = -1;
     }

@@ -4,23 +4,72 @@ namespace Roadside.Platform;
 /// colour changes this object only.
 public sealed class MeshRenderer : Component, IAttachable
 {
-    Material material = new(Color.White);
+    Material material;
+    Mesh mesh = Mesh.Box;
+    bool castShadows = true;
 
-    public Mesh Mesh { get; set; } = Mesh.Box;
+    public MeshRenderer() => material = Own(new Material(Color.White));
+
+    public Mesh Mesh
+    {
+        get => mesh;
+        set { mesh = value; Changed(); }
+    }
 
     public Material Material
     {
         get => material;
-        set => material = value.Clone();
+        set { material = Own(value.Clone()); Changed(); }
     }
 
-    public bool CastShadows { get; set; } = true;
+    public bool CastShadows
+    {
+        get => castShadows;
+        set { castShadows = value; Changed(); }
+    }
 
-    void IAttachable.Attached() => ComponentRegistry<MeshRenderer>.Add(this);
+    /// Grows whenever what this renderer draws may have changed: its mesh, its material, whether
+    /// it casts shadows, or the pose of its object (moved itself or with a parent). The render
+    /// list reads a renderer again only when this has grown, so most still objects cost it
+    /// nothing but this look.
+    internal int DrawVersion { get; private set; }
+
+    /// The next renderer on the same transform (see <see cref="Transform.Renderers"/>).
+    internal MeshRenderer? NextOnTransform { get; private set; }
+
+    internal void Changed() => DrawVersion++;
+
+    Material Own(Material own)
+    {
+        own.Owner = this;
+        return own;
+    }
+
+    void IAttachable.Attached()
+    {
+        ComponentRegistry<MeshRenderer>.Add(this);
+        NextOnTransform = Transform.Renderers;
+        Transform.Renderers = this;
+    }
+
+    // Its object may live on: the transform lets go of it.
+    void IAttachable.Detached()
+    {
+        var transform = Transform;
+        if (transform.Renderers == this) transform.Renderers = NextOnTransform;
+        else
+            for (var r = transform.Renderers; r != null; r = r.NextOnTransform)
+                if (r.NextOnTransform == this)
+                {
+                    r.NextOnTransform = NextOnTransform;
+                    break;
+                }
+    }
 
     protected override void CopyTo(Component copy, Func<object?, object?> remap)
     {
         base.CopyTo(copy, remap);
-        ((MeshRenderer)copy).material = material.Clone();
+        var renderer = (MeshRenderer)copy;
+        renderer.material = renderer.Own(material.Clone());
     }
 }

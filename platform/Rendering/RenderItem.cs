@@ -25,4 +25,13 @@ public readonly struct RenderItem
     public bool CastShadows { get; init; }
 
     public MeshRenderer Source { get; init; }
+
+    /// The renderer's place in the list's kept storage, the same from frame to frame while the
+    /// list's <see cref="RenderList.Layout"/> stays: a drawing side may keep what it works out
+    /// from an item there.
+    public int Slot { get; init; }
+
+    /// Grows whenever anything above may have changed for this renderer: what a drawing side
+    /// kept for the same slot and version still holds.
+    public int Version { get; init; }
 }

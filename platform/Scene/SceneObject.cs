@@ -82,6 +82,9 @@ public sealed partial class SceneObject
     }
 
     static int hierarchyVersion;
+
+    /// Grows whenever any object's <see cref="ActiveInHierarchy"/> may have changed.
+    internal static int HierarchyVersion => hierarchyVersion;
     int activeCacheVersion = -1;
     bool activeCache;
 
@@ -251,6 +254,7 @@ public sealed partial class SceneObject
     {
         components.Remove(c);
         Scene.Index.ComponentRemoved(this, c);
+        if (c is IAttachable attachable) attachable.Detached();
     }
 
     public override string ToString() => Name;

@@ -31,6 +31,10 @@ public sealed class Transform
     /// grown since. Cameras, widgets and the moving parts of models leave it alone.
     internal static long PoseChanges { get; private set; }
 
+    /// The renderers drawing this transform's object, told when its world pose changes (the
+    /// first; each names the next).
+    internal MeshRenderer? Renderers { get; set; }
+
     /// A collider or a body of the physics world stands on this transform.
     internal bool PlacesPhysics { get; set; }
 
@@ -237,6 +241,7 @@ public sealed class Transform
     void Invalidate()
     {
         if (PlacesPhysics) PoseChanges++;
+        for (var renderer = Renderers; renderer != null; renderer = renderer.NextOnTransform) renderer.Changed();
         if (worldDirty)
         {
             Version++;
