@@ -53,7 +53,9 @@ internal sealed class ShadowCasters
     // Records of casters that went, for those that come (casters come and go as the view moves).
     readonly Stack<Tracked> spare = [];
     int reserved;
-    readonly List<TexelRect> touched = [];
+    // Two lists of touched texels, one for each of the last two plans: the copy of a frame's
+    // drawing may come once the next frame is planned.
+    List<TexelRect> touched = [], touchedBefore = [];
     Vector3 centre = new(float.NaN);
     Vector3 sunTravel;
     // The axes of the square the maps cover, as the sun sees it (window frame).
@@ -166,6 +168,7 @@ internal sealed class ShadowCasters
     public ShadowWork Plan()
     {
         gone.Clear();
+        (touched, touchedBefore) = (touchedBefore, touched);
         touched.Clear();
         foreach (var (source, t) in tracked)
             if (t.Seen != frameNumber) gone.Add(source);

@@ -48,11 +48,10 @@ internal sealed class ShadowPass : IDisposable
         return null;
     }
 
-    /// Starts the frame's shadow work once its casters are added, and returns the sun's
-    /// view-projection of what the map holds for the lit shader.
-    public Matrix4x4 BeginFrame(GpuMeshCache meshes, DepthShader depth, IDrawRecorder? recorder)
+    /// Starts the frame's shadow work, as its casters planned it (see <see cref="ShadowCasters.Plan"/>),
+    /// and returns the sun's view-projection of what the map holds for the lit shader.
+    public Matrix4x4 BeginFrame(in ShadowWork work, GpuMeshCache meshes, DepthShader depth, IDrawRecorder? recorder)
     {
-        var work = Casters.Plan();
         toCopy = null;
         if (!work.DrawsAnything) return heldViewProjection;
         Draw(work, Casters.Sun, Casters.Standing, Casters.Moving, standing, working, meshes, depth);

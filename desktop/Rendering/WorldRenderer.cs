@@ -31,6 +31,14 @@ internal sealed class WorldRenderer : IDisposable
     static readonly Raylib_cs.Color EmptyBackground = ColorConvert.ToRaylib(Color.FromHex("#DDEFFC"));
     Vector3 eyeOfSort;
 
+    // What Prepare worked out for Submit.
+    Camera? camera;
+    CameraView view;
+    SceneLighting lighting;
+    bool shadowed;
+    ShadowWork shadowWork;
+    int width, height;
+
     /// A renderer's item as the drawing takes it, while the item's version stays.
     struct Placed
     {
@@ -64,22 +72,50 @@ internal sealed class WorldRenderer : IDisposable
         recorder?.Background(EmptyBackground, null, 0, width);
     }
 
+    /// Draws the 3D view of the scene as it stands: <see cref="Prepare"/>, then <see cref="Submit"/>.
     public void Draw(GameHost host, int width, int height)
     {
+        Prepare(host, width, height);
+        Submit();
+    }
+
+    /// Works out what the frame draws, from the scene as it stands: the render list, what the
+    /// camera and the shadow maps can see, the instance groups, the ground's patches, the shadows'
+    /// plan, the order of what is transparent. It makes no drawing call (a mesh drawn for the
+    /// first time is uploaded, though), so a loop may run it while the last frame is still being
+    /// drawn; <see cref="Submit"/> draws it.
+    public void Prepare(GameHost host, int width, int height)
+    {
+        this.width = width;
+        this.height = height;
         list.Collect(host);
-        if (list.Camera is not { } camera)
+        camera = list.Camera;
+        if (camera == null) return;
+        view = CameraView.Of(camera);
+        lighting = SceneLighting.From(list.Light, list.Ambient, camera.SkyHorizonColor);
+        shadowed = shadows != null && lighting.Shadows;
+        // The shadows are for the ground a little ahead of the camera.
+        shadows?.Casters.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
+        Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), height, shadowed, lighting.SunTravel);
+        shadowWork = shadowed ? shadows!.Casters.Plan() : default;
+        if (transparent.Count > 0)
+        {
+            eyeOfSort = WindowFrame.Point(view.Position);
+            transparent.Sort(fartherFirst);
+        }
+    }
+
+    /// Draws what the last <see cref="Prepare"/> worked out: the shadow maps, the sky, the meshes
+    /// and the particles. Call it once for each Prepare, before the scene changes again.
+    public void Submit()
+    {
+        if (camera == null)
         {
             DrawEmpty(width, Recorder);
             return;
         }
-        var view = CameraView.Of(camera);
         var raylibCamera = view.ToRaylib();
-        var lighting = SceneLighting.From(list.Light, list.Ambient, camera.SkyHorizonColor);
-        bool shadowed = shadows != null && lighting.Shadows;
-        // The shadows are for the ground a little ahead of the camera.
-        shadows?.Casters.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
-        Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), height, shadowed, lighting.SunTravel);
-        var lightViewProjection = shadowed ? shadows!.BeginFrame(meshes, depth, Recorder) : Matrix4x4.Identity;
+        var lightViewProjection = shadowed ? shadows!.BeginFrame(shadowWork, meshes, depth, Recorder) : Matrix4x4.Identity;
 
         SkyBackdrop.Draw(camera, view, raylibCamera, width, height, Recorder);
         Rlgl.SetClipPlanes(view.Near, view.Far);
@@ -101,8 +137,6 @@ internal sealed class WorldRenderer : IDisposable
 
         if (transparent.Count > 0)
         {
-            eyeOfSort = eye;
-            transparent.Sort(fartherFirst);
             Rlgl.DisableDepthMask();
             foreach (var d in transparent) DrawOne(d, writeDepth: false);
             Rlgl.EnableDepthMask();

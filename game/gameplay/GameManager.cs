@@ -120,7 +120,10 @@ public sealed partial class GameManager : Component
         if (ratio >= CompletionRatio) invokeLater(nameof(LevelComplete), CompletionDelay);
     }
 
-    static string PercentText(float ratio) => (ratio * 100f).ToString("F1", CultureInfo.InvariantCulture) + "%";
+    static string PercentText(float ratio) => Percents[(int)MathF.Round(ratio * 1000f, MidpointRounding.AwayFromZero)];
+
+    /// The bar's readings in tenths of a per cent.
+    static readonly NumberLabels Percents = new(tenths => (tenths / 10f).ToString("F1", CultureInfo.InvariantCulture) + "%", 0, 1000);
 
     /// Completes the level once per visit, and not after a failure.
     public void LevelComplete()

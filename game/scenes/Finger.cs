@@ -2,20 +2,31 @@ namespace Roadside.Game;
 
 /// A player's finger on the widgets, through a scripted pointer: it taps, holds and drags on
 /// widgets found by object name, one step a frame, exactly where the widgets are on the screen.
-/// Autopilots use it for their screen work, and tests add it to the host as an input source.
+/// Autopilots use it for their screen work, and tests add it to the host as an input source. A
+/// gesture is a few steps kept in fields, so that a level's hundred taps and drags make nothing.
 public sealed class Finger : IInputSource, IPointerSource
 {
     const int DragSteps = 12;
 
+    enum Gesture { None, Tap, Hold, Drag }
+
     readonly ScriptedInput input;
-    IEnumerator<bool>? gesture;
+    Gesture gesture;
+    SceneObject widget = null!, onto = null!;
+    float seconds;
+    /// How far the gesture has come: 0 before its first step, then one stage a step or a wait.
+    int stage;
+    /// Seconds held or waited at the current stage; for a drag, its start and its moves so far.
+    float waited;
+    Vector2 start;
+    int moves;
 
     public Finger(ScriptedInput? input = null) => this.input = input ?? new ScriptedInput();
 
     public PointerState Pointer => input.Pointer;
 
     /// A gesture is under way.
-    public bool Busy => gesture != null;
+    public bool Busy => gesture != Gesture.None;
 
     /// The centre of a widget on the screen, in pixels.
     public static Vector2 CenterOf(SceneObject widget) => widget.GetComponent<RectTransform>()!.ScreenRect.Center;
@@ -27,29 +38,34 @@ public sealed class Finger : IInputSource, IPointerSource
     /// Presses and releases on the widget: a click.
     public void Tap(string name) => Tap(Widget(name));
 
-    public void Tap(SceneObject widget) => Start(TapOn(widget));
+    public void Tap(SceneObject widget) => Start(Gesture.Tap, widget, widget, 0f);
 
     /// Presses on the widget and keeps the finger there for the given seconds (real time, so a
     /// paused game does not hold the finger forever).
     public void Hold(string name, float seconds) => Hold(Widget(name), seconds);
 
-    public void Hold(SceneObject widget, float seconds) => Start(HoldOn(widget, seconds));
+    public void Hold(SceneObject widget, float seconds) => Start(Gesture.Hold, widget, widget, seconds);
 
     /// Presses on one widget, slides to the other and lets go there.
     public void Drag(string from, string to, float seconds = 0.5f) => Drag(Widget(from), Widget(to), seconds);
 
-    public void Drag(SceneObject from, SceneObject to, float seconds = 0.5f) => Start(DragOnto(from, to, seconds));
+    public void Drag(SceneObject from, SceneObject to, float seconds = 0.5f) => Start(Gesture.Drag, from, to, seconds);
 
-    void Start(IEnumerator<bool> steps)
+    void Start(Gesture kind, SceneObject from, SceneObject to, float seconds)
     {
         if (Busy) throw new InvalidOperationException("the finger is still busy with the last gesture");
-        gesture = steps;
+        (gesture, widget, onto, this.seconds, stage) = (kind, from, to, seconds, 0);
     }
 
     /// Moves the gesture on by one frame.
     public void Step()
     {
-        if (gesture != null && !gesture.MoveNext()) gesture = null;
+        switch (gesture)
+        {
+            case Gesture.Tap: Tap(); break;
+            case Gesture.Hold: Hold(); break;
+            case Gesture.Drag: Drag(); break;
+        }
     }
 
     public void Contribute(InputFrame frame)
@@ -58,34 +74,66 @@ public sealed class Finger : IInputSource, IPointerSource
         input.Contribute(frame);
     }
 
-    IEnumerator<bool> TapOn(SceneObject widget)
+    /// Down, then up the next frame.
+    void Tap()
     {
-        input.PressPointer(CenterOf(widget));
-        yield return true;
-        input.ReleasePointer();
-        yield return true;
-    }
-
-    IEnumerator<bool> HoldOn(SceneObject widget, float seconds)
-    {
-        input.PressPointer(CenterOf(widget));
-        for (float held = 0f; held < seconds; held += Time.UnscaledDeltaTime) yield return true;
-        input.ReleasePointer();
-        yield return true;
-    }
-
-    IEnumerator<bool> DragOnto(SceneObject from, SceneObject to, float seconds)
-    {
-        var start = CenterOf(from);
-        input.PressPointer(start);
-        yield return true;
-        float stepSeconds = seconds / DragSteps;
-        for (int i = 1; i <= DragSteps; i++)
+        switch (stage++)
         {
-            input.MovePointer(Vector2.Lerp(start, CenterOf(to), (float)i / DragSteps));
-            for (float waited = 0f; waited < stepSeconds; waited += Time.UnscaledDeltaTime) yield return true;
+            case 0: input.PressPointer(CenterOf(widget)); break;
+            case 1: input.ReleasePointer(); break;
+            default: gesture = Gesture.None; break;
+        }
+    }
+
+    /// Down, kept there until the seconds have passed (counted from the frame after the press), then up.
+    void Hold()
+    {
+        if (stage == 0)
+        {
+            input.PressPointer(CenterOf(widget));
+            waited = 0f;
+            stage = 1;
+        }
+        else if (stage == 1) waited += Time.UnscaledDeltaTime;
+        else
+        {
+            gesture = Gesture.None;
+            return;
+        }
+        if (waited < seconds) return;
+        input.ReleasePointer();
+        stage = 2;
+    }
+
+    /// Down on the widget, then twelve moves towards where the target is, each held for a twelfth
+    /// of the seconds, then up there.
+    void Drag()
+    {
+        if (stage == 0)
+        {
+            start = CenterOf(widget);
+            input.PressPointer(start);
+            (moves, stage) = (0, 1);
+            return;
+        }
+        if (stage == 2)
+        {
+            gesture = Gesture.None;
+            return;
+        }
+        float stepSeconds = seconds / DragSteps;
+        if (moves > 0)
+        {
+            waited += Time.UnscaledDeltaTime;
+            if (waited < stepSeconds) return;
+        }
+        while (++moves <= DragSteps)
+        {
+            input.MovePointer(Vector2.Lerp(start, CenterOf(onto), (float)moves / DragSteps));
+            waited = 0f;
+            if (waited < stepSeconds) return;
         }
         input.ReleasePointer();
-        yield return true;
+        stage = 2;
     }
 }

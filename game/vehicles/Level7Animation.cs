@@ -22,6 +22,8 @@ public sealed class Level7Animation : Component
     /// The six roof pieces in placing order, carried by the helicopter until placed.
     public List<SceneObject> roof = [];
     int current;
+    /// The helicopter placing the roof.
+    Transform heli = null!;
 
     protected override void onBegin()
     {
@@ -46,23 +48,26 @@ public sealed class Level7Animation : Component
     /// Flies the helicopter to the current piece's hover point and lets the piece settle there.
     public void MakeRoof(Transform heli)
     {
+        this.heli = heli;
         var hover = heliTr[current]!.Transform;
         heli.TweenLocalRotation(hover.EulerAngles, FlySeconds).SetEase(Ease.Linear);
-        heli.TweenLocalPosition(hover.Position, FlySeconds).SetEase(Ease.Linear).OnComplete(() => Settle(heli));
+        heli.TweenLocalPosition(hover.Position, FlySeconds).SetEase(Ease.Linear).OnComplete(static level => level.Settle(), this);
     }
 
-    void Settle(Transform heli)
+    void Settle()
     {
         var piece = roof[current].Transform;
         var place = roofsTr[current]!.Transform;
         piece.SetParent(parent, keepWorldPose: true);
         piece.TweenLocalPosition(place.Position, SettleSeconds).SetEase(Ease.Linear);
         piece.TweenScale(place.LocalScale, SettleSeconds).SetEase(Ease.Linear);
-        piece.TweenLocalRotation(place.LocalEulerAngles, SettleSeconds).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            current++;
-            if (current < Pieces) MakeRoof(heli);
-            else GameManager.instance!.LevelComplete();
-        });
+        piece.TweenLocalRotation(place.LocalEulerAngles, SettleSeconds).SetEase(Ease.Linear).OnComplete(static level => level.Placed(), this);
+    }
+
+    void Placed()
+    {
+        current++;
+        if (current < Pieces) MakeRoof(heli);
+        else GameManager.instance!.LevelComplete();
     }
 }

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Roadside.Platform;
 
 /// Creation, activation, beginning and destruction of components.
@@ -24,6 +22,9 @@ internal sealed class Lifecycle
     List<Component> destroyedComponents = [], removedComponents = [];
     int batchDepth;
 
+    readonly Lender<Component> componentLists = new();
+    readonly Lender<Transform> childLists = new();
+
     internal readonly HookList FrameHooks = new();
     internal readonly HookList PhysicsHooks = new();
     internal readonly HookList LateHooks = new();
@@ -42,29 +43,22 @@ internal sealed class Lifecycle
         // Components created while the batch ran: onCreate for all, in creation order, then onEnable.
         while (awaitingCreate.Count > 0)
         {
-            // Arrays borrowed for the round: an onCreate may start a batch of its own.
-            var list = Borrow(awaitingCreate, out int count);
+            // Lists borrowed for the round: an onCreate may start a batch of its own.
+            var list = componentLists.Copy(awaitingCreate);
             awaitingCreate.Clear();
-            list.AsSpan(0, count).Sort(InCreationOrder);
-            var created = ArrayPool<Component>.Shared.Rent(count);
-            int made = 0;
+            list.Sort(InCreationOrder);
+            var created = componentLists.Empty();
             try
             {
-                for (int i = 0; i < count; i++)
-                {
-                    var c = list[i];
-                    if (!c.Created && !c.Destroyed && c.Object.ActiveInHierarchy) { Create(c); created[made++] = c; }
-                }
-                for (int i = 0; i < made; i++)
-                {
-                    var c = created[i];
+                foreach (var c in list)
+                    if (!c.Created && !c.Destroyed && c.Object.ActiveInHierarchy) { Create(c); created.Add(c); }
+                foreach (var c in created)
                     if (c.Enabled && c.Object.ActiveInHierarchy && !c.Destroyed) c.Invoke(static x => x.CallEnable(), "onEnable");
-                }
             }
             finally
             {
-                GiveBack(list, count);
-                GiveBack(created, made);
+                componentLists.GiveBack(list);
+                componentLists.GiveBack(created);
             }
         }
     }
@@ -74,8 +68,10 @@ internal sealed class Lifecycle
 
     public void ComponentAdded(Component c)
     {
-        // Its hooks are found now, as its scene is built, not the first time it wakes during play.
+        // Its hooks and its methods by name are found now, as its scene is built, not the first
+        // time it wakes or is called during play.
         HookTable.Learn(c.GetType());
+        NamedMethods.Learn(c.GetType());
         if (!c.Object.ActiveInHierarchy) return;
         BringToLife(c);
     }
@@ -126,43 +122,53 @@ internal sealed class Lifecycle
 
     /// Visits the components of an object and of its descendants that share its new state
     /// (a child switched off on its own keeps its state). Each level is walked as it stood when the
-    /// walk reached it, from arrays borrowed for the walk.
+    /// walk reached it, from lists borrowed for the walk.
     static void Walk(SceneObject o, Lifecycle self, Action<Lifecycle, Component> visit)
     {
-        var components = Borrow(o.Components, out int count);
+        var components = self.componentLists.Copy(o.Components);
         try
         {
-            for (int i = 0; i < count; i++)
-                if (!components[i].Destroyed) visit(self, components[i]);
+            foreach (var c in components)
+                if (!c.Destroyed) visit(self, c);
         }
         finally
         {
-            GiveBack(components, count);
+            self.componentLists.GiveBack(components);
         }
-        var children = Borrow(o.Transform.Children, out count);
+        var children = self.childLists.Copy(o.Transform.Children);
         try
         {
-            for (int i = 0; i < count; i++)
-                if (children[i].Object.ActiveSelf) Walk(children[i].Object, self, visit);
+            foreach (var child in children)
+                if (child.Object.ActiveSelf) Walk(child.Object, self, visit);
         }
         finally
         {
-            GiveBack(children, count);
+            self.childLists.GiveBack(children);
         }
     }
 
-    static T[] Borrow<T>(IReadOnlyList<T> items, out int count)
+    /// Lists lent for a walk or a round and kept for the next one; walks nest (an onEnable may wake
+    /// more objects), so there are as many as the deepest walk needed. Unlike arrays from the shared
+    /// pool they are never given up while the game runs, so waking objects in play makes nothing.
+    sealed class Lender<T>
     {
-        count = items.Count;
-        var copy = ArrayPool<T>.Shared.Rent(count);
-        for (int i = 0; i < count; i++) copy[i] = items[i];
-        return copy;
-    }
+        const int FirstRoom = 64;
+        readonly Stack<List<T>> spare = new();
 
-    static void GiveBack<T>(T[] copy, int count)
-    {
-        Array.Clear(copy, 0, count);
-        ArrayPool<T>.Shared.Return(copy);
+        public List<T> Empty() => spare.Count > 0 ? spare.Pop() : new List<T>(FirstRoom);
+
+        public List<T> Copy(IReadOnlyList<T> items)
+        {
+            var list = Empty();
+            for (int i = 0; i < items.Count; i++) list.Add(items[i]);
+            return list;
+        }
+
+        public void GiveBack(List<T> list)
+        {
+            list.Clear();
+            spare.Push(list);
+        }
     }
 
     /// onBegin for every created component that is due (enabled, on an active object), in creation
@@ -240,14 +246,14 @@ internal sealed class Lifecycle
 
     void Remove(SceneObject o)
     {
-        var children = Borrow(o.Transform.Children, out int count);
+        var children = childLists.Copy(o.Transform.Children);
         try
         {
-            for (int i = 0; i < count; i++) Remove(children[i].Object);
+            foreach (var child in children) Remove(child.Object);
         }
         finally
         {
-            GiveBack(children, count);
+            childLists.GiveBack(children);
         }
         foreach (var c in o.Components)
             if (c.Created) c.Invoke(static x => x.CallDestroy(), "onDestroy");

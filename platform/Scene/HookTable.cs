@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Roadside.Platform;
 
@@ -24,8 +25,14 @@ internal static class HookTable
     /// Whether the component's type overrides any of the given hooks.
     public static bool Handles(Component c, Hook hook) => (Cache.GetOrAdd(c.GetType(), Find) & hook) != 0;
 
-    /// Finds the hooks of a component type unless they are known already.
-    public static void Learn(Type type) => Cache.GetOrAdd(type, Find);
+    /// Finds the hooks of a component type unless they are known already, and makes the type's
+    /// statics (its tables and ready labels), which the runtime would otherwise make the first time
+    /// play reads one.
+    public static void Learn(Type type) => Cache.GetOrAdd(type, static type =>
+    {
+        RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        return Find(type);
+    });
 
     static Hook Find(Type type)
     {

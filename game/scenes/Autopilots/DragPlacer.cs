@@ -32,6 +32,8 @@ public sealed class DragPlacer
         if (manager is not { IsCompleted: false } || manager.pnPleaseWait.ActiveSelf) return;
         var card = SceneObject.Find(cardName);
         if (card == null) return;
+        // Every icon's and target's name is made at the first sight of the card.
+        NameUpTo(card.Transform.ChildCount);
         double now = Time.UnscaledTime;
         if (nextAt == double.MaxValue) nextAt = now + LookSeconds;
         if (now < nextAt) return;
@@ -48,7 +50,12 @@ public sealed class DragPlacer
 
     (string Icon, string Target) Numbered(int n)
     {
-        while (numbered.Count < n) numbered.Add(($"{iconName} {numbered.Count + 1}", $"{targetName} {numbered.Count + 1}"));
+        NameUpTo(n);
         return numbered[n - 1];
+    }
+
+    void NameUpTo(int count)
+    {
+        while (numbered.Count < count) numbered.Add(($"{iconName} {numbered.Count + 1}", $"{targetName} {numbered.Count + 1}"));
     }
 }

@@ -120,8 +120,10 @@ public sealed class Level6Autopilot : Autopilot
         float radius = machine.Wheelbase / MathF.Tan(lockAngle * Angles.Deg2Rad) + TurnMargin;
         SceneObject? best = null;
         float bestCost = float.MaxValue;
-        foreach (var patch in patches)
+        // By index: a foreach over the read-only list would box its enumerator, every look.
+        for (int i = 0; i < patches.Count; i++)
         {
+            var patch = patches[i];
             var local = body.InverseTransformPoint(patch.Transform.Position);
             var flat = new Vector2(local.X, local.Z);
             bool inside = Vector2.Distance(flat, new Vector2(radius, 0f)) < radius || Vector2.Distance(flat, new Vector2(-radius, 0f)) < radius;

@@ -221,6 +221,40 @@ public sealed class SceneObjectTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.IsError);
     }
 
+    class BaseReceiver : Component
+    {
+        public readonly List<string> Got = [];
+        void Secret() => Got.Add("base secret");
+        public virtual void Hello() => Got.Add("base hello");
+        public void Take(string text) => Got.Add("base takes " + text);
+    }
+
+    sealed class DerivedReceiver : BaseReceiver
+    {
+        public override void Hello() => Got.Add("derived hello");
+        public void Take() => Got.Add("derived takes nothing");
+    }
+
+    [Fact]
+    public void AMessageReachesTheMostDerivedMethodAndOneTakingItsArgumentFirst()
+    {
+        DerivedReceiver receiver = null!;
+        host.Scenes.LoadNow(s => receiver = s.Add("Receiver").AddComponent<DerivedReceiver>());
+        string[] sent = ["Hello", "Secret", "Take", "Take:x", "ToString", "Nothing"];
+        foreach (var message in sent)
+        {
+            var parts = message.Split(':');
+            receiver.Object.SendMessage(parts[0], parts.Length > 1 ? parts[1] : null);
+        }
+        Assert.Equal(["derived hello", "base secret", "derived takes nothing", "base takes x"], receiver.Got);
+        // A delayed call reaches what the type itself can call: not its base's private methods.
+        receiver.invokeLater("Hello", 0f);
+        receiver.invokeLater("Secret", 0f);
+        host.Frame();
+        Assert.Equal("derived hello", receiver.Got[^1]);
+        Assert.Contains(log.Lines, l => l.IsError && l.Message.Contains("no method 'Secret'"));
+    }
+
     sealed class Faulty : Component
     {
         public int Frames;

@@ -64,10 +64,13 @@ public sealed class ShadowCastersTests : IDisposable
         Assert.False(move.DrawStanding);
         Assert.Equal(2, move.Touched.Count);
         Assert.All(move.Touched, rect => Assert.InRange(Math.Max(rect.Width, rect.Height), Texels(2), Texels(5)));
+        var moved = move.Touched.ToArray();
 
         // Only what moved is touched: after a long move, its old place and its new one.
         places[truck] = new Vector3(32, 1, 5);
         var jump = Frame().Touched;
+        // A frame's drawing is copied into the view's map after the next frame is planned.
+        Assert.Equal(moved, move.Touched);
         Assert.Equal(2, jump.Count);
         Assert.True(Math.Abs(jump[0].X - jump[1].X) + Math.Abs(jump[0].Y - jump[1].Y) >= Texels(10), $"{jump[0]} and {jump[1]} are not twenty metres apart");
         Nothing(Frame());
