@@ -14,11 +14,13 @@ namespace Roadside.Desktop.Window;
 ///      is polled and host frame N+1 runs;
 ///    - overlapped: input is polled and host frame N+1 runs while the rasteriser draws frame N,
 ///      then frame N is shown (and waits for its due time, if any is left).
+///    Each host frame is followed at once by the part of drawing its state that makes no drawing
+///    call (see <see cref="IFrameSteps.Update"/>), so in the overlapped order that is hidden too.
 /// Input is polled once for each host frame, right before it, in both orders; a frame's picture
 /// is always the state after its own host frame.
 ///
 /// Overlapping only pays on the software rasteriser, where showing a frame waits for its threads:
-/// the host's frame then costs the frame nothing. It also shows each frame a host frame later
+/// the host's frame and that preparation then cost the frame nothing. It also shows each frame a host frame later
 /// than it could be shown, which in paced play that has time to spare is a frame of input lag for
 /// nothing. So the loop overlaps when it does not pace (`--fps`, the window benchmark), and in
 /// paced play only while frames run past their due time; on a graphics card, whose driver queues

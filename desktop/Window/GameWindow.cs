@@ -21,6 +21,10 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
     WorldRenderer? world;
     IDrawRecorder? recorder;
     bool drawnOnce;
+    /// The view prepared for the frame the host last ran (null: none, the sky's colour alone),
+    /// and that frame's number.
+    WorldRenderer? prepared;
+    long preparedFrame = -1;
     readonly bool drawsInSoftware;
     readonly UiRenderer ui;
     readonly AudioOutput audio;
@@ -132,11 +136,13 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
 
     public void PollInput() => Raylib.PollInputEvents();
 
-    /// Runs one frame of the game: the host's frame (which reads the input polled last), sound.
+    /// Runs one frame of the game: the host's frame (which reads the input polled last), sound,
+    /// and the work of drawing it that needs no drawing call (see <see cref="Prepare"/>).
     public void Update(float dt)
     {
         Step(dt);
         MixSound();
+        Prepare();
     }
 
     /// The host's frame, with the window's size for the input.
@@ -155,13 +161,13 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
     /// on the software rasteriser, the window's floor as much as the game.)
     public bool Draw(string? screenshotPath = null)
     {
+        if (preparedFrame != Time.FrameCount) Prepare();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        var view = world ?? (drawnOnce || Camera.Main != null ? World : null);
         drawnOnce = true;
         using (AllocationTally.Measure("drawing", "world"))
         {
-            if (view != null) view.Draw(host, width, height);
+            if (prepared != null) prepared.Submit();
             else WorldRenderer.DrawEmpty(width, recorder);
         }
         using (AllocationTally.Measure("drawing", "interface")) ui.Draw(host, width, height);
@@ -170,6 +176,15 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
         GlNative.Flush();
         recorder?.Flushed();
         return saved;
+    }
+
+    /// Works out what the 3D view draws of the state the host's frame left, with no drawing call,
+    /// so that the frame loop may do it while the last frame is still being drawn.
+    void Prepare()
+    {
+        preparedFrame = Time.FrameCount;
+        prepared = world ?? (drawnOnce || Camera.Main != null ? World : null);
+        using (AllocationTally.Measure("drawing", "world")) prepared?.Prepare(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     /// Shows the frame drawn, then ends it: what waited for the frame to be drawn (the copy of

@@ -7,11 +7,13 @@ internal interface IFrameSteps
     /// next host frame to read.
     void PollInput();
 
-    /// The host's frame, then its sound.
+    /// The host's frame, then its sound and the part of drawing its state that makes no drawing
+    /// call (what the view shows, culled, grouped and planned).
     void Update(float dt);
 
-    /// Draws the state the last host frame left, saves its picture first if a path is given, and
-    /// hands it all to the rasteriser. False if the picture could not be saved.
+    /// Draws the state the last host frame left (as its update prepared it), saves its picture
+    /// first if a path is given, and hands it all to the rasteriser. False if the picture could not
+    /// be saved.
     bool Draw(string? screenshotPath);
 
     /// Shows the frame drawn, once the rasteriser has finished it.
