@@ -22,8 +22,12 @@ public sealed class MakeWall : Component
         total = Transform.ChildCount;
         delay = 0.5f;
         current = 0;
-        foreach (var piece in Transform.Children)
+        pos.EnsureCapacity(total);
+        rot.EnsureCapacity(total);
+        scale.EnsureCapacity(total);
+        for (int i = 0; i < total; i++)
         {
+            var piece = Transform.GetChild(i);
             pos.Add(piece.LocalPosition);
             rot.Add(piece.LocalEulerAngles);
             scale.Add(piece.LocalScale);

@@ -98,7 +98,8 @@ internal sealed partial class PhysicsWorld : IDisposable
     /// Brings the solver up to date with the scene before a step or a query.
     void Synchronize()
     {
-        if (topologyDirty) RebuildTopology();
+        if (topologyDirty)
+            using (AllocationTally.Measure("physics", "rebuilding bodies")) RebuildTopology();
         if (!placementsStale && poseChangesSynchronized == Transform.PoseChanges) return;
         placementsStale = false;
         RefitMovedShapes();

@@ -6,6 +6,9 @@ namespace Roadside.Platform;
 public sealed class Button : Selectable, IPressLook
 {
     readonly List<Action> clickHandlers = [];
+    /// The handlers as a click finds them, made again only when they change: a handler may add or
+    /// remove handlers, which count from the next click.
+    Action[]? handlersAtClick;
 
     /// The graphic that shows the button's look (its own image, unless the scene says otherwise).
     public Image? TargetGraphic { get; set; }
@@ -19,15 +22,23 @@ public sealed class Button : Selectable, IPressLook
 
     public IReadOnlyList<Action> ClickHandlers => clickHandlers;
 
-    public void AddClickHandler(Action handler) => clickHandlers.Add(handler);
+    public void AddClickHandler(Action handler)
+    {
+        clickHandlers.Add(handler);
+        handlersAtClick = null;
+    }
 
-    public void RemoveClickHandlers() => clickHandlers.Clear();
+    public void RemoveClickHandlers()
+    {
+        clickHandlers.Clear();
+        handlersAtClick = null;
+    }
 
     /// Runs the click handlers as a click would, if the button is interactable.
     public void Click()
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
-        foreach (var handler in clickHandlers.ToArray()) Invoke(_ => handler(), "onClick");
+        foreach (var handler in handlersAtClick ??= [.. clickHandlers]) Invoke(static (_, h) => h(), handler, "onClick");
         GameHost.Current?.Events.RaiseButtonClicked(this);
     }
 

@@ -7,13 +7,14 @@ namespace Roadside.Platform;
 /// The lists are kept between walks, so a walk allocates nothing once warm.
 internal sealed class WidgetTree
 {
-    /// Graphics shown at once on the busiest screen, about: the lists start with room for them.
+    /// Graphics shown at once on the busiest screen, about: the lists start with room for them
+    /// (and for a control over every fourth), so that a card shown in play does not grow them.
     internal const int ExpectedWidgets = 512;
 
-    readonly List<Canvas> layers = [];
+    readonly List<Canvas> layers = new(16);
     readonly List<WidgetEntry> entries = new(ExpectedWidgets);
-    readonly Dictionary<Graphic, IPressLook> looks = new(ReferenceEqualityComparer.Instance);
-    readonly List<Graphic> lookGraphics = [];
+    readonly Dictionary<Graphic, IPressLook> looks = new(ExpectedWidgets / 4, ReferenceEqualityComparer.Instance);
+    readonly List<Graphic> lookGraphics = new(16);
 
     static readonly Comparison<Canvas> ByDrawingOrder = static (a, b) =>
         a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.Order.CompareTo(b.Order);
