@@ -58,12 +58,17 @@ public sealed class AllocationBenchmark : IBenchmark
             for (int i = 0; i < frames; i++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                if (window != null) window.Step(1f / 60f);
+                if (window != null)
+                {
+                    window.PollInput();
+                    window.Step(1f / 60f);
+                }
                 else host.Frame();
                 long afterFrame = GC.GetAllocatedBytesForCurrentThread();
                 window?.MixSound();
                 long afterSound = GC.GetAllocatedBytesForCurrentThread();
                 window?.Draw();
+                window?.Present();
                 long afterDrawing = GC.GetAllocatedBytesForCurrentThread();
                 frame += afterFrame - before;
                 sound += afterSound - afterFrame;
@@ -98,7 +103,9 @@ public sealed class AllocationBenchmark : IBenchmark
             host.Frame();
             return;
         }
+        window.PollInput();
         window.Update(1f / 60f);
         window.Draw();
+        window.Present();
     }
 }

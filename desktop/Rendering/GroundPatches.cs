@@ -178,19 +178,13 @@ internal sealed class GroundPatches
         foreach (var reach in reaches)
         {
             if (reach.Max.Y <= low + Rise) continue;
-            var from = new Vector2(float.MaxValue);
-            var to = new Vector2(float.MinValue);
-            for (int corner = 0; corner < 8; corner++)
-            {
-                var p = new Vector3((corner & 1) == 0 ? reach.Min.X : reach.Max.X, (corner & 2) == 0 ? reach.Min.Y : reach.Max.Y, (corner & 4) == 0 ? reach.Min.Z : reach.Max.Z);
-                foreach (float level in (ReadOnlySpan<float>)[low, high])
-                {
-                    var onGround = p + sun * ((level - p.Y) / sun.Y);
-                    var flat = new Vector2(onGround.X, onGround.Z);
-                    from = Vector2.Min(from, flat);
-                    to = Vector2.Max(to, flat);
-                }
-            }
+            // Each corner slides along the sun by its drop to a level; the rectangle's edges come
+            // from the corners nearest and farthest on each axis, with the least and the most drop.
+            float leastDrop = (low - reach.Max.Y) / sun.Y, mostDrop = (high - reach.Min.Y) / sun.Y;
+            var slideLeast = new Vector2(sun.X * leastDrop, sun.Z * leastDrop);
+            var slideMost = new Vector2(sun.X * mostDrop, sun.Z * mostDrop);
+            var from = Vector2.Min(new Vector2(reach.Min.X, reach.Min.Z) + slideLeast, new Vector2(reach.Min.X, reach.Min.Z) + slideMost);
+            var to = Vector2.Max(new Vector2(reach.Max.X, reach.Max.Z) + slideLeast, new Vector2(reach.Max.X, reach.Max.Z) + slideMost);
             from -= new Vector2(Margin);
             to += new Vector2(Margin);
             if (!reach.Solid || reach.Min.Y > high + Rise)

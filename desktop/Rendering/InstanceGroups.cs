@@ -5,8 +5,10 @@ namespace Roadside.Desktop.Rendering;
 internal sealed class InstanceGroups
 {
     readonly Dictionary<MeshKey, Group> groups = [];
-    readonly List<Group> ordered = [];
+    // The groups with instances, in the order of their first this fill: a scene has groups for
+    // many more meshes than a view shows, and only these are cleared and drawn.
     readonly List<Group> filled = [];
+    readonly List<Group> ordered = [];
     readonly List<MeshKey> released = [];
     // Groups let go of keep their arrays for the next mesh that appears.
     readonly Stack<Group> spare = [];
@@ -16,6 +18,9 @@ internal sealed class InstanceGroups
     /// Fills a built mesh's group stays empty before it is let go: objects go out of view and
     /// come back all the time, and their groups are kept for them meanwhile.
     const int FillsKeptEmpty = 600;
+
+    /// Fills between two looks for groups to let go.
+    const int FillsBetweenSweeps = 60;
 
     public sealed class Group(MeshKey mesh)
     {
@@ -46,14 +51,21 @@ internal sealed class InstanceGroups
     public void Clear()
     {
         fills++;
-        released.Clear();
-        foreach (var (mesh, g) in groups)
+        foreach (var g in filled)
         {
-            if (g.Count > 0) g.LastFilled = fills;
-            // A built mesh gone from the scene lets go of its group.
-            else if (mesh.Mesh.Shape == MeshShape.Built && g.Reserved != reservation && fills - g.LastFilled > FillsKeptEmpty) released.Add(mesh);
+            g.LastFilled = fills;
             g.Count = 0;
         }
+        filled.Clear();
+        if (fills % FillsBetweenSweeps == 0) Sweep();
+    }
+
+    /// A built mesh gone from the scene lets go of its group.
+    void Sweep()
+    {
+        released.Clear();
+        foreach (var (mesh, g) in groups)
+            if (mesh.Mesh.Shape == MeshShape.Built && g.Reserved != reservation && fills - g.LastFilled > FillsKeptEmpty) released.Add(mesh);
         foreach (var mesh in released)
         {
             spare.Push(groups[mesh]);
@@ -65,6 +77,7 @@ internal sealed class InstanceGroups
     public void Add(in MeshKey mesh, in Matrix4x4 instance, float distance)
     {
         var g = GroupFor(mesh);
+        if (g.Count == 0) filled.Add(g);
         if (g.Count == g.Instances.Length) Grow(g, g.Count + 1);
         g.Distances[g.Count] = distance;
         g.Instances[g.Count++] = instance;
@@ -96,9 +109,8 @@ internal sealed class InstanceGroups
     public List<Group> NearFirst()
     {
         ordered.Clear();
-        foreach (var g in groups.Values)
+        foreach (var g in filled)
         {
-            if (g.Count == 0) continue;
             Array.Sort(g.Distances, g.Instances, 0, g.Count);
             ordered.Add(g);
         }
@@ -107,14 +119,5 @@ internal sealed class InstanceGroups
     }
 
     /// The groups with instances, in no particular order (a list kept for the purpose: read it only).
-    public List<Group> All
-    {
-        get
-        {
-            filled.Clear();
-            foreach (var g in groups.Values)
-                if (g.Count > 0) filled.Add(g);
-            return filled;
-        }
-    }
+    public List<Group> All => filled;
 }
