@@ -58,12 +58,17 @@ public sealed class AllocationBenchmark : IBenchmark
             for (int i = 0; i < frames; i++)
             {
                 long before = GC.GetAllocatedBytesForCurrentThread();
-                if (window != null) window.Step(1f / 60f);
+                if (window != null)
+                {
+                    window.PollInput();
+                    window.Step(1f / 60f);
+                }
                 else host.Frame();
                 long afterFrame = GC.GetAllocatedBytesForCurrentThread();
                 window?.MixSound();
                 long afterSound = GC.GetAllocatedBytesForCurrentThread();
                 window?.Draw();
+                window?.Present();
                 long afterDrawing = GC.GetAllocatedBytesForCurrentThread();
                 frame += afterFrame - before;
                 sound += afterSound - afterFrame;
@@ -73,7 +78,7 @@ public sealed class AllocationBenchmark : IBenchmark
             AllocationTally.Stop();
             string name = place == Yard ? "yard" : $"level {place}";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"alloc {name}{(windowed ? "" : " (headless)")}, {from:0.#} s to {to:0.#} s: {(frame + sound + drawing) / (double)frames:0.0} bytes a frame: host frame {frame / (double)frames:0}, sound {sound / (double)frames:0}, drawing {drawing / (double)frames:0}; {perFrame.Count(b => b > 0)} of {frames} frames allocated, the median frame {Median(perFrame)} bytes"));
+                $"alloc {name}{(windowed ? "" : " (headless)")}, {from:0.#} s to {to:0.#} s: {(frame + sound + drawing) / (double)frames:0.0} bytes a frame: host frame {frame / (double)frames:0.0}, sound {sound / (double)frames:0.0}, drawing {drawing / (double)frames:0.0}; {perFrame.Count(b => b > 0)} of {frames} frames allocated, the median frame {Median(perFrame)} bytes"));
             foreach (string site in AllocationTally.Top(SitesShown)) Console.WriteLine($"  {site}");
         }
         return 0;
@@ -98,7 +103,9 @@ public sealed class AllocationBenchmark : IBenchmark
             host.Frame();
             return;
         }
+        window.PollInput();
         window.Update(1f / 60f);
         window.Draw();
+        window.Present();
     }
 }

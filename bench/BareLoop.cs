@@ -1,12 +1,16 @@
 using Raylib_cs;
 using Roadside.Desktop.Rendering;
+using Roadside.Desktop.Window;
 
 namespace Roadside.Bench;
 
 /// The floor the window's frames are measured against: the drawing library's own calls replaying
 /// recorded frames, with nothing of the game around them. The 3D view makes the same instanced
 /// calls with the same shaders (and, if asked, the same shadow-map work); the interface draws the
-/// same quads with the library's plain textured shader.
+/// same quads with the library's plain textured shader; the frame is handed to the rasteriser and
+/// shown where the window did, and what the window did after showing it comes after here too.
+/// The floor has no work of its own to do while the rasteriser draws, so where the window's frame
+/// loop runs the next host frame (see <see cref="FrameLoop"/>) makes no difference to it.
 internal sealed unsafe class BareLoop : IDisposable
 {
     const int GlFloat = 0x1406;
@@ -46,7 +50,7 @@ internal sealed unsafe class BareLoop : IDisposable
     {
         bool withShadows = shadowWork != ShadowReplay.None;
         Raylib.BeginDrawing();
-        bool inScene = false, inParticles = false, shadowed = false;
+        bool inScene = false, inParticles = false, shadowed = false, shown = false;
         var calls = frames.Frame(index);
         for (int i = 0; i < calls.Length; i++)
         {
@@ -118,6 +122,16 @@ internal sealed unsafe class BareLoop : IDisposable
                     Interface(frames, calls[i..end]);
                     i = end - 1;
                     break;
+                case RecordedFrames.Kind.Flushed:
+                    Rlgl.DrawRenderBatchActive();
+                    GlNative.Flush();
+                    break;
+                case RecordedFrames.Kind.Presented:
+                    if (inScene) Raylib.EndMode3D();
+                    inScene = false;
+                    Raylib.EndDrawing();
+                    shown = true;
+                    break;
             }
         }
         if (inParticles)
@@ -126,7 +140,7 @@ internal sealed unsafe class BareLoop : IDisposable
             Rlgl.EnableDepthMask();
         }
         if (inScene) Raylib.EndMode3D();
-        Raylib.EndDrawing();
+        if (!shown) Raylib.EndDrawing();
     }
 
     ShadowWork Work(RecordedFrames frames, in RecordedFrames.Call call)

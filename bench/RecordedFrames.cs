@@ -11,7 +11,7 @@ namespace Roadside.Bench;
 /// vertices in shared arrays the calls point into.
 internal sealed class RecordedFrames : IDrawRecorder
 {
-    public enum Kind { Background, Shadows, StandingCasters, MovingCasters, ShadowsCopied, Scene, Meshes, Particle, Interface }
+    public enum Kind { Background, Shadows, StandingCasters, MovingCasters, ShadowsCopied, Scene, Meshes, Particle, Interface, Flushed, Presented }
 
     public struct Call
     {
@@ -128,6 +128,10 @@ internal sealed class RecordedFrames : IDrawRecorder
         }
         calls.Add(new Call { Kind = Kind.Interface, First = first, Count = drawn.Length, TextureId = texture, Clip = clip });
     }
+
+    public void Flushed() => calls.Add(new Call { Kind = Kind.Flushed });
+
+    public void Presented() => calls.Add(new Call { Kind = Kind.Presented });
 
     int Keep(ReadOnlySpan<Matrix4x4> drawn)
     {

@@ -33,16 +33,20 @@ public sealed class StartupBenchmark : IBenchmark
         var clock = Stopwatch.StartNew();
         double last = 0, longest = 0, titleCard = 0;
         int frames = 0;
-        while (host.Scenes.ActiveScene.Name != "MainMenu" || frames == 0)
+        var loop = new FrameLoop(window, period: 1.0 / 60.0);
+        loop.Start(1f / 60f);
+        while (true)
         {
             double now = clock.Elapsed.TotalSeconds;
-            float dt = frames == 0 ? 1f / 60f : (float)Math.Min(now - last, 0.1);
             longest = Math.Max(longest, now - last);
             last = now;
-            window.Update(dt);
-            window.Draw();
+            loop.Draw();
+            bool menu = host.Scenes.ActiveScene.Name == "MainMenu" && frames > 0;
+            if (menu) loop.Show();
+            else loop.Next();
             if (frames == 0) titleCard = Since();
             frames++;
+            if (menu) break;
         }
         double total = Since();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

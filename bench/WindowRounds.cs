@@ -10,8 +10,26 @@ namespace Roadside.Bench;
 /// without any, and reading the map without drawing it, so that what else the machine does at a
 /// moment falls on all four alike. Each round gives the four p50 frame times; the figures are
 /// their medians over the rounds.
-internal sealed class WindowRounds(GameWindow window)
+///
+/// The game runs the window's own frame loop, unpaced as `--fps` runs it (<see cref="FrameLoop"/>),
+/// each host frame of 1/60 s: one timed frame is one drawn frame, one host frame and the frame
+/// shown, in the loop's order (on the software rasteriser the next host frame runs while the
+/// frame is drawn). The floor replays the frame's drawing, its hand-overs to the rasteriser and
+/// what follows its showing; it has no work to do meanwhile, so the loop's order changes nothing for it.
+internal sealed class WindowRounds
 {
+    const float FrameTime = 1f / 60f;
+
+    readonly GameWindow window;
+    readonly FrameLoop loop;
+
+    public WindowRounds(GameWindow window)
+    {
+        this.window = window;
+        loop = new FrameLoop(window, period: null, fixedFrameTime: FrameTime);
+        loop.Start(FrameTime);
+    }
+
     public sealed record Round(double Game, double Floor, double FloorWithoutShadows, double FloorReadingShadows)
     {
         public double Ratio => Game / Floor;
@@ -30,11 +48,13 @@ internal sealed class WindowRounds(GameWindow window)
     /// Plays frames without measuring them (start-up, the first uploads, the rasteriser's warm-up).
     public void Play(int count)
     {
-        for (int i = 0; i < count; i++)
-        {
-            window.Update(1f / 60f);
-            window.Draw();
-        }
+        for (int i = 0; i < count; i++) Frame();
+    }
+
+    void Frame()
+    {
+        loop.Draw();
+        loop.Next();
     }
 
     public List<Round> Measure(int rounds, int framesPerRound)
@@ -61,10 +81,9 @@ internal sealed class WindowRounds(GameWindow window)
         {
             frames.Clear();
             window.Recorder = frames;
-            clock.Restart();
-            window.Update(1f / 60f);
             frames.BeginFrame();
-            window.Draw();
+            clock.Restart();
+            Frame();
             game.Add(clock.Elapsed.TotalMilliseconds);
             window.Recorder = null;
             clock.Restart();

@@ -30,6 +30,10 @@ internal static partial class GlNative
     /// The name of what draws for the current context ("llvmpipe (LLVM 15.0.6, 256 bits)", a card's name).
     public static string Renderer() => Marshal.PtrToStringAnsi(GetString(RendererName)) ?? "";
 
+    /// Hands the calls so far to the rasteriser without waiting for them.
+    [LibraryImport(Library, EntryPoint = "glFlush")]
+    public static partial void Flush();
+
     [LibraryImport(Library, EntryPoint = "glBindTexture")]
     public static partial void BindTexture(int target, uint texture);
 

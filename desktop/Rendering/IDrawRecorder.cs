@@ -15,7 +15,7 @@ internal interface IDrawRecorder
     void Shadows(in ShadowWork work, Camera3D sun, InstanceGroups standing, InstanceGroups moving);
 
     /// The copy of that drawing into the map the view reads (see <see cref="ShadowPass.Copy"/>):
-    /// before the 3D view when the kept map was drawn anew, else once the frame is drawn.
+    /// before the 3D view when the kept map was drawn anew, else once the frame is shown.
     void ShadowsCopied(in ShadowWork work);
 
     /// The 3D view's camera, clip planes and light, set before its meshes.
@@ -30,4 +30,10 @@ internal interface IDrawRecorder
 
     /// One run of interface quads (six vertices each) drawn with one texture and clip.
     void Interface(ReadOnlySpan<UiVertex> vertices, uint texture, Rectangle? clip);
+
+    /// What is drawn so far handed to the rasteriser (see <see cref="Window.GameWindow.Draw"/>).
+    void Flushed();
+
+    /// The frame shown (see <see cref="Window.GameWindow.Present"/>).
+    void Presented();
 }

@@ -7,8 +7,8 @@ namespace Roadside.Desktop.Rendering;
 ///
 /// The map the view reads is only ever copied into, never drawn into: a software rasteriser
 /// makes the first draw that reads a depth map drawn into since wait several milliseconds.
-/// The working map is drawn as a frame starts and copied over once the frame is drawn (the copy
-/// waits for the drawing to finish, as showing the frame does anyway), so what moves casts the
+/// The working map is drawn as a frame starts and copied over once the frame is shown (the copy
+/// waits for the drawing to finish, which showing the frame has waited for), so what moves casts the
 /// shadow of its place a frame before. The kept map drawn anew (the maps followed the camera,
 /// the sun turned, what stands still changed) is drawn and copied at once, for this frame's view.
 internal sealed class ShadowPass : IDisposable

@@ -9,8 +9,8 @@ namespace Roadside.Desktop.Session;
 /// autopilot if asked, until the window closes, the game quits, or an exit rule says so.
 public static class GameSession
 {
-    /// The longest frame the game is told about; a longer stall is played as this much.
-    const float MaxFrameSeconds = 0.1f;
+    /// Frames in the window are held to 60 a second, unless `--fps` asks for them as fast as they go.
+    const double FramePeriod = 1.0 / 60.0;
 
     /// Exit code when the game cannot start (no display, another copy on the data folder).
     public const int CannotStart = 1;
@@ -98,24 +98,15 @@ public static class GameSession
     static int RunWindowed(GameHost host, GameWindow window, CommandLineOptions options, FrameTimes? times)
     {
         var watch = new ExitWatch(options);
-        var clock = Stopwatch.StartNew();
-        double? last = null;
+        var loop = new FrameLoop(window, options.Fps ? null : FramePeriod, times: times);
+        loop.Start(host.Options.FixedFrameTime);
         while (!window.CloseRequested)
         {
-            double now = clock.Elapsed.TotalSeconds;
-            float dt = host.Options.FixedFrameTime;
-            if (last is double previous)
-            {
-                times?.Add((now - previous) * 1000.0);
-                dt = (float)Math.Min(now - previous, MaxFrameSeconds);
-            }
-            last = now;
-
-            window.Update(dt);
             bool shoot = options.ScreenshotPath != null && Time.UnscaledTime + 1e-6 >= options.ScreenshotAt;
-            bool saved = window.Draw(shoot ? options.ScreenshotPath : null);
+            bool saved = loop.Draw(shoot ? options.ScreenshotPath : null);
             if (shoot) return saved ? 0 : 1;
             if (watch.Check(Time.UnscaledTime, Outcome(options)) is int code) return code;
+            loop.Next();
         }
         return 0;
     }

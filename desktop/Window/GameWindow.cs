@@ -7,8 +7,9 @@ using Roadside.Desktop.Ui;
 namespace Roadside.Desktop.Window;
 
 /// The game's window: opens it, feeds the keyboard and mouse to the host, runs a frame, mixes the
-/// sound and draws the 3D view, the canvases and the busy spinner.
-internal sealed class GameWindow : IDisposable
+/// sound and draws the 3D view, the canvases and the busy spinner. <see cref="FrameLoop"/> puts
+/// these steps in order.
+internal sealed class GameWindow : IFrameSteps, IDisposable
 {
     public const string Title = "Roadside";
 
@@ -20,6 +21,11 @@ internal sealed class GameWindow : IDisposable
     WorldRenderer? world;
     IDrawRecorder? recorder;
     bool drawnOnce;
+    /// The view prepared for the frame the host last ran (null: none, the sky's colour alone),
+    /// and that frame's number.
+    WorldRenderer? prepared;
+    long preparedFrame = -1;
+    readonly bool drawsInSoftware;
     readonly UiRenderer ui;
     readonly AudioOutput audio;
     readonly InterfaceSounds clicks;
@@ -27,7 +33,8 @@ internal sealed class GameWindow : IDisposable
 
     /// Opens the window for the host. The given work (the game's start: its first scene built)
     /// runs on a worker thread while the window opens, which takes the window library a good part
-    /// of a second; the window touches the host only once that work is over.
+    /// of a second; the window touches the host only once that work is over. The vertical sync is
+    /// asked for when the frames are to be held to 60 a second (the frame loop paces them).
     public GameWindow(GameHost host, WindowSize size, bool holdTo60, Action? whileOpening = null)
     {
         this.host = host;
@@ -44,7 +51,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(640, 360);
         // Esc belongs to the game (it goes back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (holdTo60) Raylib.SetTargetFPS(60);
+        drawsInSoftware = !GraphicsProbe.IsGraphicsCard(GlNative.Renderer());
 
         // The sound card opens while the interface makes its shaders.
         var sound = AudioOutput.StartOpening();
@@ -121,11 +128,21 @@ internal sealed class GameWindow : IDisposable
 
     static Vector2 ScreenSize => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
-    /// Runs one frame of the game: input, the host's frame, sound.
+    public bool DrawsInSoftware => drawsInSoftware;
+
+    public double Now => Raylib.GetTime();
+
+    public void Wait(double seconds) => Raylib.WaitTime(seconds);
+
+    public void PollInput() => Raylib.PollInputEvents();
+
+    /// Runs one frame of the game: the host's frame (which reads the input polled last), sound,
+    /// and the work of drawing it that needs no drawing call (see <see cref="Prepare"/>).
     public void Update(float dt)
     {
         Step(dt);
         MixSound();
+        Prepare();
     }
 
     /// The host's frame, with the window's size for the input.
@@ -138,27 +155,49 @@ internal sealed class GameWindow : IDisposable
     /// Hands the frame's sound to the output.
     internal void MixSound() => audio.Update(host);
 
-    /// Draws the frame and shows it; with a path, saves the picture first. False if saving failed.
+    /// Draws the frame and hands it to the rasteriser, whose threads start on it at once; with a
+    /// path, saves the picture first. False if saving failed. <see cref="Present"/> shows it.
+    /// (Handing the 3D view over as soon as it is drawn, before the interface, made frames slower
+    /// on the software rasteriser, the window's floor as much as the game.)
     public bool Draw(string? screenshotPath = null)
     {
+        if (preparedFrame != Time.FrameCount) Prepare();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        var view = world ?? (drawnOnce || Camera.Main != null ? World : null);
         drawnOnce = true;
         using (AllocationTally.Measure("drawing", "world"))
         {
-            if (view != null) view.Draw(host, width, height);
+            if (prepared != null) prepared.Submit();
             else WorldRenderer.DrawEmpty(width, recorder);
         }
         using (AllocationTally.Measure("drawing", "interface")) ui.Draw(host, width, height);
         bool saved = screenshotPath == null || Screenshot.Save(screenshotPath);
+        Rlgl.DrawRenderBatchActive();
+        GlNative.Flush();
+        recorder?.Flushed();
+        return saved;
+    }
+
+    /// Works out what the 3D view draws of the state the host's frame left, with no drawing call,
+    /// so that the frame loop may do it while the last frame is still being drawn.
+    void Prepare()
+    {
+        preparedFrame = Time.FrameCount;
+        prepared = world ?? (drawnOnce || Camera.Main != null ? World : null);
+        using (AllocationTally.Measure("drawing", "world")) prepared?.Prepare(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    /// Shows the frame drawn, then ends it: what waited for the frame to be drawn (the copy of
+    /// the shadows of what moved, see <see cref="ShadowPass"/>) costs no wait once it is shown.
+    public void Present()
+    {
         using (AllocationTally.Measure("drawing", "end of frame"))
         {
-            view?.EndFrame();
-            Raylib.EndDrawing();
+            Raylib.SwapScreenBuffer();
+            recorder?.Presented();
+            world?.EndFrame();
             textures.EndFrame();
         }
-        return saved;
     }
 
     public void Dispose()

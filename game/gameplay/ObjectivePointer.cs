@@ -5,6 +5,11 @@ namespace Roadside.Game;
 /// points towards it. Both tell the distance from what the camera follows. The level says what the
 /// goal is, asked anew every frame (<see cref="LevelGuidance.PointTo"/>); with no goal, nothing shows.
 ///
+/// Neither stands under the HUD's cards and controls: a marker's distance that a card (or what the
+/// camera follows) would stand over moves beside the marker's chevron, a marker that stays covered
+/// gives way to the arrow, and the arrow steps off a card to the nearest clear spot. Where the level
+/// gives one, a ring on the ground marks where the goal lies.
+///
 /// The widgets are the HUD's "Objective" panel: "Marker" and "Arrow", each with a "Tag" that
 /// carries the "Distance" text; the arrow's "Head" turns.
 public sealed class ObjectivePointer : Component
@@ -15,7 +20,7 @@ public sealed class ObjectivePointer : Component
     const float EdgeMargin = 70f;
     /// Where the arrow runs along the edges, in canvas units from them: below the buttons along the
     /// top, and along the sides and the bottom edge; where it would stand over one of the HUD's cards
-    /// or controls it moves off it, away from the nearer edge.
+    /// or controls it moves off it to the nearest clear spot.
     const float ArrowSide = 90f, ArrowTop = 150f, ArrowBottom = 60f;
     /// How wide the top corners are and how far down their cards reach (the clock with a bar under
     /// it, the flight instruments, BACK ON ROAD), in canvas units: the marker and the arrow stay
@@ -23,12 +28,20 @@ public sealed class ObjectivePointer : Component
     const float TopCorner = 360f, TopCornerCards = 212f;
     /// Canvas units the arrow keeps clear of the HUD's cards and controls; a widget that covers more
     /// than this share of the screen is a backdrop, not a card. The marker gives way to the arrow
-    /// wherever it touches the controls that begin below this share of the screen's height (those
-    /// along the bottom, which the player's hands are on), and where a card higher up covers this
-    /// share of it.
-    const float ControlsGap = 10f, BackdropShare = 0.25f, ControlsBelow = 0.4f, MarkerCovered = 0.25f;
+    /// wherever its panel touches the controls that begin below this share of the screen's height
+    /// (those along the bottom, which the player's hands are on), and wherever anything stands over
+    /// its chevron or its distance.
+    const float ControlsGap = 10f, BackdropShare = 0.25f, ControlsBelow = 0.4f;
+    /// Canvas units round what the camera follows that the marker's distance keeps clear of; how far
+    /// down the distance moves when it stands beside the chevron rather than over it (level with the
+    /// chevron's middle); and how many spots the arrow tries before it keeps the best it found.
+    const float FollowedClear = 30f, TagBesideDrop = 63f;
+    const int MaxSpots = 48;
     const float BobHeight = 8f;
     const float BobSpeed = 3f;
+    /// Metres the ground ring lies over the goal's foot, clear of the ground; and the share of its
+    /// size it grows and shrinks by as it breathes.
+    const float GroundLift = 0.04f, RingBreath = 0.06f;
 
     /// The current goal; null when there is nothing to point at.
     public Func<SceneObject?> goal = () => null;
@@ -36,9 +49,18 @@ public sealed class ObjectivePointer : Component
     public SceneObject widgets = null!;
     /// Distances are measured from what this camera rig follows.
     public CameraRig rig = null!;
+    /// A ring that lies on the ground round the goal, where the level gives one: from a low view
+    /// the marker over a goal shows which it is, the ring where it lies.
+    public Transform? groundMark;
 
     RectTransform marker = null!, markerTag = null!, arrow = null!, head = null!, arrowTag = null!;
     float tagBelow;
+    /// The marker's distance's own place, over the chevron; the chevron's half width and height,
+    /// canvas units.
+    Vector2 tagHome;
+    float chevronHalf, chevronHeight;
+    /// The spots looked at for the arrow, reused from frame to frame.
+    readonly List<Vector2> spots = new(MaxSpots + 4);
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
     /// level and steering choice lays its own out, so they are measured rather than assumed.
     readonly List<Rect> controls = [];
@@ -61,6 +83,9 @@ public sealed class ObjectivePointer : Component
         arrowTag = arrowObject.Transform.Find("Tag")!.Object.Get<RectTransform>();
         markerTag = markerObject.Transform.Find("Tag")!.Object.Get<RectTransform>();
         tagBelow = arrowTag.AnchoredPosition.Y;
+        tagHome = markerTag.AnchoredPosition;
+        var chevron = markerObject.Transform.Find("Chevron")!.Object.Get<RectTransform>().SizeDelta;
+        (chevronHalf, chevronHeight) = (chevron.X / 2f, chevron.Y);
         markerDistance = markerObject.Transform.Find("Tag/Distance")!.Object.Get<Text>();
         arrowDistance = arrowObject.Transform.Find("Tag/Distance")!.Object.Get<Text>();
         widgets.SetActive(true);
@@ -69,11 +94,13 @@ public sealed class ObjectivePointer : Component
     protected override void onDisable()
     {
         if (widgets != null) widgets.SetActive(false);
+        groundMark?.Object.SetActive(false);
     }
 
     protected override void onLateFrame()
     {
         Current = goal();
+        MarkGround();
         var camera = Camera.Main;
         if (Current == null || Current.IsDestroyed || camera == null)
         {
@@ -81,24 +108,28 @@ public sealed class ObjectivePointer : Component
             return;
         }
         var screen = GameHost.Current!.Input.ScreenSize;
-        float unit = widgets.GetComponentInParent<Canvas>()!.ScaleFactor(screen);
+        float unit = Unit(screen);
         var over = Current.Transform.Position + new Vector3(0f, MarkerLift, 0f);
         var seen = camera.WorldToScreenPoint(over, screen);
         var text = DistanceText(over);
         float margin = EdgeMargin * unit;
         controls.Clear();
-        FindControls(widgets.Transform.Parent!.Object, screen.X * screen.Y * BackdropShare);
-        // A goal whose marker the HUD would cover counts as out of view: the arrow shows instead; so
-        // does one whose marker would stand under the cards in a top corner, or rise off the top.
+        FindControls(widgets.GetComponentInParent<Canvas>()!.Object, screen.X * screen.Y * BackdropShare);
+        // The cards in the top corners are kept clear as the HUD's other cards are.
         float belowTopCards = TopCornerCards * unit, corner = TopCorner * unit;
+        controls.Add(new Rect(0f, 0f, corner, belowTopCards));
+        controls.Add(new Rect(screen.X - corner, 0f, corner, belowTopCards));
+        // A goal whose marker the HUD would cover counts as out of view: the arrow shows instead; so
+        // does one whose marker would rise off the top.
         float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
-        bool markerInCorner = seen.X - markerHalf < corner || seen.X + markerHalf > screen.X - corner;
-        // Its distance, at the marker's top, is read whole or not at all: anything over it (a
-        // button along the top) hides the marker, wherever it bobs.
-        float tagHalf = markerTag.SizeDelta.X / 2f * unit, bobReach = BobHeight * unit;
-        var tagBox = new Rect(seen.X - tagHalf, seen.Y - markerHeight - bobReach, 2f * tagHalf, markerTag.SizeDelta.Y * unit + 2f * bobReach);
-        bool markerHidden = seen.Y - markerHeight < (markerInCorner ? belowTopCards : 0f)
+        // Covered means: the marker touches a control along the bottom, or anything stands over its
+        // chevron or its distance, which are read whole or not at all, wherever they bob (the
+        // distance has moved beside the chevron if that helps).
+        var tagAt = TagPlace(seen, camera, screen, unit);
+        var tagBox = TagBox(seen, tagAt, unit);
+        bool markerHidden = MathF.Min(seen.Y - chevronHeight * unit, tagBox.Y) < 0f
             || Covered(new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight), screen.Y * ControlsBelow)
+            || Covered(new Rect(seen.X - chevronHalf * unit, seen.Y - (chevronHeight + BobHeight) * unit, 2f * chevronHalf * unit, (chevronHeight + 2f * BobHeight) * unit), below: 0f)
             || Covered(tagBox, below: 0f);
         bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
             && !markerHidden;
@@ -108,6 +139,7 @@ public sealed class ObjectivePointer : Component
         {
             float bob = MathF.Sin((float)Time.UnscaledTime * BobSpeed) * BobHeight * unit;
             marker.Position = new Vector2(seen.X, seen.Y + bob);
+            markerTag.AnchoredPosition = tagAt;
             markerDistance.Value = text;
             return;
         }
@@ -121,31 +153,77 @@ public sealed class ObjectivePointer : Component
         if (toward.LengthSquared() < 1e-6f) toward = new Vector2(0f, 1f);
         var half = (max - min) / 2f;
         float fit = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-3f));
-        var at = center + toward * fit;
-        // The distance hangs under the arrow, or over it in the lower half, to stay on the screen. An
-        // arrow that would stand over a card or a control in the lower half rises above it, its
-        // distance over it; in the upper half it drops below it.
-        bool lower = at.Y > screen.Y / 2f, tagAbove = lower;
-        float arrowHalf = arrow.SizeDelta.Y / 2f * unit;
-        for (int move = 0; move < controls.Count; move++)
-        {
-            var (top, bottom) = ControlsUnder(ArrowBox(at, tagAbove, unit));
-            if (top > bottom) break;
-            at.Y = lower ? top - ControlsGap * unit - arrowHalf : bottom + ControlsGap * unit + arrowHalf;
-        }
-        if (at.Y < belowTopCards + arrowHalf && (at.X - arrowHalf < corner || at.X + arrowHalf > screen.X - corner)) at.Y = belowTopCards + arrowHalf;
+        var at = ClearSpot(center + toward * fit, screen, unit);
+        // From where it stands, the arrow points at a goal in front of the camera (one hidden under
+        // a card lies close by).
+        if (seen.Z > 0f && Vector2.DistanceSquared(new Vector2(seen.X, seen.Y), at) > 1f) toward = new Vector2(seen.X, seen.Y) - at;
         arrow.Position = at;
-        arrowTag.AnchoredPosition = arrowTag.AnchoredPosition with { Y = tagAbove ? TagAbove : tagBelow };
+        arrowTag.AnchoredPosition = arrowTag.AnchoredPosition with { Y = TagAboveArrow(at, screen) ? TagAbove : tagBelow };
         head.Rotation = MathF.Atan2(toward.X, -toward.Y) * Angles.Rad2Deg;
         arrowDistance.Value = text;
+    }
+
+    float Unit(Vector2 screen) => widgets.GetComponentInParent<Canvas>()!.ScaleFactor(screen);
+
+    /// Where the marker over the current goal stands this frame, with its distance and as far as it
+    /// bobs, in pixels, whether or not the HUD lets it show; false with no goal in front of the
+    /// camera. What floats beside the goal (the hook's height) keeps clear of it.
+    public bool MarkerBox(out Rect box)
+    {
+        box = default;
+        var camera = Camera.Main;
+        var current = goal();
+        if (current == null || current.IsDestroyed || camera == null || marker == null) return false;
+        var screen = GameHost.Current!.Input.ScreenSize;
+        float unit = Unit(screen);
+        var seen = camera.WorldToScreenPoint(current.Transform.Position + new Vector3(0f, MarkerLift, 0f), screen);
+        if (seen.Z <= 0f) return false;
+        float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit, bobReach = BobHeight * unit;
+        var chevron = new Rect(seen.X - markerHalf, seen.Y - markerHeight - bobReach, 2f * markerHalf, markerHeight + 2f * bobReach);
+        var tag = TagBox(seen, TagPlace(seen, camera, screen, unit), unit);
+        box = Rect.FromMinMax(Vector2.Min(chevron.Min, tag.Min), Vector2.Max(chevron.Max, tag.Max));
+        return true;
+    }
+
+    /// The marker's distance stands over its chevron; where what the camera follows (the crane's
+    /// hook over its load) or a card would stand over it there, beside the chevron instead, on the
+    /// side away from what the camera follows first. Its anchored position; its own place if none is
+    /// clear (the marker then gives way to the arrow).
+    Vector2 TagPlace(Vector3 seen, Camera camera, Vector2 screen, float unit)
+    {
+        var followed = rig.Anchor is { } anchor ? camera.WorldToScreenPoint(anchor.Position, screen) : default;
+        float away = followed.Z > 0f && followed.X >= seen.X ? -1f : 1f;
+        float side = marker.SizeDelta.X / 2f + markerTag.SizeDelta.X / 2f;
+        for (int place = 0; place < 3; place++)
+        {
+            var at = place == 0 ? tagHome : new Vector2(tagHome.X + side * (place == 1 ? away : -away), tagHome.Y + TagBesideDrop);
+            var box = TagBox(seen, at, unit);
+            var clear = new Vector2(FollowedClear * unit);
+            bool overFollowed = followed.Z > 0f && Rect.FromMinMax(box.Min - clear, box.Max + clear).Contains(new Vector2(followed.X, followed.Y));
+            if (!overFollowed && !Covered(box, below: 0f) && box.Y >= 0f && box.X >= 0f && box.X + box.Width <= screen.X) return at;
+        }
+        return tagHome;
+    }
+
+    /// The marker's distance standing at its anchored position, the marker's tip at a pixel, in
+    /// pixels, as far as it bobs.
+    Rect TagBox(Vector3 seen, Vector2 tagAt, float unit)
+    {
+        float bobReach = BobHeight * unit, width = markerTag.SizeDelta.X * unit;
+        float top = seen.Y - marker.SizeDelta.Y * unit + tagAt.Y * unit;
+        return new Rect(seen.X + tagAt.X * unit - width / 2f, top - bobReach, width, markerTag.SizeDelta.Y * unit + 2f * bobReach);
     }
 
     /// The tag's place when it stands over the arrow, mirroring its place under it.
     float TagAbove => -(arrow.SizeDelta.Y + tagBelow - arrowTag.SizeDelta.Y);
 
+    /// The arrow's distance hangs under it, or over it in the lower half, to stay on the screen.
+    static bool TagAboveArrow(Vector2 at, Vector2 screen) => at.Y > screen.Y / 2f;
+
     /// The arrow standing at a pixel, with its distance under or over it, in pixels.
-    Rect ArrowBox(Vector2 at, bool tagAbove, float unit)
+    Rect ArrowBox(Vector2 at, Vector2 screen, float unit)
     {
+        bool tagAbove = TagAboveArrow(at, screen);
         float halfWidth = MathF.Max(arrow.SizeDelta.X, arrowTag.SizeDelta.X) / 2f * unit;
         float arrowHalf = arrow.SizeDelta.Y / 2f * unit;
         // How far the tag reaches beyond the arrow's edge, whichever side it hangs.
@@ -155,41 +233,69 @@ public sealed class ObjectivePointer : Component
         return new Rect(at.X - halfWidth, top, 2f * halfWidth, bottom - top);
     }
 
-    /// Gathers the shown widgets beside the pointer's own, backdrops left out.
+    /// Of the spots where the arrow (with its distance) stands clear of every card and control and
+    /// wholly on the screen, the nearest to where it would stand: it steps over, under or beside
+    /// what covers it there, and past what covers it then, and so on a few times.
+    Vector2 ClearSpot(Vector2 wanted, Vector2 screen, float unit)
+    {
+        spots.Clear();
+        spots.Add(wanted);
+        var best = wanted;
+        float bestDistance = float.MaxValue, gap = ControlsGap * unit;
+        for (int i = 0; i < spots.Count && i < MaxSpots; i++)
+        {
+            var spot = spots[i];
+            var box = ArrowBox(spot, screen, unit);
+            if (box.X < 0f || box.Y < 0f || box.X + box.Width > screen.X || box.Y + box.Height > screen.Y) continue;
+            if (FirstControlUnder(box) is not { } cover)
+            {
+                float distance = Vector2.DistanceSquared(spot, wanted);
+                if (distance < bestDistance) (best, bestDistance) = (spot, distance);
+                continue;
+            }
+            float above = spot.Y - box.Y, below = box.Y + box.Height - spot.Y, halfWidth = box.Width / 2f;
+            spots.Add(spot with { Y = cover.Y - gap - below });
+            spots.Add(spot with { Y = cover.Y + cover.Height + gap + above });
+            spots.Add(spot with { X = cover.X - gap - halfWidth });
+            spots.Add(spot with { X = cover.X + cover.Width + gap + halfWidth });
+        }
+        return best;
+    }
+
+    /// The first of the cards and controls a box stands over, if any.
+    Rect? FirstControlUnder(Rect box)
+    {
+        foreach (var control in controls)
+            if (box.Intersect(control) is { Width: > 0f, Height: > 0f }) return control;
+        return null;
+    }
+
+    /// Gathers the HUD's shown widgets beside the pointer's own, backdrops and what floats out of its
+    /// way left out.
     void FindControls(SceneObject panel, float backdrop)
     {
         RectTransform.CollectShownBelow(panel, shownWidgets, except: widgets);
         foreach (var (widget, shown) in shownWidgets)
-            if (widget.GetComponent<Graphic>() is { Enabled: true } graphic && graphic.Color.A > 0.01f
+            if (widget.GetComponent<Graphic>() is { Enabled: true } graphic && !Floats(widget) && graphic.Color.A > 0.01f
                 && shown.Width > 0f && shown.Width * shown.Height < backdrop)
                 controls.Add(shown);
     }
 
-    /// Whether the HUD covers the marker standing in a box: a control that begins below a line on
-    /// the screen touches it (any control, with the line at the top), or a card covers a good
-    /// share of it.
-    bool Covered(Rect box, float below)
+    /// Whether the widget, or a panel it is on, floats over the scene out of the pointer's way.
+    static bool Floats(SceneObject widget)
     {
-        foreach (var control in controls)
-            if (box.Intersect(control) is { Width: > 0f, Height: > 0f } overlap
-                && (control.Y >= below || overlap.Width * overlap.Height > MarkerCovered * box.Width * box.Height))
-                return true;
+        for (var up = widget.Transform; up != null; up = up.Parent)
+            if (up.Object.GetComponent<FloatsOverScene>() != null) return true;
         return false;
     }
 
-    /// The highest top and the lowest bottom of the controls a box stands over; the top below the
-    /// bottom when it stands clear of them all.
-    (float Top, float Bottom) ControlsUnder(Rect box)
+    /// Whether a control that begins below a line on the screen (any control, with the line at the
+    /// top) stands over a box.
+    bool Covered(Rect box, float below)
     {
-        float top = float.MaxValue, bottom = float.MinValue;
         foreach (var control in controls)
-        {
-            var overlap = box.Intersect(control);
-            if (overlap.Width <= 0f || overlap.Height <= 0f) continue;
-            top = MathF.Min(top, control.Y);
-            bottom = MathF.Max(bottom, control.Y + control.Height);
-        }
-        return (top, bottom);
+            if (control.Y >= below && box.Intersect(control) is { Width: > 0f, Height: > 0f }) return true;
+        return false;
     }
 
     // Up to a kilometre: farther than any site reaches.
@@ -200,6 +306,18 @@ public sealed class ObjectivePointer : Component
         var from = rig.Anchor?.Position ?? Camera.Main!.Transform.Position;
         var flat = (over - from) with { Y = 0f };
         return Metres[(int)MathF.Round(flat.Length())];
+    }
+
+    /// The ring lies round the goal, breathing a little so that it catches the eye.
+    void MarkGround()
+    {
+        if (groundMark == null) return;
+        bool shown = Current is { IsDestroyed: false };
+        if (groundMark.Object.ActiveSelf != shown) groundMark.Object.SetActive(shown);
+        if (!shown) return;
+        groundMark.Position = Current!.Transform.Position + new Vector3(0f, GroundLift, 0f);
+        float breath = 1f + RingBreath * MathF.Sin((float)Time.UnscaledTime * BobSpeed);
+        groundMark.LocalScale = new Vector3(breath, 1f, breath);
     }
 
     void Show(bool markerOn, bool arrowOn)

@@ -24,6 +24,9 @@ public sealed class DropLine : Component
     /// The HUD's tag with the height, and its text; none where the HUD shows no height.
     public RectTransform? heightTag;
     public Text? heightText;
+    /// The level's objective pointer, if any: the height tag stands on the side of the hook away
+    /// from its marker, so that neither covers the other.
+    public ObjectivePointer? pointer;
 
     HookPick pick = null!;
     SphereCollider grip = null!;
@@ -103,6 +106,21 @@ public sealed class DropLine : Component
         return highest;
     }
 
+    /// Where the height tag stands (its left edge's middle), in pixels: to the right of the hook, or
+    /// to its left where the pointer's marker stands on the right; further out, past the marker,
+    /// where it would still touch it.
+    Vector2 TagSpot(Vector2 hookAt, float unit)
+    {
+        float width = heightTag!.SizeDelta.X * unit, height = heightTag.SizeDelta.Y * unit, beside = TagBeside * unit;
+        var right = new Rect(hookAt.X + beside, hookAt.Y - height / 2f, width, height);
+        if (pointer == null || !pointer.MarkerBox(out var marker) || !Touches(right, marker)) return new Vector2(right.X, hookAt.Y);
+        var left = right with { X = hookAt.X - beside - width };
+        if (marker.Center.X < hookAt.X) return new Vector2(MathF.Max(right.X, marker.X + marker.Width + beside), hookAt.Y);
+        return new Vector2(Touches(left, marker) ? marker.X - beside - width : left.X, hookAt.Y);
+    }
+
+    static bool Touches(Rect a, Rect b) => a.Intersect(b) is { Width: > 0f, Height: > 0f };
+
     static float BottomOf(BoxCollider box) => box.Transform.TransformPoint(box.Center - new Vector3(0f, box.Size.Y / 2f, 0f)).Y;
 
     void ShowHeight(bool shown)
@@ -115,7 +133,7 @@ public sealed class DropLine : Component
         if (heightTag.Object.ActiveSelf != shown) heightTag.Object.SetActive(shown);
         if (!shown) return;
         float unit = heightTag.Object.GetComponentInParent<Canvas>()!.ScaleFactor(screen);
-        heightTag.Position = new Vector2(seen.X + TagBeside * unit, seen.Y);
+        heightTag.Position = TagSpot(new Vector2(seen.X, seen.Y), unit);
         heightText.Value = (OverLoad ? AboveLoad : Above)[(int)MathF.Round(Height * 10f)];
         if (heightTag.Object.GetComponent<Image>() is { } back) back.Color = OverLoad ? Palette.Success.WithAlpha(tagColor.A) : tagColor;
     }

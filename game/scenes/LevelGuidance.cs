@@ -4,7 +4,7 @@ namespace Roadside.Game;
 /// the level's scene data:
 ///
 /// <code>
-/// level.PointTo(roller.NearestWithTagHeld("Pile", ahead: 6f)); // asked every frame; null: nothing to show
+/// level.PointTo(roller.NearestWithTagHeld("Pile", ahead: 6f), groundRing: 2.2f); // asked every frame; null: nothing to show
 /// level.Route(truck, new(-56f, 0f, -28.6f), new(-16f, 0f, -28.6f), new(-16f, 0f, 3f));
 /// </code>
 ///
@@ -16,13 +16,15 @@ namespace Roadside.Game;
 /// facing along it. Any vehicle with a <see cref="VehicleController"/> can have a route.
 public static class LevelGuidance
 {
-    /// The pointer shows the way to the goal this returns.
-    public static void PointTo(this LevelContext level, Func<SceneObject?> currentGoal) =>
+    /// The pointer shows the way to the goal this returns; given a radius, it also lays a ring that
+    /// wide on the ground round the goal (for goals that lie on the ground).
+    public static void PointTo(this LevelContext level, Func<SceneObject?> currentGoal, float groundRing = 0f) =>
         level.Root.With<ObjectivePointer>(p =>
         {
             p.goal = currentGoal;
             p.widgets = level.Shared.Objective;
             p.rig = level.Shared.ChaseCamera.Get<CameraRig>();
+            if (groundRing > 0f) p.groundMark = Prefabs.GroundRing(level.Root, groundRing).Transform;
         });
 
     /// The vehicle can be put back on this route (points on the ground, in order).

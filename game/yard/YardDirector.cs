@@ -46,6 +46,8 @@ public sealed class YardDirector : Component
     /// The caption of the job list's button, which counts the jobs done.
     public Text jobsCount = null!;
     public SceneObject donePanel = null!;
+    /// The done panel's card, which the director places clear of the machine the player is in.
+    public RectTransform doneCard = null!;
     public Text doneTitle = null!;
     public Text doneText = null!;
     public SceneObject pausePanel = null!;
@@ -55,6 +57,10 @@ public sealed class YardDirector : Component
     public SceneObject pleaseWait = null!;
 
     YardJob? current;
+    /// The parts of the machine the done card keeps clear of, gathered when the card first shows
+    /// over it.
+    readonly List<MeshRenderer> machineParts = [];
+    SceneObject? partsOf;
     /// The mark of the build the camera holds on, if any.
     SceneObject? watching;
     /// How smoothly the camera follows a driven machine, as the scene set it up.
@@ -286,6 +292,7 @@ public sealed class YardDirector : Component
     /// any time, so this runs every frame.
     protected override void onLateFrame()
     {
+        if (donePanel.ActiveSelf) PlaceDoneCard();
         int done = 0;
         for (int i = 0; i < jobs.Count; i++)
         {
@@ -303,6 +310,69 @@ public sealed class YardDirector : Component
         }
         string count = OutOf("JOBS ", jobs.Count)[done];
         if (jobsCount.Value != count) jobsCount.Value = count;
+    }
+
+    /// Canvas units the done card moves up or down from the middle of the screen to stand clear of
+    /// the machine.
+    static readonly float[] DoneCardPlaces = [0f, -171f, 171f];
+    /// Canvas units round the point the camera is on that the done card keeps clear of.
+    const float FocusReach = 120f;
+
+    /// The done card stands where it covers least of the machine the player is in (a task may just
+    /// have handed the player a new one): in the middle, or up or down the screen.
+    void PlaceDoneCard()
+    {
+        var camera = Camera.Main;
+        if (current == null || camera == null) return;
+        var machine = Followed(current);
+        if (partsOf != machine)
+        {
+            partsOf = machine;
+            machineParts.Clear();
+            machineParts.AddRange(machine.GetComponentsInChildren<MeshRenderer>());
+        }
+        var screen = GameHost.Current!.Input.ScreenSize;
+        var seen = ScreenExtent(camera, screen, (rig.Anchor ?? machine.Transform).Position,
+            FocusReach * doneCard.Object.GetComponentInParent<Canvas>()!.ScaleFactor(screen));
+        float least = float.MaxValue, place = 0f;
+        foreach (float y in DoneCardPlaces)
+        {
+            doneCard.AnchoredPosition = new Vector2(0f, y);
+            float covered = seen is { } machineRect && doneCard.ScreenRect.Intersect(machineRect) is { Width: > 0f, Height: > 0f } over
+                ? over.Width * over.Height : 0f;
+            if (covered < least - 1f) (least, place) = (covered, y);
+        }
+        doneCard.AnchoredPosition = new Vector2(0f, place);
+    }
+
+    /// Where the machine's parts stand on the screen, in pixels (the corners of each primitive part's
+    /// box, the origin of a built one), and round the point the camera is on (a machine may have no
+    /// parts of its own, as the kiosk crew has none, and a build may be watched); null when none of
+    /// it is in front of the camera.
+    Rect? ScreenExtent(Camera camera, Vector2 screen, Vector3 focus, float reach)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        var onFocus = camera.WorldToScreenPoint(focus, screen);
+        if (onFocus.Z > 0f)
+        {
+            min = new Vector2(onFocus.X - reach, onFocus.Y - reach);
+            max = new Vector2(onFocus.X + reach, onFocus.Y + reach);
+        }
+        foreach (var part in machineParts)
+        {
+            if (part.IsDestroyed || !part.Object.ActiveInHierarchy) continue;
+            bool primitive = part.Mesh?.Vertices == null;
+            for (int corner = 0; corner < (primitive ? 8 : 1); corner++)
+            {
+                var local = primitive ? new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f) : Vector3.Zero;
+                var at = camera.WorldToScreenPoint(part.Transform.TransformPoint(local), screen);
+                if (at.Z <= 0f) continue;
+                min = Vector2.Min(min, new Vector2(at.X, at.Y));
+                max = Vector2.Max(max, new Vector2(at.X, at.Y));
+            }
+        }
+        return min.X <= max.X ? Rect.FromMinMax(min, max) : null;
     }
 
     /// The labels "n/total" after a prefix, for every n up to the total, made once.

@@ -92,6 +92,10 @@ public sealed class VehicleController : Component
     /// machine keeps nearly all of it.
     public float LockAtTopSpeed { get; set; } = 0.5f;
 
+    /// How fast the wheel follows the driver, in full turns of the input per second (it comes back
+    /// half as fast again): a key held for a quarter of a second at the default turns it all the way.
+    public float SteerResponse { get; set; } = 4f;
+
     /// Distance between the axles, metres: with the steering angle it sets the turning circle.
     public float Wheelbase { get; set; } = 2.5f;
 
@@ -194,7 +198,7 @@ public sealed class VehicleController : Component
         }
         throttleInput = throttle;
         Throttle = MoveTowards(Throttle, throttle, (MathF.Abs(throttle) > MathF.Abs(Throttle) ? 5f : 8f) * dt);
-        Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 4f : 6f) * dt);
+        Steering = MoveTowards(Steering, steering, (MathF.Abs(steering) > MathF.Abs(Steering) ? 1f : 1.5f) * SteerResponse * dt);
         // Less lock the nearer the vehicle runs to its top speed.
         float fast = Math.Clamp(MathF.Abs(Speed) / MathF.Max(TopSpeed, 0.1f), 0f, 1f);
         SteerAngle = Steering * MaxSteerAngle * (1f - (1f - LockAtTopSpeed) * fast);

@@ -17,7 +17,8 @@ namespace Roadside.Platform;
 ///    while a callback makes something that is already due, so nothing ends a frame late.
 /// 6. onLateFrame: camera rigs follow what moved this frame.
 /// 7. What was destroyed this frame leaves its scene (it was already invisible to lookups).
-/// 8. The window draws (outside the host).
+/// 8. The window draws (outside the host; where it draws and shows each frame around the host's
+///    frames is documented on the window's frame loop, `FrameLoop`).
 /// Time scale 0 stops step 3 and everything on game time in step 5 (waits for a frame or a
 /// condition still count frames) while step 4 still runs.
 public sealed class GameHost : IDisposable

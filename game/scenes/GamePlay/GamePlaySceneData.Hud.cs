@@ -44,7 +44,7 @@ public static partial class GamePlaySceneData
     /// card draws over it.
     public static void StepCue(Scene scene, SceneObject hud, SceneObject bar)
     {
-        var plusOne = hud.Label("Step +1", "+1", Layout.Center(120f, 60f), size: 44f, color: Palette.Accent).With<CanvasGroup>().Hidden();
+        var plusOne = hud.Label("Step +1", "+1", Layout.Center(120f, 60f), size: 44f, color: Palette.Accent).With<CanvasGroup>().With<FloatsOverScene>().Hidden();
         plusOne.Transform.SetSiblingIndex(0);
         var cue = scene.Add("Step Cue");
         var sparks = cue.Child("Sparks").Turned(-90f, 0f, 0f).With<ParticleSystem>(p =>

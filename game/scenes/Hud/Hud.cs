@@ -73,10 +73,11 @@ public static partial class Hud
     /// under it. It starts hidden; the card is where its content goes. The shade lets the scene be
     /// seen around the card; the card itself is opaque, so that no HUD text behind it ghosts
     /// through its own.
-    public static SceneObject Dialog(this SceneObject canvas, string name, string title, float width, float height, out SceneObject card)
+    public static SceneObject Dialog(this SceneObject canvas, string name, string title, float width, float height, out SceneObject card,
+        float shade = 0.6f)
     {
         var panel = canvas.Panel(name, Layout.Fill);
-        panel.Shade("Shade", 0.6f);
+        panel.Shade("Shade", shade);
         card = panel.Card("Card", Layout.Center(width, height), opacity: 1f);
         card.Label("Title", title, Layout.At(Anchor.Top, 0f, 30f, width - 60f, 56f), size: TitleType);
         return panel.Hidden();

@@ -7,6 +7,8 @@ namespace Roadside.Game;
 /// passes on the highway.
 public static class Level1Scene
 {
+    const float CameraPitch = 50f;
+
     static readonly Vector3 OfficeDoor = new(-29.5f, 0f, -4f);
     static readonly Vector3 OwnersCar = new(-54f, 0.02f, -18.6f);
 
@@ -45,14 +47,17 @@ public static class Level1Scene
             l.m_FollowSpeed = 0.4f;
         });
 
+        // From high behind the roller, looking well down at the ground ahead of its drum, so that
+        // where a pile lies beside the drum's line reads on the screen as it is on the ground.
         level.Mission.cameraTarget = roller;
-        level.Mission.cameraAngles = new Vector3(24f, 0f, 0f);
-        level.Mission.cameraDistance = 13f;
-        level.Mission.cameraHeight = 3f;
-        site.With<ChaseView>(c => c.rig = level.Shared.ChaseCamera.Get<CameraRig>());
+        level.Mission.cameraAngles = new Vector3(CameraPitch, 0f, 0f);
+        level.Mission.cameraDistance = 16f;
+        level.Mission.cameraHeight = 4.5f;
+        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = CameraPitch; c.smoothing = 0.2f; });
 
-        // From a little ahead of the roller: the next pile on its way before one it has just passed.
-        level.PointTo(roller.NearestWithTagHeld("Pile", ahead: 6f));
+        // From a little ahead of the roller: the next pile on its way before one it has just passed,
+        // with a ring round its foot.
+        level.PointTo(roller.NearestWithTagHeld("Pile", ahead: 6f), groundRing: 2.3f);
         level.Route(roller, RoundThePlot);
     }
 

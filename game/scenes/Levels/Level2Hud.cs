@@ -60,7 +60,8 @@ public static class Level2Hud
     public static void CraneControls(SceneObject panel, DropLine drop)
     {
         // Beside the hook, moved there each frame: how high it is over what lies under it.
-        var height = panel.Box("Hook Height", Hud.Floating(new Vector2(0f, 0.5f), 250f, 40f), Palette.Card.WithAlpha(0.9f), 20f);
+        var height = panel.Box("Hook Height", Hud.Floating(new Vector2(0f, 0.5f), 250f, 40f), Palette.Card.WithAlpha(0.9f), 20f)
+            .With<FloatsOverScene>();
         height.GetComponent<Image>()!.RaycastTarget = false;
         drop.heightTag = height.Get<RectTransform>();
         drop.heightText = height.Label("Metres", "", Layout.Fill, size: 22f).Get<Text>();

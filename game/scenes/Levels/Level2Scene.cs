@@ -69,6 +69,7 @@ public static class Level2Scene
 
         var turnOff = site.Child("Turn Off").At(TurnOff);
         level.PointTo(() => Goal(truck, turnOff, gate, parking, loads, sites));
+        crane.Drop.pointer = site.Get<ObjectivePointer>();
         level.Route(truck, TruckStart, new(-24f, 0f, SitePlan.EastboundLaneZ), new(SitePlan.AccessRoadX, 0f, -21f),
             new(SitePlan.AccessRoadX, 0f, -6f), Bay + new Vector3(0f, 0f, -4f), Bay + new Vector3(0f, 0f, 3f));
     }

@@ -27,4 +27,20 @@ public static class Meshes
         }
         return new Mesh([.. vertices], [.. indices], [.. faceNormals]);
     }
+
+    /// Flat strips on the ground running ahead along +z from z = 0 to a length, each given by its
+    /// left and right edges (x), facing up.
+    public static Mesh Strips(float length, params (float Left, float Right)[] strips)
+    {
+        var vertices = new List<Vector3>();
+        var indices = new List<int>();
+        foreach (var (left, right) in strips)
+        {
+            int first = vertices.Count;
+            // Near left, far left, far right, near right: clockwise seen from above.
+            vertices.AddRange([new(left, 0f, 0f), new(left, 0f, length), new(right, 0f, length), new(right, 0f, 0f)]);
+            indices.AddRange([first, first + 1, first + 2, first, first + 2, first + 3]);
+        }
+        return new Mesh([.. vertices], [.. indices], [.. Enumerable.Repeat(Vector3.UnitY, vertices.Count)]);
+    }
 }

@@ -30,6 +30,25 @@ public static partial class Prefabs
         return spot;
     }
 
+    /// A glowing yellow ring for the objective pointer to lay on the ground round its goal (a pile
+    /// the roller is to flatten), a little wider than the goal; hidden until the pointer has one.
+    public static SceneObject GroundRing(SceneObject parent, float radius)
+    {
+        const int Sides = 48;
+        const float Band = 0.3f;
+        static Vector3 Round(int step, float r) => new Vector3(MathF.Sin(MathF.Tau * step / Sides), 0f, MathF.Cos(MathF.Tau * step / Sides)) * r;
+        var mesh = new MeshBuilder();
+        // Each piece from the inner edge out to the outer and on round, so that the band faces up.
+        for (int i = 0; i < Sides; i++)
+            mesh.AddQuad(Round(i, radius - Band), Round(i, radius), Round(i + 1, radius), Round(i + 1, radius - Band), Color.White);
+        var ring = parent.Child("Goal Ring");
+        var look = ring.AddComponent<MeshRenderer>();
+        look.Mesh = mesh.Build();
+        look.Material = new Material(Palette.Accent.WithAlpha(0.8f)) { Transparent = true, Emission = 0.7f };
+        look.CastShadows = false;
+        return ring.Hidden();
+    }
+
     /// The child of a goal spot for the objective pointer to point at.
     public const string PointerMark = "Pointer Mark";
 

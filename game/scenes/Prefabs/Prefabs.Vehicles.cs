@@ -62,19 +62,25 @@ public static partial class Prefabs
             d.TopSpeed = 4f;
             d.Gears = 2;
             d.EngineForce = 40000f;
-            d.Wheelbase = 3f;
+            // An articulated machine turns about its joint, tighter than its axles' spread says: a
+            // pile beside the drum is reached on a tight turn rather than circled round.
+            d.Wheelbase = 2.2f;
             d.MaxSteerAngle = 42f;
             // At a walking pace the roller still turns about as tight as at a crawl, so that a pile
             // a little off its line can be reached without going round again.
             d.LockAtTopSpeed = 0.9f;
+            // The wheel follows the key at once, so that a tap corrects the line to a pile.
+            d.SteerResponse = 10f;
         });
 
         // The drum in its yoke is the front frame: it turns about the joint as the roller steers.
-        const float drum = 1.5f, joint = 0.75f;
+        const float drum = 1.5f, joint = 0.75f, flattens = 3f;
         var front = Steers(roller.Child("Front Frame").At(0, 0, joint), driving);
         DrivenWheel(front, driving, "Drum", new Vector3(0, drum / 2f, 1.85f - joint), drum, 2.1f, Palette.Steel);
-        // The volume that flattens rides with the drum, so that on a turn it is where the drum rolls.
-        front.Child("Drum Volume").At(0, drum / 2f, 1.85f - joint).Volume(new Vector3(2.4f, 1.6f, 1.7f)).AddComponent<FlatteningSurface>();
+        // The volume that flattens rides with the drum, so that on a turn it is where the drum rolls;
+        // it reaches a little past the drum's ends, so that a pile the drum grazes is flattened.
+        front.Child("Drum Volume").At(0, drum / 2f, 1.85f - joint).Volume(new Vector3(flattens, 1.6f, 1.7f)).AddComponent<FlatteningSurface>();
+        DrumTrack(roller, 1.85f + drum / 2f, flattens);
         var yoke = front.Child("Yoke").At(0, 0, -joint);
         yoke.Child("Left Plate").At(-1.12f, 0.95f, 1.85f).Sized(0.12f, 1.1f, 1.9f).Shape(Mesh.Box, Palette.MachineYellow);
         yoke.Child("Right Plate").At(1.12f, 0.95f, 1.85f).Sized(0.12f, 1.1f, 1.9f).Shape(Mesh.Box, Palette.MachineYellow);
@@ -107,6 +113,27 @@ public static partial class Prefabs
             .With<WheelMover>(w => w.Y = true);
 
         return roller;
+    }
+
+    /// Where the drum goes once the wheel is let go: a faint band as wide as what it flattens on the
+    /// ground ahead of it, edged brighter, along the way the machine faces (its rear frame, not the
+    /// drum's, which swings further into a turn). From the driver's view high behind, turning until
+    /// the band runs into a pile and letting go takes the drum over it.
+    static void DrumTrack(SceneObject roller, float drumFront, float width)
+    {
+        const float Length = 4.5f, Edge = 0.14f;
+        float half = width / 2f;
+        var track = roller.Child("Drum Track").At(0f, 0.04f, drumFront);
+        Strip(track, "Band", Meshes.Strips(Length, (-half + Edge, half - Edge)), 0.15f);
+        Strip(track, "Edges", Meshes.Strips(Length, (-half, -half + Edge), (half - Edge, half)), 0.6f);
+
+        static void Strip(SceneObject track, string name, Mesh mesh, float alpha)
+        {
+            var look = track.Child(name).AddComponent<MeshRenderer>();
+            look.Mesh = mesh;
+            look.Material = new Material(Palette.Accent.WithAlpha(alpha)) { Transparent = true, Emission = 0.5f };
+            look.CastShadows = false;
+        }
     }
 
     /// A loader truck: a cab over the front axle, a long flat bed on the chassis with an A-frame

@@ -152,12 +152,15 @@ public static partial class YardSceneData
 
     static SceneObject DonePanel(SceneObject canvas, YardDirector director)
     {
-        var panel = canvas.Dialog("JobDone", "JOB DONE", 720f, 400f, out var card);
+        // Compact and lightly shaded: the director moves the card up or down the screen, clear of
+        // the machine the player is in, which stays in view behind it.
+        var panel = canvas.Dialog("JobDone", "JOB DONE", 720f, 330f, out var card, shade: 0.3f);
         director.doneTitle = card.Transform.Find("Title")!.Object.Get<Text>();
-        card.Icon("Check", IconShape.Check, Layout.At(Anchor.Top, 0f, 96f, 64f, 64f), Palette.Success);
-        director.doneText = card.Label("Job", "", Layout.At(Anchor.Top, 0f, 172f, 640f, 64f), size: 24f, bold: false).Get<Text>();
-        card.TextButton("KeepGoing", "KEEP GOING", IconShape.Play, Layout.At(Anchor.Bottom, -170f, 36f, 300f, 76f), director.btn_Continue, Key.Enter, ButtonLook.Accent);
-        card.TextButton("NextMachine", "MACHINES", IconShape.Games, Layout.At(Anchor.Bottom, 170f, 36f, 300f, 76f),
+        director.doneCard = card.Get<RectTransform>();
+        card.Icon("Check", IconShape.Check, Layout.At(Anchor.Top, 0f, 88f, 52f, 52f), Palette.Success);
+        director.doneText = card.Label("Job", "", Layout.At(Anchor.Top, 0f, 146f, 640f, 56f), size: 24f, bold: false).Get<Text>();
+        card.TextButton("KeepGoing", "KEEP GOING", IconShape.Play, Layout.At(Anchor.Bottom, -170f, 28f, 300f, 76f), director.btn_Continue, Key.Enter, ButtonLook.Accent);
+        card.TextButton("NextMachine", "MACHINES", IconShape.Games, Layout.At(Anchor.Bottom, 170f, 28f, 300f, 76f),
             () => { director.btn_Continue(); director.btn_Machines(); }, Key.M);
         return panel;
     }

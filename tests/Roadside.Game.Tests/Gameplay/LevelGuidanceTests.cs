@@ -42,6 +42,35 @@ public sealed class LevelGuidanceTests
     }
 
     [Fact]
+    public void InLevelOneARingLiesOnTheGroundRoundThePointedPileAndGoesOnWithThePointer()
+    {
+        using var run = Playing(1, out var pointer);
+        var ring = run.Named("Goal Ring");
+        void AssertRoundTheGoal()
+        {
+            Assert.True(ring.ActiveInHierarchy);
+            var foot = pointer.Current!.Transform.Position;
+            Assert.True(Vector2.Distance(new(ring.Transform.Position.X, ring.Transform.Position.Z), new(foot.X, foot.Z)) < 0.01f,
+                $"the ring at {ring.Transform.Position}, the pile at {foot}");
+            Assert.InRange(ring.Transform.Position.Y - foot.Y, 0f, 0.1f);
+        }
+        AssertRoundTheGoal();
+
+        // Flattened, the pile lets the pointer and its ring go on to the next.
+        var first = pointer.Current!;
+        first.Tag = SceneObject.Untagged;
+        run.Host.Frame();
+        Assert.NotSame(first, pointer.Current);
+        AssertRoundTheGoal();
+
+        // With no pile left, there is nothing to ring.
+        foreach (var pile in SceneObject.FindAllWithTag("Pile")) pile.Tag = SceneObject.Untagged;
+        run.Host.Frame();
+        Assert.Null(pointer.Current);
+        Assert.False(ring.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void InLevelOneThePointerKeepsToItsPileUntilAnotherIsClearlyNearer()
     {
         using var run = Playing(1, out var pointer);
@@ -111,10 +140,15 @@ public sealed class LevelGuidanceTests
         {
             machine.PlaceAt(new Vector3(5f, 0f, 1.5f), heading);
             painting.Host.Advance(1.5f);
-            var shown = painting.Named(pointer6.PointsFromEdge ? "Arrow" : "Marker").Get<RectTransform>().ScreenRect;
-            Assert.True(shown.Y >= 0f, $"heading {heading}: the pointer at {shown} leaves the screen");
-            foreach (var card in corners)
-                Assert.True(shown.Intersect(card).Width <= 0f || shown.Intersect(card).Height <= 0f, $"heading {heading}: the pointer at {shown} is under {card}");
+            // What shows of the pointer: the marker's chevron or the arrow's disc, and the distance.
+            var widgets = painting.Named(pointer6.PointsFromEdge ? "Arrow" : "Marker").Transform;
+            foreach (var part in new[] { pointer6.PointsFromEdge ? "Disc" : "Chevron", "Tag" })
+            {
+                var shown = widgets.Find(part)!.Object.Get<RectTransform>().ScreenRect;
+                Assert.True(shown.Y >= 0f, $"heading {heading}: the pointer's {part} at {shown} leaves the screen");
+                foreach (var card in corners)
+                    Assert.True(shown.Intersect(card).Width <= 0f || shown.Intersect(card).Height <= 0f, $"heading {heading}: the pointer's {part} at {shown} is under {card}");
+            }
         }
     }
 
@@ -201,6 +235,11 @@ public sealed class LevelGuidanceTests
     {
         using var run = Playing(2, out var pointer);
         Assert.Equal("Turn Off", pointer.Current?.Name);
+        // The turn lies ahead, up where the briefing stands: the arrow points at it until the
+        // briefing is put away, then the marker stands over it.
+        Assert.True(pointer.PointsFromEdge, "the marker stands under the briefing");
+        run.Press(Key.Enter);
+        run.Host.Frame();
         Assert.False(pointer.PointsFromEdge, "the turn off the highway shows ahead from the start");
 
         // At the turn, the way goes on to the gate.

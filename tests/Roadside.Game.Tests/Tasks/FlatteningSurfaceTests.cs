@@ -107,4 +107,27 @@ public sealed class FlatteningSurfaceTests : SiteTest
         Host.Advance(0.1f);
         Assert.Equal("Untagged", pile.Tag);
     }
+
+    /// Driving straight past a pile of the level's size, the drum's end a little short of its middle
+    /// and half a metre clear of its side: the first flattens it, the second rolls past.
+    [Theory]
+    [InlineData(2.6f, true)]
+    [InlineData(3.4f, false)]
+    public void APileTheDrumsEndGrazesIsFlattenedOneClearOfItIsNot(float aside, bool flattened)
+    {
+        var driver = new ScriptedInput();
+        Host.Input.AddSource(driver);
+        SceneObject pile = null!;
+        Build(site =>
+        {
+            manager = AddManager(site);
+            AddStepCounter(site).activePercent = true;
+            site.Child("Ground").At(0, -0.5f, 0).Collides(new Vector3(200, 1, 200));
+            Prefabs.Roller(site, Vector3.Zero, 0f);
+            pile = Prefabs.EarthPile(site, "Pile", new Vector3(aside, 0f, 12f), 0.9f);
+        });
+        driver.SetAxis(VehicleController.ThrottleAxis, 1f);
+        Host.Advance(6f);
+        Assert.Equal(flattened, pile.Tag == SceneObject.Untagged);
+    }
 }

@@ -69,6 +69,9 @@ public sealed class RoofLevelTests
         run.Host.Advance(2f);
         Assert.True(OnScreen(heli.Position), "the helicopter is out of the picture on the pad");
         Assert.True(OnScreen(column.Position), "the column is out of the picture from the pad");
+        // With the briefing put away (the marker gives way to the arrow under it), the marker shows.
+        run.Press(Key.Enter);
+        run.Host.Frame();
         Assert.False(pointer.PointsFromEdge);
 
         // Flying away from the column: the view comes round behind, and the pointer takes over.

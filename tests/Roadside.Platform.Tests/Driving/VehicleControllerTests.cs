@@ -185,15 +185,21 @@ public sealed class VehicleControllerTests : IDisposable
         Assert.InRange(metres, minMetres, maxMetres);
     }
 
-    [Fact]
-    public void TheSteeredWheelsTurnAtOnceEvenStandingStill()
+    /// The wheel follows the driver at the vehicle's steering response (full turns of the input a
+    /// second, back half as fast again), even standing still: at the default a key held for a fifth
+    /// of a second turns it most of the way; a quick machine's wheel is over in a tenth.
+    [Theory]
+    [InlineData(4f, 0.2f, 0.6f, 0.25f)]
+    [InlineData(10f, 0.1f, 0.95f, 0.1f)]
+    public void TheSteeredWheelsFollowTheDriverAtTheSteeringResponseEvenStandingStill(float response, float held, float share, float back)
     {
         var car = Car();
+        car.SteerResponse = response;
         driver.SetAxis(VehicleController.SteeringAxis, 1f);
-        host.Advance(0.2f);
-        Assert.True(car.SteerAngle > 0.6f * car.MaxSteerAngle, $"wheels at {car.SteerAngle}° after 0.2 s");
+        host.Advance(held);
+        Assert.True(car.SteerAngle > share * car.MaxSteerAngle, $"wheels at {car.SteerAngle}° after {held} s");
         driver.SetAxis(VehicleController.SteeringAxis, 0f);
-        host.Advance(0.25f);
+        host.Advance(back);
         Assert.Equal(0f, car.SteerAngle, 0.01f);
     }
 

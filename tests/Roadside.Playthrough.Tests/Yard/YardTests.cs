@@ -151,32 +151,64 @@ public sealed class YardTests : IDisposable
         Assert.True(mastFront < rack.Position.Z - 0.475f + 0.1f, $"the mast got to {mastFront}, the rack's face is at {rack.Position.Z - 0.475f}");
     }
 
-    [Fact]
-    public void WhicheverWayTheServiceCarFacesTheMarkersDistanceIsNeverUnderTheButtonsAlongTheTop()
+    /// The service car, and the forklift with its two cards up the right edge: the buttons along the
+    /// top and the cards beside the view.
+    public static TheoryData<string, string[]> MachinesAndTheirCards => new()
+    {
+        { "Machine 7", [] },
+        { "Machine 3", ["LOAD Controls", "FORKS Controls"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(MachinesAndTheirCards))]
+    public void WhicheverWayTheMachineFacesThePointerIsNeverUnderTheButtonsAlongTheTopOrItsCards(string tile, string[] cards)
     {
         using var host = InTheYard(out var yard);
         var finger = new Finger();
         host.Input.AddSource(finger);
         host.Advance(1.2f);
-        finger.Tap("Machine 7");
+        finger.Tap(tile);
         host.RunUntil(() => !finger.Busy, 1f);
-        var car = yard.Current!.Driving!;
-        var start = car.Transform.Position;
-        var tag = yard.pointer.widgets.Transform.Find("Marker/Tag")!.Object;
-        var buttons = new[] { "Pause", "Machines", "Reset", "Jobs", "Service" }.Select(n => (n, SceneObject.Find(n)!.Get<RectTransform>().ScreenRect)).ToList();
+        var machine = yard.Current!.Driving!;
+        var start = machine.Transform.Position;
+        // What shows of the pointer: the marker's chevron and distance, the arrow's disc and distance.
+        var parts = new[] { "Marker/Chevron", "Marker/Tag", "Arrow/Disc", "Arrow/Tag" }.Select(p => yard.pointer.widgets.Transform.Find(p)!.Object).ToList();
+        var covers = new[] { "Pause", "Machines", "Reset", "Jobs", "Service" }.Concat(cards)
+            .Select(n => (n, SceneObject.Find(n)!.Get<RectTransform>().ScreenRect)).ToList();
         for (float heading = 0f; heading < 360f; heading += 10f)
         {
-            car.PlaceAt(start, heading);
+            machine.PlaceAt(start, heading);
             for (int frame = 0; frame < 60; frame++)
             {
                 host.Frame();
-                if (!tag.ActiveInHierarchy) continue;
-                foreach (var (name, rect) in buttons)
-                {
-                    var overlap = tag.Get<RectTransform>().ScreenRect.Intersect(rect);
-                    Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"heading {heading}: the distance at {tag.Get<RectTransform>().ScreenRect} is under {name}");
-                }
+                foreach (var part in parts.Where(p => p.ActiveInHierarchy))
+                    foreach (var (name, rect) in covers)
+                    {
+                        var overlap = part.Get<RectTransform>().ScreenRect.Intersect(rect);
+                        Assert.True(overlap.Width <= 0f || overlap.Height <= 0f,
+                            $"heading {heading}: the pointer's {part.Name} at {part.Get<RectTransform>().ScreenRect} is under {name}");
+                    }
             }
+        }
+    }
+
+    [Fact]
+    public void TheDonePanelStandsClearOfTheVehicleThePlayerIsIn()
+    {
+        using var host = InTheYard(out var yard);
+        host.Advance(1.2f);
+        for (int i = 0; i < yard.jobs.Count; i++)
+        {
+            if (yard.jobs[i].Driving == null) continue;
+            yard.btnTakeMachine(i);
+            host.Advance(1.5f);
+            var job = yard.Current!;
+            yard.JobDone(job);
+            host.Frame();
+            var card = yard.doneCard.ScreenRect;
+            var seen = Camera.Main!.WorldToScreenPoint(job.machine.Transform.Position + Vector3.UnitY, host.Input.ScreenSize);
+            Assert.False(card.Contains(new Vector2(seen.X, seen.Y)), $"{job.machineName}: the done card at {card} covers the machine at {seen}");
+            yard.btn_Continue();
         }
     }
 
