@@ -78,7 +78,7 @@ public sealed class AllocationBenchmark : IBenchmark
             AllocationTally.Stop();
             string name = place == Yard ? "yard" : $"level {place}";
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"alloc {name}{(windowed ? "" : " (headless)")}, {from:0.#} s to {to:0.#} s: {(frame + sound + drawing) / (double)frames:0.0} bytes a frame: host frame {frame / (double)frames:0}, sound {sound / (double)frames:0}, drawing {drawing / (double)frames:0}; {perFrame.Count(b => b > 0)} of {frames} frames allocated, the median frame {Median(perFrame)} bytes"));
+                $"alloc {name}{(windowed ? "" : " (headless)")}, {from:0.#} s to {to:0.#} s: {(frame + sound + drawing) / (double)frames:0.0} bytes a frame: host frame {frame / (double)frames:0.0}, sound {sound / (double)frames:0.0}, drawing {drawing / (double)frames:0.0}; {perFrame.Count(b => b > 0)} of {frames} frames allocated, the median frame {Median(perFrame)} bytes"));
             foreach (string site in AllocationTally.Top(SitesShown)) Console.WriteLine($"  {site}");
         }
         return 0;
