@@ -8,6 +8,8 @@ namespace Roadside.Game;
 public static class Level1Scene
 {
     const float CameraPitch = 50f;
+    /// Metres ahead of the roller from where the pointer picks the nearest pile.
+    public const float PointerAhead = 9f;
 
     static readonly Vector3 OfficeDoor = new(-29.5f, 0f, -4f);
     static readonly Vector3 OwnersCar = new(-54f, 0.02f, -18.6f);
@@ -55,9 +57,9 @@ public static class Level1Scene
         level.Mission.cameraHeight = 4.5f;
         site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = CameraPitch; c.smoothing = 0.2f; });
 
-        // From a little ahead of the roller: the next pile on its way before one it has just passed,
-        // with a ring round its foot.
-        level.PointTo(roller.NearestWithTagHeld("Pile", ahead: 6f), groundRing: 2.3f);
+        // From well ahead of the roller: the next pile on its way before one it has just passed or
+        // one beside it, inside its turning circle, with a ring round its foot.
+        level.PointTo(roller.NearestWithTagHeld("Pile", ahead: PointerAhead), groundRing: 2.3f);
         level.Route(roller, RoundThePlot);
     }
 

@@ -20,7 +20,7 @@ public sealed class LevelGuidanceTests
         using var run = Playing(1, out var pointer);
         var roller = SceneObject.FindWithTag("Player")!;
         // Nearest to a spot a little ahead of the roller, on its way.
-        var ahead = roller.Transform.Position + Vector3.Normalize(roller.Transform.Forward with { Y = 0f }) * 6f;
+        var ahead = roller.Transform.Position + Vector3.Normalize(roller.Transform.Forward with { Y = 0f }) * Level1Scene.PointerAhead;
         var nearest = SceneObject.FindAllWithTag("Pile").MinBy(p => Vector3.Distance(p.Transform.Position, ahead))!;
         Assert.Same(nearest, pointer.Current);
         Assert.False(pointer.PointsFromEdge);
@@ -81,8 +81,8 @@ public sealed class LevelGuidanceTests
         var b = other.Transform.Position;
         var across = Vector3.Normalize(Vector3.Cross(b - a, Vector3.UnitY)) * 3f;
         // From a spot on the line across the middle, slid a little towards one pile, then the other:
-        // the roller stands 6 m north of the spot it measures from, facing south, clear of the piles.
-        void MeasureFrom(float towardsB) => roller.PlaceAt(Vector3.Lerp(a, b, towardsB) + across + new Vector3(0f, 0f, 6f), 180f);
+        // the roller stands north of the spot it measures from, facing south, clear of the piles.
+        void MeasureFrom(float towardsB) => roller.PlaceAt(Vector3.Lerp(a, b, towardsB) + across + new Vector3(0f, 0f, Level1Scene.PointerAhead), 180f);
         MeasureFrom(0.42f);
         run.Host.Frame();
         Assert.Same(first, pointer.Current);
