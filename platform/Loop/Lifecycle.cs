@@ -215,7 +215,9 @@ internal sealed class Lifecycle
     static void MarkTree(SceneObject o)
     {
         o.MarkDestroyed();
-        foreach (var child in o.Transform.Children) MarkTree(child.Object);
+        // By index, here and below: a foreach over a read-only list boxes its enumerator.
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++) MarkTree(children[i].Object);
     }
 
     public void Destroy(Component c)
@@ -255,8 +257,9 @@ internal sealed class Lifecycle
         {
             childLists.GiveBack(children);
         }
-        foreach (var c in o.Components)
-            if (c.Created) c.Invoke(static x => x.CallDestroy(), "onDestroy");
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].Created) components[i].Invoke(static x => x.CallDestroy(), "onDestroy");
         o.Transform.DetachFromParentForDestroy();
         o.Scene.Unregister(o);
     }

@@ -26,8 +26,9 @@ public sealed class Wait
     static readonly Wait OneFrame = new(Kind.Frame);
 
     /// Seconds of game time (stopped while the time scale is 0). A wait says only what it waits
-    /// for, so the waits of the lengths a game uses are made once and shared; lengths worked out
-    /// in play could be any number, and past a few dozen kept ones a wait is made each time.
+    /// for, so the waits of the lengths a game uses are made once and shared (a game's routines use
+    /// a few hundred lengths between them); lengths worked out in play could be any number, and past
+    /// the kept ones a wait is made each time.
     public static Wait Seconds(float seconds)
     {
         seconds = Math.Max(0f, seconds);
@@ -40,7 +41,7 @@ public sealed class Wait
         }
     }
 
-    const int MostKeptLengths = 64;
+    const int MostKeptLengths = 1024;
     static readonly Dictionary<float, Wait> OfSeconds = [];
 
     /// Until the next frame.

@@ -142,9 +142,14 @@ public sealed partial class SceneObject
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
+        AddComponentsTo(list);
+        return list;
+    }
+
+    void AddComponentsTo<T>(List<T> list) where T : class
+    {
         foreach (var c in components)
             if (!c.Destroyed && c is T t) list.Add(t);
-        return list;
     }
 
     /// The first component of the type on this object or its descendants, depth first.
@@ -173,8 +178,9 @@ public sealed partial class SceneObject
     void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;
-        list.AddRange(GetComponents<T>());
-        foreach (var child in Transform.Children) child.Object.CollectInChildren(list, includeInactive);
+        AddComponentsTo(list);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].Object.CollectInChildren(list, includeInactive);
     }
 
     /// The component on this object or its nearest ancestor that has one.

@@ -34,8 +34,9 @@ public sealed class PagedScrollView : Component
         {
             if (Content == null) return 0;
             int n = 0;
-            foreach (var child in Content.Transform.Children)
-                if (child.Object.ActiveSelf) n++;
+            var children = Content.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (children[i].Object.ActiveSelf) n++;
             return n;
         }
     }
