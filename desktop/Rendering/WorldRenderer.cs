@@ -26,6 +26,8 @@ internal sealed class WorldRenderer : IDisposable
     // version stays (see RenderItem.Slot): most renderers keep still from frame to frame.
     Placed[] placed = [];
     int placedLayout = -1;
+    // The scene's renderers of each mesh, counted when renderers come or go.
+    readonly Dictionary<Mesh, int> renderersOfMesh = new(ReferenceEqualityComparer.Instance);
 
     /// What the view shows without a camera: the sky's horizon colour.
     static readonly Raylib_cs.Color EmptyBackground = ColorConvert.ToRaylib(Color.FromHex("#DDEFFC"));
@@ -153,6 +155,45 @@ internal sealed class WorldRenderer : IDisposable
         meshes.EndFrame();
     }
 
+    /// Room for every renderer of the scene, made when the scene shows and when renderers come:
+    /// whatever comes into view or into the shadows' reach during play finds it ready.
+    void Reserve()
+    {
+        int renderers = list.Slots;
+        textured.EnsureCapacity(renderers);
+        transparent.EnsureCapacity(renderers);
+        ground.Reserve(renderers);
+        shadows?.Casters.Reserve(renderers);
+        renderersOfMesh.Clear();
+        for (int slot = 0; slot < renderers; slot++)
+        {
+            var mesh = list.InSlot(slot).Mesh;
+            renderersOfMesh[mesh] = renderersOfMesh.GetValueOrDefault(mesh) + 1;
+        }
+        plain.BeginReserving();
+        plainInSun.BeginReserving();
+        ground.Patches.BeginReserving();
+        ground.Ground.BeginReserving();
+        shadows?.Casters.Standing.BeginReserving();
+        shadows?.Casters.Moving.BeginReserving();
+        // The patches are cells of the ground: as many as the scene has renderers is ample.
+        ground.Patches.Reserve(GroundPatches.PatchMesh, renderers);
+        foreach (var (mesh, count) in renderersOfMesh)
+        {
+            bool round = PrimitiveGeometry.IsRound(mesh.Shape);
+            for (int detail = 0; detail <= (round ? 2 : 0); detail++)
+            {
+                var key = new MeshKey(mesh, detail);
+                plain.Reserve(key, count);
+                plainInSun.Reserve(key, count);
+                if (mesh.Shape == MeshShape.Box) ground.Ground.Reserve(key, count);
+            }
+            var casterKey = new MeshKey(mesh, round ? 1 : 0);
+            shadows?.Casters.Standing.Reserve(casterKey, count);
+            shadows?.Casters.Moving.Reserve(casterKey, count);
+        }
+    }
+
     /// The level of detail for a shape (round or not) that reaches this many pixels from its
     /// centre on the screen.
     static int Detail(bool round, float pixels) => !round ? 0 : pixels > 60f ? 0 : pixels > 18f ? 1 : 2;
@@ -232,18 +273,13 @@ internal sealed class WorldRenderer : IDisposable
         ground.BeginFrame(sunTravel);
         textured.Clear();
         transparent.Clear();
-        // Room for every renderer of the scene, made when the scene shows: what comes into view or
-        // into the shadows' reach during play finds it ready.
-        int renderers = list.Items.Length;
-        textured.EnsureCapacity(renderers);
-        transparent.EnsureCapacity(renderers);
-        ground.Reserve(renderers);
-        shadows?.Casters.Reserve(renderers);
         if (placedLayout != list.Layout)
         {
             placedLayout = list.Layout;
-            if (placed.Length < list.Slots) placed = new Placed[list.Slots];
+            // Grown by doubling: renderers come a few at a time.
+            if (placed.Length < list.Slots) placed = new Placed[Math.Max(list.Slots, 2 * placed.Length)];
             else Array.Clear(placed);
+            Reserve();
         }
         var eye = WindowFrame.Point(view.Position);
         float focal = height / 2f / MathF.Tan(view.FieldOfView * MathF.PI / 360f);
