@@ -49,6 +49,8 @@ internal sealed class ShadowCasters
     const float Margin = 2f;
 
     readonly Dictionary<MeshRenderer, Tracked> tracked = new(ReferenceEqualityComparer.Instance);
+    // Each record also by the slot its caster came with, found there without the look-up.
+    Tracked?[] bySlot = [];
     readonly List<MeshRenderer> gone = [];
     // Records of casters that went, for those that come (casters come and go as the view moves).
     readonly Stack<Tracked> spare = [];
@@ -65,6 +67,8 @@ internal sealed class ShadowCasters
 
     sealed class Tracked
     {
+        /// The caster it is the record of (none once it has gone).
+        public MeshRenderer? Source;
         public Matrix4x4 World;
         public Matrix4x4 Instance;
         public MeshKey Mesh;
@@ -113,6 +117,7 @@ internal sealed class ShadowCasters
         if (renderers <= reserved) return;
         tracked.EnsureCapacity(renderers);
         gone.EnsureCapacity(renderers);
+        Array.Resize(ref bySlot, renderers);
         for (int i = reserved; i < renderers; i++) spare.Push(new Tracked());
         reserved = renderers;
     }
@@ -127,13 +132,17 @@ internal sealed class ShadowCasters
         return MathF.Abs(Vector3.Dot(d, squareRight)) <= reach && MathF.Abs(Vector3.Dot(d, squareTop)) <= reach;
     }
 
-    /// Counts a caster for this frame: its world transform and bounding radius (game frame) and
-    /// its instance, already in the window's frame.
-    public void Add(MeshRenderer source, in MeshKey mesh, in Matrix4x4 world, in Matrix4x4 instance, float radius)
+    /// Counts a caster for this frame: a slot it keeps from frame to frame (its place in the
+    /// render list), its world transform and bounding radius (game frame) and its instance,
+    /// already in the window's frame.
+    public void Add(MeshRenderer source, int slot, in MeshKey mesh, in Matrix4x4 world, in Matrix4x4 instance, float radius)
     {
-        if (!tracked.TryGetValue(source, out var t))
+        if (slot >= bySlot.Length) Array.Resize(ref bySlot, Math.Max(slot + 1, 2 * bySlot.Length));
+        var t = bySlot[slot];
+        if (t?.Source != source && !tracked.TryGetValue(source, out t))
         {
             t = spare.Count > 0 ? spare.Pop() : new Tracked();
+            t.Source = source;
             t.World = world;
             t.Still = 0;
             t.Standing = false;
@@ -157,6 +166,7 @@ internal sealed class ShadowCasters
             t.Standing = true;
             standingIsStale = true;
         }
+        bySlot[slot] = t;
         t.Mesh = mesh;
         t.Instance = instance;
         t.Radius = radius;
@@ -178,6 +188,7 @@ internal sealed class ShadowCasters
             if (t.Standing) standingIsStale = true;
             else Touch(t.Drawn);
             tracked.Remove(source);
+            t.Source = null;
             spare.Push(t);
         }
         if (standingIsStale)

@@ -261,7 +261,7 @@ internal sealed class WorldRenderer : IDisposable
             // Shadows keep one middle detail, so that nothing standing changes as the camera moves.
             if (casts)
             {
-                shadows!.Casters.Add(item.Source, new MeshKey(item.Mesh, round ? 1 : 0), item.World, p.Instance, p.Radius);
+                shadows!.Casters.Add(item.Source, item.Slot, new MeshKey(item.Mesh, round ? 1 : 0), item.World, p.Instance, p.Radius);
                 ground.AddCaster(p.Reach);
             }
             if (!seen) continue;

@@ -25,10 +25,11 @@ public sealed class ShadowCastersTests : IDisposable
     ShadowWork Frame(Vector3 focus = default)
     {
         casters.BeginFrame(focus, SunTravel);
+        int slot = 0;
         foreach (var (renderer, at) in places)
         {
             var world = Matrix4x4.CreateTranslation(at);
-            casters.Add(renderer, new MeshKey(renderer.Mesh, 0), world, WindowFrame.Transform(world), 1f);
+            casters.Add(renderer, slot++, new MeshKey(renderer.Mesh, 0), world, WindowFrame.Transform(world), 1f);
         }
         return casters.Plan();
     }
