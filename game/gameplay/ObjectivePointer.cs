@@ -6,9 +6,10 @@ namespace Roadside.Game;
 /// goal is, asked anew every frame (<see cref="LevelGuidance.PointTo"/>); with no goal, nothing shows.
 ///
 /// Neither stands under the HUD's cards and controls: a marker's distance that a card (or what the
-/// camera follows) would stand over moves beside the marker's chevron, a marker that stays covered
-/// gives way to the arrow, and the arrow steps off a card to the nearest clear spot. Where the level
-/// gives one, a ring on the ground marks where the goal lies.
+/// camera follows) would stand over moves beside or under the marker's chevron, the marker bobs only
+/// as far as it stays clear, a marker whose chevron or distance stays covered gives way to the arrow,
+/// and the arrow steps off a card to the nearest clear spot. Where the level gives one, a ring on the
+/// ground marks where the goal lies.
 ///
 /// The widgets are the HUD's "Objective" panel: "Marker" and "Arrow", each with a "Tag" that
 /// carries the "Distance" text; the arrow's "Head" turns.
@@ -34,8 +35,9 @@ public sealed class ObjectivePointer : Component
     const float ControlsGap = 10f, BackdropShare = 0.25f, ControlsBelow = 0.4f;
     /// Canvas units round what the camera follows that the marker's distance keeps clear of; how far
     /// down the distance moves when it stands beside the chevron rather than over it (level with the
-    /// chevron's middle); and how many spots the arrow tries before it keeps the best it found.
-    const float FollowedClear = 30f, TagBesideDrop = 63f;
+    /// chevron's middle), and the gap it leaves under the chevron's tip when it hangs there; and how
+    /// many spots the arrow tries before it keeps the best it found.
+    const float FollowedClear = 30f, TagBesideDrop = 63f, TagUnderGap = 4f;
     const int MaxSpots = 48;
     const float BobHeight = 8f;
     const float BobSpeed = 3f;
@@ -55,10 +57,10 @@ public sealed class ObjectivePointer : Component
 
     RectTransform marker = null!, markerTag = null!, arrow = null!, head = null!, arrowTag = null!;
     float tagBelow;
-    /// The marker's distance's own place, over the chevron; the chevron's half width and height,
-    /// canvas units.
+    /// The marker's distance's own place, over the chevron, in canvas units.
     Vector2 tagHome;
-    float chevronHalf, chevronHeight;
+    /// What shows of the chevron, its shadow round it, in canvas units from the marker's tip.
+    Rect chevronDrawn;
     /// The spots looked at for the arrow, reused from frame to frame.
     readonly List<Vector2> spots = new(MaxSpots + 4);
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
@@ -84,8 +86,10 @@ public sealed class ObjectivePointer : Component
         markerTag = markerObject.Transform.Find("Tag")!.Object.Get<RectTransform>();
         tagBelow = arrowTag.AnchoredPosition.Y;
         tagHome = markerTag.AnchoredPosition;
-        var chevron = markerObject.Transform.Find("Chevron")!.Object.Get<RectTransform>().SizeDelta;
-        (chevronHalf, chevronHeight) = (chevron.X / 2f, chevron.Y);
+        // Laid out from the marker's foot, as the chevron is.
+        var drawn = markerObject.Transform.Find("Drawn Chevron")!.Object.Get<RectTransform>();
+        chevronDrawn = new Rect(drawn.AnchoredPosition.X - drawn.SizeDelta.X / 2f, drawn.AnchoredPosition.Y - drawn.SizeDelta.Y,
+            drawn.SizeDelta.X, drawn.SizeDelta.Y);
         markerDistance = markerObject.Transform.Find("Tag/Distance")!.Object.Get<Text>();
         arrowDistance = arrowObject.Transform.Find("Tag/Distance")!.Object.Get<Text>();
         widgets.SetActive(true);
@@ -122,23 +126,29 @@ public sealed class ObjectivePointer : Component
         // A goal whose marker the HUD would cover counts as out of view: the arrow shows instead; so
         // does one whose marker would rise off the top.
         float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
-        // Covered means: the marker touches a control along the bottom, or anything stands over its
-        // chevron or its distance, which are read whole or not at all, wherever they bob (the
-        // distance has moved beside the chevron if that helps).
+        // Covered means: the marker touches a control along the bottom, or anything stands over what
+        // shows of its chevron or over its distance, which are read whole or not at all (the distance
+        // has moved beside or under the chevron if that helps). The marker then bobs only as far as
+        // they stay clear.
         var tagAt = TagPlace(seen, camera, screen, unit);
         var tagBox = TagBox(seen, tagAt, unit);
-        bool markerHidden = MathF.Min(seen.Y - chevronHeight * unit, tagBox.Y) < 0f
-            || Covered(new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight), screen.Y * ControlsBelow)
-            || Covered(new Rect(seen.X - chevronHalf * unit, seen.Y - (chevronHeight + BobHeight) * unit, 2f * chevronHalf * unit, (chevronHeight + 2f * BobHeight) * unit), below: 0f)
-            || Covered(tagBox, below: 0f);
+        var panel = new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight);
+        var chevron = ChevronBox(seen, unit);
+        float top = MathF.Min(chevron.Y, tagBox.Y);
+        bool markerHidden = top < 0f
+            || Covered(panel, screen.Y * ControlsBelow) || Covered(chevron, below: 0f) || Covered(tagBox, below: 0f);
         bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
             && !markerHidden;
         PointsFromEdge = !onScreen;
         Show(markerOn: onScreen, arrowOn: !onScreen);
         if (onScreen)
         {
-            float bob = MathF.Sin((float)Time.UnscaledTime * BobSpeed) * BobHeight * unit;
-            marker.Position = new Vector2(seen.X, seen.Y + bob);
+            float down = BobHeight * unit, up = MathF.Min(down, top);
+            BobRoom(panel, screen.Y * ControlsBelow, ref up, ref down);
+            BobRoom(chevron, below: 0f, ref up, ref down);
+            BobRoom(tagBox, below: 0f, ref up, ref down);
+            float swing = MathF.Sin((float)Time.UnscaledTime * BobSpeed);
+            marker.Position = new Vector2(seen.X, seen.Y + swing * (swing < 0f ? up : down));
             markerTag.AnchoredPosition = tagAt;
             markerDistance.Value = text;
             return;
@@ -178,25 +188,31 @@ public sealed class ObjectivePointer : Component
         float unit = Unit(screen);
         var seen = camera.WorldToScreenPoint(current.Transform.Position + new Vector3(0f, MarkerLift, 0f), screen);
         if (seen.Z <= 0f) return false;
-        float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit, bobReach = BobHeight * unit;
-        var chevron = new Rect(seen.X - markerHalf, seen.Y - markerHeight - bobReach, 2f * markerHalf, markerHeight + 2f * bobReach);
+        float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
         var tag = TagBox(seen, TagPlace(seen, camera, screen, unit), unit);
-        box = Rect.FromMinMax(Vector2.Min(chevron.Min, tag.Min), Vector2.Max(chevron.Max, tag.Max));
+        var reach = new Vector2(0f, BobHeight * unit);
+        box = Rect.FromMinMax(Vector2.Min(new Vector2(seen.X - markerHalf, seen.Y - markerHeight), tag.Min) - reach,
+            Vector2.Max(new Vector2(seen.X + markerHalf, seen.Y), tag.Max) + reach);
         return true;
     }
 
     /// The marker's distance stands over its chevron; where what the camera follows (the crane's
     /// hook over its load) or a card would stand over it there, beside the chevron instead, on the
-    /// side away from what the camera follows first. Its anchored position; its own place if none is
-    /// clear (the marker then gives way to the arrow).
+    /// side away from what the camera follows first, or else under the chevron's tip. Its anchored
+    /// position; its own place if none is clear (the marker then gives way to the arrow).
     Vector2 TagPlace(Vector3 seen, Camera camera, Vector2 screen, float unit)
     {
         var followed = rig.Anchor is { } anchor ? camera.WorldToScreenPoint(anchor.Position, screen) : default;
         float away = followed.Z > 0f && followed.X >= seen.X ? -1f : 1f;
         float side = marker.SizeDelta.X / 2f + markerTag.SizeDelta.X / 2f;
-        for (int place = 0; place < 3; place++)
+        for (int place = 0; place < 4; place++)
         {
-            var at = place == 0 ? tagHome : new Vector2(tagHome.X + side * (place == 1 ? away : -away), tagHome.Y + TagBesideDrop);
+            var at = place switch
+            {
+                0 => tagHome,
+                1 or 2 => new Vector2(tagHome.X + side * (place == 1 ? away : -away), tagHome.Y + TagBesideDrop),
+                _ => tagHome with { Y = marker.SizeDelta.Y + chevronDrawn.Max.Y + TagUnderGap },
+            };
             var box = TagBox(seen, at, unit);
             var clear = new Vector2(FollowedClear * unit);
             bool overFollowed = followed.Z > 0f && Rect.FromMinMax(box.Min - clear, box.Max + clear).Contains(new Vector2(followed.X, followed.Y));
@@ -206,13 +222,17 @@ public sealed class ObjectivePointer : Component
     }
 
     /// The marker's distance standing at its anchored position, the marker's tip at a pixel, in
-    /// pixels, as far as it bobs.
+    /// pixels.
     Rect TagBox(Vector3 seen, Vector2 tagAt, float unit)
     {
-        float bobReach = BobHeight * unit, width = markerTag.SizeDelta.X * unit;
+        float width = markerTag.SizeDelta.X * unit;
         float top = seen.Y - marker.SizeDelta.Y * unit + tagAt.Y * unit;
-        return new Rect(seen.X + tagAt.X * unit - width / 2f, top - bobReach, width, markerTag.SizeDelta.Y * unit + 2f * bobReach);
+        return new Rect(seen.X + tagAt.X * unit - width / 2f, top, width, markerTag.SizeDelta.Y * unit);
     }
+
+    /// What shows of the marker's chevron, its tip at a pixel, in pixels.
+    Rect ChevronBox(Vector3 seen, float unit) =>
+        new(seen.X + chevronDrawn.X * unit, seen.Y + chevronDrawn.Y * unit, chevronDrawn.Width * unit, chevronDrawn.Height * unit);
 
     /// The tag's place when it stands over the arrow, mirroring its place under it.
     float TagAbove => -(arrow.SizeDelta.Y + tagBelow - arrowTag.SizeDelta.Y);
@@ -296,6 +316,18 @@ public sealed class ObjectivePointer : Component
         foreach (var control in controls)
             if (control.Y >= below && box.Intersect(control) is { Width: > 0f, Height: > 0f }) return true;
         return false;
+    }
+
+    /// Narrows how far a clear box may rise and fall to the room between it and the controls that
+    /// begin below a line (any control, with the line at the top) over and under it.
+    void BobRoom(Rect box, float below, ref float up, ref float down)
+    {
+        foreach (var control in controls)
+        {
+            if (control.Y < below || control.X >= box.X + box.Width || control.X + control.Width <= box.X) continue;
+            if (control.Y + control.Height <= box.Y) up = MathF.Min(up, box.Y - (control.Y + control.Height));
+            else if (control.Y >= box.Y + box.Height) down = MathF.Min(down, control.Y - (box.Y + box.Height));
+        }
     }
 
     // Up to a kilometre: farther than any site reaches.

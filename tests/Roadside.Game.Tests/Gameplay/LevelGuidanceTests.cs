@@ -114,6 +114,53 @@ public sealed class LevelGuidanceTests
         Assert.NotSame(passed, pointer.Current);
     }
 
+    /// Where the roller stands to a pile, metres behind it and turned by degrees: straight behind it,
+    /// the pile just below the progress bar; turned, the pile just past the bar's right end and below
+    /// BACK ON ROAD, the distance with no room over or beside the chevron; and farther back, the
+    /// marker's tip under the bar. Whether the marker shows.
+    public static TheoryData<float, float, bool> PilesBelowTheBar => new()
+    {
+        { 11f, 0f, true },
+        { 11.6f, -34f, true },
+        { 13f, 0f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(PilesBelowTheBar))]
+    public void InLevelOneAPileJustBelowTheBarKeepsItsMarkerWithTheDistanceClearAndOneUnderTheBarGetsTheArrow(float back, float turn, bool markerShows)
+    {
+        using var run = Playing(1, out var pointer);
+        var pile = run.Named("Pile 3");
+        SceneObject.FindWithTag("Player")!.Get<VehicleController>().PlaceAt(pile.Transform.Position with { Y = 0f } - new Vector3(0f, 0f, back), turn);
+        run.Host.Advance(1.5f);
+        Assert.Same(pile, pointer.Current);
+        var tip = ScreenOf(pile.Transform.Position + new Vector3(0, 2.2f, 0));
+        var marker = run.Named("Marker").Get<RectTransform>();
+        var cards = new[] { "Percentage", "BackOnRoad" }.Select(n => (Name: n, Rect: run.Named(n).Get<RectTransform>().ScreenRect)).ToList();
+        var bar = cards[0].Rect;
+        if (!markerShows)
+        {
+            Assert.True(tip.Y < bar.Y + bar.Height, $"the marker's tip at {tip} is not under the bar at {bar}");
+            Assert.True(pointer.PointsFromEdge && run.Named("Arrow").ActiveInHierarchy && !marker.Object.ActiveInHierarchy);
+            return;
+        }
+        // The marker's panel reaches into the bar: over the chevron, the distance would stand under it.
+        Assert.InRange(tip.Y - (bar.Y + bar.Height), 0f, marker.SizeDelta.Y);
+        for (float t = 0f; t < 2.5f; t += 0.1f)
+        {
+            run.Host.Advance(0.1f);
+            Assert.False(pointer.PointsFromEdge, $"at {t:0.0} s the arrow shows for the pile in plain view at {tip}");
+            Assert.True(marker.Object.ActiveInHierarchy);
+            Assert.True(Vector2.Distance(marker.Position, tip) < 10f, $"the marker at {marker.Position}, its goal at {tip}");
+            foreach (var part in new[] { "Drawn Chevron", "Tag" })
+            {
+                var shown = marker.Object.Transform.Find(part)!.Object.Get<RectTransform>().ScreenRect;
+                foreach (var (name, card) in cards)
+                    Assert.True(shown.Intersect(card).Width <= 0f || shown.Intersect(card).Height <= 0f, $"at {t:0.0} s the pointer's {part} at {shown} is under {name} at {card}");
+            }
+        }
+    }
+
     [Fact]
     public void AGoalUpInTheCornerUnderTheClockIsPointedAtFromTheArrowsBandBelowIt()
     {
@@ -142,7 +189,7 @@ public sealed class LevelGuidanceTests
             painting.Host.Advance(1.5f);
             // What shows of the pointer: the marker's chevron or the arrow's disc, and the distance.
             var widgets = painting.Named(pointer6.PointsFromEdge ? "Arrow" : "Marker").Transform;
-            foreach (var part in new[] { pointer6.PointsFromEdge ? "Disc" : "Chevron", "Tag" })
+            foreach (var part in new[] { pointer6.PointsFromEdge ? "Disc" : "Drawn Chevron", "Tag" })
             {
                 var shown = widgets.Find(part)!.Object.Get<RectTransform>().ScreenRect;
                 Assert.True(shown.Y >= 0f, $"heading {heading}: the pointer's {part} at {shown} leaves the screen");

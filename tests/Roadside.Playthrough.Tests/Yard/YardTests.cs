@@ -172,7 +172,7 @@ public sealed class YardTests : IDisposable
         var machine = yard.Current!.Driving!;
         var start = machine.Transform.Position;
         // What shows of the pointer: the marker's chevron and distance, the arrow's disc and distance.
-        var parts = new[] { "Marker/Chevron", "Marker/Tag", "Arrow/Disc", "Arrow/Tag" }.Select(p => yard.pointer.widgets.Transform.Find(p)!.Object).ToList();
+        var parts = new[] { "Marker/Drawn Chevron", "Marker/Tag", "Arrow/Disc", "Arrow/Tag" }.Select(p => yard.pointer.widgets.Transform.Find(p)!.Object).ToList();
         var covers = new[] { "Pause", "Machines", "Reset", "Jobs", "Service" }.Concat(cards)
             .Select(n => (n, SceneObject.Find(n)!.Get<RectTransform>().ScreenRect)).ToList();
         for (float heading = 0f; heading < 360f; heading += 10f)
