@@ -64,9 +64,10 @@ public sealed class ObjectivePointer : Component
     /// The spots looked at for the arrow, reused from frame to frame.
     readonly List<Vector2> spots = new(MaxSpots + 4);
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
-    /// level and steering choice lays its own out, so they are measured rather than assumed.
-    readonly List<Rect> controls = [];
-    readonly List<(SceneObject Widget, Rect ScreenRect)> shownWidgets = [];
+    /// level and steering choice lays its own out, so they are measured rather than assumed. Room
+    /// for the most that any level shows at once is made up front.
+    readonly List<Rect> controls = new(128);
+    readonly List<(SceneObject Widget, Rect ScreenRect)> shownWidgets = new(128);
     Text markerDistance = null!, arrowDistance = null!;
 
     /// The goal pointed at in the last frame, if any.
