@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Roadside.Platform;
 
 /// Timed routines and delayed calls by member name, all on game time. A routine resumes, and a
@@ -213,13 +211,13 @@ internal sealed class Timers
         {
             var c = dueCalls[i];
             if (c.Target.Destroyed || c.Cancelled) continue;
-            using (clock.At(c.Due)) c.Target.Invoke(static (t, m) => m.Invoke(t), c.Method, c.Name);
+            using (clock.At(c.Due)) c.Target.Invoke(static (t, m) => m.Call(t, null), c.Method, c.Name);
         }
         dueCalls.Clear();
         return true;
     }
 
-    readonly record struct DelayedCall(Component Target, MethodInvoker Method, string Name, double Due, long Sequence)
+    readonly record struct DelayedCall(Component Target, NamedMethods.Receiver Method, string Name, double Due, long Sequence)
     {
         public bool Cancelled { get; init; }
 

@@ -209,11 +209,7 @@ public sealed partial class SceneObject
             {
                 var component = receivers[i];
                 if (component.Destroyed || NamedMethods.MessageReceiver(component.GetType(), methodName, argument) is not { } receiver) continue;
-                component.Invoke(static (c, call) =>
-                {
-                    if (call.Receiver.TakesArgument) call.Receiver.Invoker.Invoke(c, call.Argument);
-                    else call.Receiver.Invoker.Invoke(c);
-                }, (Receiver: receiver, Argument: argument), methodName);
+                component.Invoke(static (c, call) => call.Receiver.Call(c, call.Argument), (Receiver: receiver, Argument: argument), methodName);
             }
         }
         finally
