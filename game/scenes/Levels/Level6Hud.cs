@@ -25,10 +25,13 @@ public static class Level6Hud
         mark.GetComponent<Image>()!.RaycastTarget = false;
         mark.Transform.SetSiblingIndex(2);
         var fill = bar.Transform.Find("Fill")!.Object.Get<Image>();
-        // The per-cent text stands left of the mark, so that the mark never cuts through it.
+        // The per-cent text stands left of the mark, so that the mark never cuts through it, on its
+        // dark chip, so that it reads as well over the yellow fill as over the track.
         var percent = bar.Transform.Find("Value")!.Object.Get<Text>();
         percent.Alignment = TextAlignment.Left;
         Layout.At(Anchor.Left, 16f, 0f, markAt - 24f, BarHeight).ApplyTo(percent.Object.Get<RectTransform>());
+        var chip = bar.Transform.Find("Chip")!.Object.Get<RectTransform>();
+        Layout.At(Anchor.Left, 8f, 0f, chip.SizeDelta.X, chip.SizeDelta.Y).ApplyTo(chip);
         return (card.Hidden(), fill, percent);
     }
 }

@@ -46,9 +46,33 @@ public sealed class ExcavatorLevelTests : IDisposable
         // The hidden button's face goes with it.
         Assert.All(run.Named("RETURN").GetComponentsInChildren<Graphic>(), g => Assert.False(g.Enabled));
 
+        // Its front on the spot is not enough: from there the arm would dig short of the pit.
+        excavator.Transform.Position = Level3Scene.DigSpot - new Vector3(0f, 0f, 3f);
+        run.Host.Advance(0.1f);
+        Assert.False(card.ActiveSelf);
+
         excavator.Transform.Position = Level3Scene.DigSpot - new Vector3(0f, 0f, 8f);
         run.Host.Advance(0.1f);
         Assert.False(card.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(1.2f, -1f, 35f)]
+    [InlineData(-1.2f, 1f, -40f)]
+    public void TheBucketDigsInThePitWhereverOnTheSpotTheMachineStopped(float across, float along, float heading)
+    {
+        var excavator = SceneObject.FindWithTag("Player")!;
+        excavator.Get<Rigidbody>().IsKinematic = true;
+        excavator.Transform.Position = Level3Scene.DigSpot + new Vector3(across, 0f, along);
+        excavator.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
+        run.Host.Advance(0.1f);
+        var load = excavator.Transform.Find("Upper Body/Boom/Stick/Bucket/Soil Load")!.Object;
+        Assert.False(load.ActiveSelf);
+
+        run.Press(Key.Z);
+        // The load shows once the bucket has been down in the pit's volume.
+        Assert.True(run.Host.RunUntil(() => load.ActiveSelf, 8f), "the bucket never went into the pit");
     }
 
     [Fact]
