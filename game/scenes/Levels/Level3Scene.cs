@@ -12,7 +12,7 @@ public static class Level3Scene
     public static readonly Vector3 DigSpot = new(-8.6f, 0f, 7.5f);
     /// How far from the dig spot's middle the machine may stand, across and along the spot, for its
     /// bucket still to reach into the pit.
-    static readonly Vector2 DigSpotReach = new(1.4f, 1.2f);
+    static readonly Vector2 DigSpotReach = new(2f, 1.6f);
 
     public static void Build(LevelContext level)
     {

@@ -58,8 +58,8 @@ public sealed class ExcavatorLevelTests : IDisposable
 
     [Theory]
     [InlineData(0f, 0f, 0f)]
-    [InlineData(1.2f, -1f, 35f)]
-    [InlineData(-1.2f, 1f, -40f)]
+    [InlineData(1.9f, -1.5f, 35f)]
+    [InlineData(-1.9f, 1.5f, -40f)]
     public void TheBucketDigsInThePitWhereverOnTheSpotTheMachineStopped(float across, float along, float heading)
     {
         var excavator = SceneObject.FindWithTag("Player")!;
