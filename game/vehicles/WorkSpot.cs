@@ -2,7 +2,8 @@ namespace Roadside.Game;
 
 /// A marked spot where a machine does its work: while the player's machine stands in the spot's
 /// volume its work controls show, and they hide again when it drives off. A spot whose work needs
-/// the machine in its middle shows them only while the machine's own middle is that near.
+/// the machine in its middle shows them once the machine's own middle is that near, and keeps them
+/// until the machine leaves the spot (a machine that creeps while it works keeps its controls).
 public sealed class WorkSpot : Component
 {
     public SceneObject controls = null!;
@@ -28,9 +29,7 @@ public sealed class WorkSpot : Component
 
     protected override void onFrame()
     {
-        if (machine == null || standWithin == null) return;
-        bool on = StandsOn(machine);
-        if (controls.ActiveSelf != on) controls.SetActive(on);
+        if (machine != null && !controls.ActiveSelf && StandsOn(machine)) controls.SetActive(true);
     }
 
     bool StandsOn(Transform vehicle)

@@ -32,12 +32,17 @@ public sealed class ExcavatorLevelTests : IDisposable
     }
 
     [Fact]
-    public void TheDigControlsShowOnlyWhileTheExcavatorStandsAtThePit()
+    public void TheDigControlsShowOnceTheExcavatorStandsAtThePitAndHideWhenItDrivesOff()
     {
         var card = run.Named("Dig Controls");
         Assert.False(card.ActiveSelf);
         var excavator = SceneObject.FindWithTag("Player")!;
         excavator.Get<Rigidbody>().IsKinematic = true;
+        // Its front on the spot is not enough: from there the arm would dig short of the pit.
+        excavator.Transform.Position = Level3Scene.DigSpot - new Vector3(0f, 0f, 3f);
+        run.Host.Advance(0.1f);
+        Assert.False(card.ActiveSelf);
+
         excavator.Transform.Position = Level3Scene.DigSpot;
         run.Host.Advance(0.1f);
         Assert.True(card.ActiveSelf);
@@ -46,10 +51,10 @@ public sealed class ExcavatorLevelTests : IDisposable
         // The hidden button's face goes with it.
         Assert.All(run.Named("RETURN").GetComponentsInChildren<Graphic>(), g => Assert.False(g.Enabled));
 
-        // Its front on the spot is not enough: from there the arm would dig short of the pit.
+        // Once shown, the controls stay while the machine creeps on the spot as it works.
         excavator.Transform.Position = Level3Scene.DigSpot - new Vector3(0f, 0f, 3f);
         run.Host.Advance(0.1f);
-        Assert.False(card.ActiveSelf);
+        Assert.True(card.ActiveSelf);
 
         excavator.Transform.Position = Level3Scene.DigSpot - new Vector3(0f, 0f, 8f);
         run.Host.Advance(0.1f);
