@@ -202,7 +202,7 @@ public sealed class ObjectivePointer : Component
         (placeLift, placeShift) = (MarkerLift, Vector2.Zero);
         if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, screen, unit, out spot)) return true;
         var seenFoot = camera.WorldToScreenPoint(foot, screen);
-        if (!InView(seenFoot, screen, unit) || controls.Exists(c => c.Contains(new Vector2(seenFoot.X, seenFoot.Y)))) return false;
+        if (!InView(seenFoot, screen, unit) || ControlAt(new Vector2(seenFoot.X, seenFoot.Y))) return false;
         int steps = (int)MathF.Round(MarkerLift / SinkStep);
         for (int step = 1; step <= steps + PastFoot.Length; step++)
         {
@@ -332,6 +332,14 @@ public sealed class ObjectivePointer : Component
             spots.Add(spot with { X = cover.X + cover.Width + gap + halfWidth });
         }
         return best;
+    }
+
+    /// Whether a card or control stands over the point (a loop, not a lambda: this runs every frame).
+    bool ControlAt(Vector2 point)
+    {
+        foreach (var control in controls)
+            if (control.Contains(point)) return true;
+        return false;
     }
 
     /// The first of the cards and controls a box stands over, if any.
