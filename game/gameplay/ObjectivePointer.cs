@@ -73,8 +73,9 @@ public sealed class ObjectivePointer : Component
     /// from there where it had to sink past the goal's foot or step aside.
     float placeLift = MarkerLift;
     Vector2 placeShift;
-    /// The spots looked at for the arrow, reused from frame to frame.
-    readonly List<Vector2> spots = new(MaxSpots + 4);
+    /// The spots looked at for the arrow, reused from frame to frame: each of the spots looked at
+    /// adds up to four more.
+    readonly List<Vector2> spots = new(4 * MaxSpots + 1);
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
     /// level and steering choice lays its own out, so they are measured rather than assumed. Room
     /// for the most that any level shows at once is made up front.
