@@ -41,7 +41,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
 
     /// Uploads the built meshes among the scene's, and keeps them while the scene holds them: a
     /// model first shown in play (a piece once it is placed) is ready, not uploaded then.
-    public void Hold(IEnumerable<Mesh> sceneMeshes)
+    public void Hold(Dictionary<Mesh, int>.KeyCollection sceneMeshes)
     {
         held.Clear();
         foreach (var mesh in sceneMeshes)

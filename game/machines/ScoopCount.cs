@@ -10,15 +10,11 @@ public sealed class ScoopCount : Component
     public string format = "DIG THE PIT · {0}/{1}";
 
     int shown = -1;
-    NumberLabels labels = null!;
-
-    protected override void onBegin() => labels = new NumberLabels(
-        n => string.Format(System.Globalization.CultureInfo.InvariantCulture, format, n, SimpleExcvControls.Scoops), 0, SimpleExcvControls.Scoops);
 
     protected override void onFrame()
     {
         if (digging.Count == shown) return;
         shown = digging.Count;
-        label.Value = labels[shown];
+        label.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, format, shown, SimpleExcvControls.Scoops);
     }
 }
