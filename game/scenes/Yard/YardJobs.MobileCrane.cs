@@ -26,7 +26,9 @@ public static partial class YardJobs
         job.machine = crane;
         job.inputs = [crane.Get<MobileCrane>()];
         job.cameraDistance = 20f;
-        job.cameraHeight = 7f;
+        // Looking in low over the crane, so that the hook working beside it stands in the middle
+        // of the view, above the cards along the bottom edge.
+        job.cameraHeight = 3.5f;
         job.cameraTurn = 35f;
         job.stepsToFinish = 2;
         // Set in its place, the panel has done with the hook.
