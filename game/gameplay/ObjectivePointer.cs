@@ -47,7 +47,7 @@ public sealed class ObjectivePointer : Component
     /// the chevron's width it may step aside by.
     const float SinkStep = 0.2f;
     static readonly float[] PastFoot = [0.5f, 1f];
-    static readonly float[] Aside = [0f, -0.5f, 0.5f, -1f, 1f];
+    static readonly float[] Aside = [0f, -0.5f, 0.5f, -1f, 1f, -1.5f, 1.5f];
     const float BobSpeed = 3f;
     /// Metres the ground ring lies over the goal's foot, clear of the ground; and the share of its
     /// size it grows and shrinks by as it breathes.
@@ -73,6 +73,10 @@ public sealed class ObjectivePointer : Component
     /// from there where it had to sink past the goal's foot or step aside.
     float placeLift = MarkerLift;
     Vector2 placeShift;
+    /// The parts of the crane's hook the camera follows and of the load on it, gathered anew when
+    /// either changes.
+    readonly List<MeshRenderer> hookParts = [];
+    SceneObject? partsOfHook, partsOfLoad;
     /// The spots looked at for the arrow, reused from frame to frame.
     readonly List<Vector2> spots = new(MaxSpots + 4);
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
@@ -134,7 +138,11 @@ public sealed class ObjectivePointer : Component
         controls.Add(new Rect(0f, 0f, corner, belowTopCards));
         controls.Add(new Rect(screen.X - corner, 0f, corner, belowTopCards));
         var seen = camera.WorldToScreenPoint(foot + new Vector3(0f, MarkerLift, 0f), screen);
-        bool onScreen = FindMarkerSpot(camera, foot, screen, unit, out var spot);
+        // Where it can, the marker keeps clear of the hook and its load as well, so that the hook
+        // shows as it comes down to a load and the load as it is set down.
+        var hook = HookSeen(camera, screen, unit);
+        bool onScreen = FindMarkerSpot(camera, foot, hook, screen, unit, out var spot)
+            || hook != null && FindMarkerSpot(camera, foot, keepClearOf: null, screen, unit, out spot);
         PointsFromEdge = !onScreen;
         Show(markerOn: onScreen, arrowOn: !onScreen);
         if (onScreen)
@@ -196,10 +204,10 @@ public sealed class ObjectivePointer : Component
     /// Where the marker stands clear over the goal, first at its own height, then, where a card would
     /// cover it there and the goal's foot shows clear of the cards, sunk step by step towards the goal
     /// and past its foot, stepping aside at each height as it must; false where no place is clear.
-    bool FindMarkerSpot(Camera camera, Vector3 foot, Vector2 screen, float unit, out MarkerSpot spot)
+    bool FindMarkerSpot(Camera camera, Vector3 foot, Rect? keepClearOf, Vector2 screen, float unit, out MarkerSpot spot)
     {
         (placeLift, placeShift) = (MarkerLift, Vector2.Zero);
-        if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, screen, unit, out spot)) return true;
+        if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, keepClearOf, screen, unit, out spot)) return true;
         var seenFoot = camera.WorldToScreenPoint(foot, screen);
         if (!InView(seenFoot, screen, unit) || controls.Exists(c => c.Contains(new Vector2(seenFoot.X, seenFoot.Y)))) return false;
         int steps = (int)MathF.Round(MarkerLift / SinkStep);
@@ -208,16 +216,17 @@ public sealed class ObjectivePointer : Component
             float lift = MathF.Max(0f, MarkerLift - step * SinkStep);
             float past = step > steps ? PastFoot[step - steps - 1] * -chevronDrawn.Center.Y : 0f;
             foreach (var aside in Aside)
-                if (MarkerSpotAt(camera, foot, lift, new Vector2(aside * chevronDrawn.Width, past), screen, unit, out spot)) return true;
+                if (MarkerSpotAt(camera, foot, lift, new Vector2(aside * chevronDrawn.Width, past), keepClearOf, screen, unit, out spot)) return true;
         }
         return false;
     }
 
     /// The marker standing at a height over the goal, shifted by canvas units, with its distance in
     /// the first clear place; whether it shows there: in view, and clear of the controls along the
-    /// bottom (its whole panel) and of every card (what shows of its chevron, and its distance, which
-    /// are read whole or not at all). Where it stands is kept for <see cref="MarkerBox"/>.
-    bool MarkerSpotAt(Camera camera, Vector3 foot, float lift, Vector2 shift, Vector2 screen, float unit, out MarkerSpot spot)
+    /// bottom (its whole panel) and of every card and of what else it is to keep clear of, in pixels
+    /// (what shows of its chevron, and its distance, which are read whole or not at all). Where it
+    /// stands is kept for <see cref="MarkerBox"/>.
+    bool MarkerSpotAt(Camera camera, Vector3 foot, float lift, Vector2 shift, Rect? keepClearOf, Vector2 screen, float unit, out MarkerSpot spot)
     {
         var seen = Tip(camera, foot, lift, shift, screen, unit);
         var tagAt = TagPlace(seen, camera.WorldToScreenPoint(foot, screen), camera, screen, unit);
@@ -225,10 +234,29 @@ public sealed class ObjectivePointer : Component
         spot = new MarkerSpot(seen, tagAt, new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight),
             ChevronBox(seen, unit), TagBox(seen, tagAt, unit));
         bool clear = InView(seen, screen, unit) && MathF.Min(spot.Chevron.Y, spot.Tag.Y) >= 0f
-            && !Covered(spot.Panel, screen.Y * ControlsBelow) && !Covered(spot.Chevron, below: 0f) && !Covered(spot.Tag, below: 0f);
+            && !Covered(spot.Panel, screen.Y * ControlsBelow) && !Covered(spot.Chevron, below: 0f) && !Covered(spot.Tag, below: 0f)
+            && (keepClearOf is not { } other || !Overlap(spot.Chevron, other) && !Overlap(spot.Tag, other));
         if (clear) (placeLift, placeShift) = (lift, shift);
         return clear;
     }
+
+    /// Where the crane's hook the camera follows stands on the screen, with the load on it, in pixels;
+    /// null when the camera follows no hook.
+    Rect? HookSeen(Camera camera, Vector2 screen, float unit)
+    {
+        if (rig.Anchor?.Object.GetComponent<HookPick>() is not { } hook) return null;
+        var load = !HookPick.once && hook.temp is { IsDestroyed: false } carried ? carried : null;
+        if (partsOfHook != hook.Object || partsOfLoad != load)
+        {
+            (partsOfHook, partsOfLoad) = (hook.Object, load);
+            hookParts.Clear();
+            hookParts.AddRange(hook.Object.GetComponentsInChildren<MeshRenderer>());
+            if (load != null) hookParts.AddRange(load.GetComponentsInChildren<MeshRenderer>());
+        }
+        return ScreenExtent.Of(camera, screen, hookParts, hook.Transform.Position, FollowedClear * unit);
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 0f, Height: > 0f };
 
     /// Where the marker's tip stands at a height over the goal, shifted by canvas units, in pixels.
     static Vector3 Tip(Camera camera, Vector3 foot, float lift, Vector2 shift, Vector2 screen, float unit) =>
@@ -337,7 +365,7 @@ public sealed class ObjectivePointer : Component
     Rect? FirstControlUnder(Rect box)
     {
         foreach (var control in controls)
-            if (box.Intersect(control) is { Width: > 0f, Height: > 0f }) return control;
+            if (Overlap(box, control)) return control;
         return null;
     }
 
@@ -365,7 +393,7 @@ public sealed class ObjectivePointer : Component
     bool Covered(Rect box, float below)
     {
         foreach (var control in controls)
-            if (control.Y >= below && box.Intersect(control) is { Width: > 0f, Height: > 0f }) return true;
+            if (control.Y >= below && Overlap(box, control)) return true;
         return false;
     }
 
