@@ -38,8 +38,9 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
     public GameWindow(GameHost host, WindowSize size, bool holdTo60, Action? whileOpening = null)
     {
         this.host = host;
-        // The font's pictures are made while the window opens.
+        // The font's pictures and the sounds are made while the window opens.
         var font = FontAtlas.Prepare();
+        SoundBank.StartMaking();
         var opening = OpenHidden(size, holdTo60, whileOpening);
         Finish(opening);
         if (opening?.Exception is { } failed)
@@ -57,7 +58,6 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
         var sound = AudioOutput.StartOpening();
         ui = new UiRenderer(textures, font);
         audio = AudioOutput.Opened(sound);
-        _ = SoundBank.All;
         clicks = new InterfaceSounds(host.Events, audio.Mixer);
 
         host.Input.AddSource(new KeyboardInput());
