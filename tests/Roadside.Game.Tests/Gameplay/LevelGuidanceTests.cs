@@ -350,7 +350,7 @@ public sealed class LevelGuidanceTests
     public void InLevelTwoTheMarkerKeepsClearOfTheCranesHookAndTheLoadOnIt()
     {
         using var run = Playing(2, out var pointer);
-        run.Press(Key.Enter);
+        run.Manager.HideMsn();
         run.Director.MissionDone();   // the loader is parked: the crane's turn
         run.Host.Advance(1.5f);
         var hook = SceneObject.FindWithTag("Hook")!;
