@@ -14,10 +14,14 @@ public sealed class SplashScene : Component
 
     IEnumerator<Wait> ToMainMenu()
     {
+        double shownAt = Time.GameTime;
+        // The menu's building starts a frame after the card's: built in the card's first frames, it
+        // held the card's first picture back. The card still stands its time from its own start.
+        yield return Wait.Frame();
         var menu = GameHost.Current!.Scenes.LoadSceneAsync(SceneNames.MainMenu);
         if (menu == null) yield break;
         menu.AllowSceneActivation = false;
-        yield return Wait.Seconds(TitleSeconds);
+        yield return Wait.Seconds(TitleSeconds - (float)(Time.GameTime - shownAt));
         menu.AllowSceneActivation = true;
     }
 }

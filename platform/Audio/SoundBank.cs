@@ -1,7 +1,7 @@
 namespace Roadside.Platform;
 
 /// The game's sounds, synthesised by code on worker threads once they are wanted (the window asks
-/// for all of them as its sound device opens, see <see cref="StartMaking"/>), so no frame waits for
+/// for all of them once its first picture shows, see <see cref="StartMaking"/>), so no frame waits for
 /// them and a game without a sound device never makes them; a clip still being made plays silence,
 /// and reading its samples waits for them. The machines' loops (engine, rotor,
 /// crane motor, servo, water) loop seamlessly; set a source's pitch to follow a machine's speed.
