@@ -1,11 +1,12 @@
 namespace Roadside.Game;
 
 /// Digs a pit with an excavator through two buttons. DIG plays one whole digging cycle: the upper
-/// body swings to face the pit, wherever on its spot the machine stopped, the arm reaches into it, the bucket fills, the pit's floor sinks a stage, the machine turns a
-/// quarter round and dumps the load, and a heap of soil grows where it lands. RETURN brings the
-/// machine back to its rest pose and offers DIG again. The third dump completes the level. Every
-/// motion is a timed turn of a joint measured from the rest pose (the swing from the pose facing the
-/// pit), so each cycle reaches the same angles whatever the joints did in between.
+/// body swings to face the pit, wherever on its spot the machine stopped, the arm reaches into it,
+/// the bucket fills, the pit's floor sinks a stage, the machine turns a quarter round and dumps the
+/// load, and a heap of soil grows where it lands. RETURN brings the machine back to its rest pose
+/// and offers DIG again. The third dump completes the level. Every motion is a timed turn of a joint
+/// measured from the rest pose (the swing from the pose facing the pit), so each cycle reaches the
+/// same angles whatever the joints did in between.
 public sealed class SimpleExcvControls : Component
 {
     const float DigTurn = 2f;
