@@ -138,7 +138,7 @@ public static partial class Prefabs
             var run = kerb.Child("Kerb").At(at).Turned(0f, yaw, 0f)
                 .Collides(new Vector3(length, height, thickness), new Vector3(0f, height / 2f, 0f));
             run.Block("Concrete", new Vector3(0f, height / 2f, 0f), new Vector3(length, height, thickness), Palette.Concrete);
-            run.Block("Stripe", new Vector3(0f, height - 0.08f, 0f), new Vector3(length + 0.01f, 0.16f, thickness + 0.01f), Palette.SafetyOrange);
+            run.Block("Stripe", new Vector3(0f, height - 0.07f, 0f), new Vector3(length + 0.01f, 0.16f, thickness + 0.01f), Palette.SafetyOrange);
         }
         return kerb;
     }
