@@ -264,6 +264,20 @@ public sealed class LevelGuidanceTests
         Assert.True(fromEdge, "no heading put the goal out of view");
     }
 
+    [Theory]
+    [InlineData(1, "UNSTICK")]
+    [InlineData(2, "BACK ON ROAD")]
+    [InlineData(3, "UNSTICK")]
+    [InlineData(4, "BACK ON ROAD")]
+    [InlineData(6, "UNSTICK")]
+    public void KeyRsButtonSaysBackOnRoadWhereTheWayRunsOnTheRoadsAndUnstickWhereItLiesOnThePlot(int level, string caption)
+    {
+        using var run = Playing(level, out _);
+        var button = run.Named("BackOnRoad");
+        Assert.True(button.ActiveInHierarchy);
+        Assert.Equal(caption, run.TextOf(button.Transform.Find("Caption")!.Object));
+    }
+
     [Fact]
     public void KeyRPutsTheRollerOutsideThePlotBackOnItsLapAtRest()
     {
