@@ -20,7 +20,9 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
     /// second frame, behind the card.
     WorldRenderer? world;
     IDrawRecorder? recorder;
-    bool drawnOnce;
+    /// Whether a picture has been shown yet: the 3D view and the sounds are made only after the
+    /// first, so that nothing holds the first picture back.
+    bool shownOnce;
     /// The view prepared for the frame the host last ran (null: none, the sky's colour alone),
     /// and that frame's number.
     WorldRenderer? prepared;
@@ -57,7 +59,6 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
         var sound = AudioOutput.StartOpening();
         ui = new UiRenderer(textures, font);
         audio = AudioOutput.Opened(sound);
-        _ = SoundBank.All;
         clicks = new InterfaceSounds(host.Events, audio.Mixer);
 
         host.Input.AddSource(new KeyboardInput());
@@ -164,7 +165,6 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
         if (preparedFrame != Time.FrameCount) Prepare();
         int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
         Raylib.BeginDrawing();
-        drawnOnce = true;
         using (AllocationTally.Measure("drawing", "world"))
         {
             if (prepared != null) prepared.Submit();
@@ -183,7 +183,7 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
     void Prepare()
     {
         preparedFrame = Time.FrameCount;
-        prepared = world ?? (drawnOnce || Camera.Main != null ? World : null);
+        prepared = world ?? (shownOnce || Camera.Main != null ? World : null);
         using (AllocationTally.Measure("drawing", "world")) prepared?.Prepare(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -197,6 +197,14 @@ internal sealed class GameWindow : IFrameSteps, IDisposable
             recorder?.Presented();
             world?.EndFrame();
             textures.EndFrame();
+        }
+        // The sounds are made once the first picture shows (they are ready well before the title
+        // card gives way): made while the window opened, they took the cores its opening needs.
+        // (The 3D view, made for the frame after, is ready before the card gives way too.)
+        if (!shownOnce)
+        {
+            shownOnce = true;
+            SoundBank.StartMaking();
         }
     }
 

@@ -9,13 +9,15 @@ public sealed class KeyShortcut : Component
     public Key key;
     public Button button = null!;
 
-    static (Key Key, long Frame) lastClick = (Key.None, -1);
+    /// The last key press that clicked, by its host's frame (a test may run one host after another).
+    static (Key Key, long Frame, GameHost? Host) lastClick = (Key.None, -1, null);
 
     protected override void onFrame()
     {
         if (!Input.GetKeyDown(key) || !button.IsActiveAndEnabled || !button.IsInteractable() || IsCovered()) return;
-        if (lastClick == (key, Time.FrameCount)) return;
-        lastClick = (key, Time.FrameCount);
+        var press = (key, Time.FrameCount, GameHost.Current);
+        if (lastClick == press) return;
+        lastClick = press;
         button.Click();
     }
 

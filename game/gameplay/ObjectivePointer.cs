@@ -6,9 +6,11 @@ namespace Roadside.Game;
 /// goal is, asked anew every frame (<see cref="LevelGuidance.PointTo"/>); with no goal, nothing shows.
 ///
 /// Neither stands under the HUD's cards and controls: a marker's distance that a card (or what the
-/// camera follows) would stand over moves beside or under the marker's chevron, the marker bobs only
-/// as far as it stays clear, a marker whose chevron or distance stays covered gives way to the arrow,
-/// and the arrow steps off a card to the nearest clear spot. Where the level gives one, a ring on the
+/// camera follows) would stand over moves beside or under the marker's chevron, and the marker bobs
+/// only as far as it stays clear. A marker that a card would cover over its goal sinks towards the
+/// goal, down onto it or beside it, wherever the goal itself is on the screen and clear of the cards;
+/// only where no place is clear (or the goal itself is out of view or under a card) does it give way
+/// to the arrow, and the arrow steps off a card to the nearest clear spot. Where the level gives one, a ring on the
 /// ground marks where the goal lies.
 ///
 /// The widgets are the HUD's "Objective" panel: "Marker" and "Arrow", each with a "Tag" that
@@ -40,6 +42,12 @@ public sealed class ObjectivePointer : Component
     const float FollowedClear = 30f, TagBesideDrop = 63f, TagUnderGap = 4f;
     const int MaxSpots = 48;
     const float BobHeight = 8f;
+    /// Metres a covered marker sinks by at a time towards its goal; and, down on the goal, the shares
+    /// of the way it may sink on past the goal's foot until the chevron's middle stands on it, and of
+    /// the chevron's width it may step aside by.
+    const float SinkStep = 0.2f;
+    static readonly float[] PastFoot = [0.5f, 1f];
+    static readonly float[] Aside = [0f, -0.5f, 0.5f, -1f, 1f];
     const float BobSpeed = 3f;
     /// Metres the ground ring lies over the goal's foot, clear of the ground; and the share of its
     /// size it grows and shrinks by as it breathes.
@@ -61,6 +69,10 @@ public sealed class ObjectivePointer : Component
     Vector2 tagHome;
     /// What shows of the chevron, its shadow round it, in canvas units from the marker's tip.
     Rect chevronDrawn;
+    /// Where the marker stood in the last frame: metres over its goal, and canvas units aside and down
+    /// from there where it had to sink past the goal's foot or step aside.
+    float placeLift = MarkerLift;
+    Vector2 placeShift;
     /// The spots looked at for the arrow, reused from frame to frame.
     readonly List<Vector2> spots = new(MaxSpots + 4);
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
@@ -113,43 +125,27 @@ public sealed class ObjectivePointer : Component
         }
         var screen = GameHost.Current!.Input.ScreenSize;
         float unit = Unit(screen);
-        var over = Current.Transform.Position + new Vector3(0f, MarkerLift, 0f);
-        var seen = camera.WorldToScreenPoint(over, screen);
-        var text = DistanceText(over);
-        float margin = EdgeMargin * unit;
+        var foot = Current.Transform.Position;
+        var text = DistanceText(foot);
         controls.Clear();
         FindControls(widgets.GetComponentInParent<Canvas>()!.Object, screen.X * screen.Y * BackdropShare);
         // The cards in the top corners are kept clear as the HUD's other cards are.
         float belowTopCards = TopCornerCards * unit, corner = TopCorner * unit;
         controls.Add(new Rect(0f, 0f, corner, belowTopCards));
         controls.Add(new Rect(screen.X - corner, 0f, corner, belowTopCards));
-        // A goal whose marker the HUD would cover counts as out of view: the arrow shows instead; so
-        // does one whose marker would rise off the top.
-        float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
-        // Covered means: the marker touches a control along the bottom, or anything stands over what
-        // shows of its chevron or over its distance, which are read whole or not at all (the distance
-        // has moved beside or under the chevron if that helps). The marker then bobs only as far as
-        // they stay clear.
-        var tagAt = TagPlace(seen, camera, screen, unit);
-        var tagBox = TagBox(seen, tagAt, unit);
-        var panel = new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight);
-        var chevron = ChevronBox(seen, unit);
-        float top = MathF.Min(chevron.Y, tagBox.Y);
-        bool markerHidden = top < 0f
-            || Covered(panel, screen.Y * ControlsBelow) || Covered(chevron, below: 0f) || Covered(tagBox, below: 0f);
-        bool onScreen = seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin
-            && !markerHidden;
+        var seen = camera.WorldToScreenPoint(foot + new Vector3(0f, MarkerLift, 0f), screen);
+        bool onScreen = FindMarkerSpot(camera, foot, screen, unit, out var spot);
         PointsFromEdge = !onScreen;
         Show(markerOn: onScreen, arrowOn: !onScreen);
         if (onScreen)
         {
-            float down = BobHeight * unit, up = MathF.Min(down, top);
-            BobRoom(panel, screen.Y * ControlsBelow, ref up, ref down);
-            BobRoom(chevron, below: 0f, ref up, ref down);
-            BobRoom(tagBox, below: 0f, ref up, ref down);
+            float down = BobHeight * unit, up = MathF.Min(down, MathF.Min(spot.Chevron.Y, spot.Tag.Y));
+            BobRoom(spot.Panel, screen.Y * ControlsBelow, ref up, ref down);
+            BobRoom(spot.Chevron, below: 0f, ref up, ref down);
+            BobRoom(spot.Tag, below: 0f, ref up, ref down);
             float swing = MathF.Sin((float)Time.UnscaledTime * BobSpeed);
-            marker.Position = new Vector2(seen.X, seen.Y + swing * (swing < 0f ? up : down));
-            markerTag.AnchoredPosition = tagAt;
+            marker.Position = new Vector2(spot.Tip.X, spot.Tip.Y + swing * (swing < 0f ? up : down));
+            markerTag.AnchoredPosition = spot.TagAt;
             markerDistance.Value = text;
             return;
         }
@@ -176,8 +172,9 @@ public sealed class ObjectivePointer : Component
     float Unit(Vector2 screen) => widgets.GetComponentInParent<Canvas>()!.ScaleFactor(screen);
 
     /// Where the marker over the current goal stands this frame, with its distance and as far as it
-    /// bobs, in pixels, whether or not the HUD lets it show; false with no goal in front of the
-    /// camera. What floats beside the goal (the hook's height) keeps clear of it.
+    /// bobs, in pixels, whether or not the HUD lets it show (sunk as far as it was in the last frame);
+    /// false with no goal in front of the camera. What floats beside the goal (the hook's height)
+    /// keeps clear of it.
     public bool MarkerBox(out Rect box)
     {
         box = default;
@@ -186,21 +183,74 @@ public sealed class ObjectivePointer : Component
         if (current == null || current.IsDestroyed || camera == null || marker == null) return false;
         var screen = GameHost.Current!.Input.ScreenSize;
         float unit = Unit(screen);
-        var seen = camera.WorldToScreenPoint(current.Transform.Position + new Vector3(0f, MarkerLift, 0f), screen);
+        var seen = Tip(camera, current.Transform.Position, placeLift, placeShift, screen, unit);
         if (seen.Z <= 0f) return false;
         float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
-        var tag = TagBox(seen, TagPlace(seen, camera, screen, unit), unit);
+        var tag = TagBox(seen, TagPlace(seen, camera.WorldToScreenPoint(current.Transform.Position, screen), camera, screen, unit), unit);
         var reach = new Vector2(0f, BobHeight * unit);
         box = Rect.FromMinMax(Vector2.Min(new Vector2(seen.X - markerHalf, seen.Y - markerHeight), tag.Min) - reach,
             Vector2.Max(new Vector2(seen.X + markerHalf, seen.Y), tag.Max) + reach);
         return true;
     }
 
+    /// Where the marker stands clear over the goal, first at its own height, then, where a card would
+    /// cover it there and the goal's foot shows clear of the cards, sunk step by step towards the goal
+    /// and past its foot, stepping aside at each height as it must; false where no place is clear.
+    bool FindMarkerSpot(Camera camera, Vector3 foot, Vector2 screen, float unit, out MarkerSpot spot)
+    {
+        (placeLift, placeShift) = (MarkerLift, Vector2.Zero);
+        if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, screen, unit, out spot)) return true;
+        var seenFoot = camera.WorldToScreenPoint(foot, screen);
+        if (!InView(seenFoot, screen, unit) || controls.Exists(c => c.Contains(new Vector2(seenFoot.X, seenFoot.Y)))) return false;
+        int steps = (int)MathF.Round(MarkerLift / SinkStep);
+        for (int step = 1; step <= steps + PastFoot.Length; step++)
+        {
+            float lift = MathF.Max(0f, MarkerLift - step * SinkStep);
+            float past = step > steps ? PastFoot[step - steps - 1] * -chevronDrawn.Center.Y : 0f;
+            foreach (var aside in Aside)
+                if (MarkerSpotAt(camera, foot, lift, new Vector2(aside * chevronDrawn.Width, past), screen, unit, out spot)) return true;
+        }
+        return false;
+    }
+
+    /// The marker standing at a height over the goal, shifted by canvas units, with its distance in
+    /// the first clear place; whether it shows there: in view, and clear of the controls along the
+    /// bottom (its whole panel) and of every card (what shows of its chevron, and its distance, which
+    /// are read whole or not at all). Where it stands is kept for <see cref="MarkerBox"/>.
+    bool MarkerSpotAt(Camera camera, Vector3 foot, float lift, Vector2 shift, Vector2 screen, float unit, out MarkerSpot spot)
+    {
+        var seen = Tip(camera, foot, lift, shift, screen, unit);
+        var tagAt = TagPlace(seen, camera.WorldToScreenPoint(foot, screen), camera, screen, unit);
+        float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
+        spot = new MarkerSpot(seen, tagAt, new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight),
+            ChevronBox(seen, unit), TagBox(seen, tagAt, unit));
+        bool clear = InView(seen, screen, unit) && MathF.Min(spot.Chevron.Y, spot.Tag.Y) >= 0f
+            && !Covered(spot.Panel, screen.Y * ControlsBelow) && !Covered(spot.Chevron, below: 0f) && !Covered(spot.Tag, below: 0f);
+        if (clear) (placeLift, placeShift) = (lift, shift);
+        return clear;
+    }
+
+    /// Where the marker's tip stands at a height over the goal, shifted by canvas units, in pixels.
+    static Vector3 Tip(Camera camera, Vector3 foot, float lift, Vector2 shift, Vector2 screen, float unit) =>
+        camera.WorldToScreenPoint(foot + new Vector3(0f, lift, 0f), screen) + new Vector3(shift * unit, 0f);
+
+    /// Whether a point in front of the camera stands within the margin of the screen's edges.
+    static bool InView(Vector3 seen, Vector2 screen, float unit)
+    {
+        float margin = EdgeMargin * unit;
+        return seen.Z > 0f && seen.X >= margin && seen.X <= screen.X - margin && seen.Y >= margin && seen.Y <= screen.Y - margin;
+    }
+
+    /// The marker at a place: its tip, in pixels; its distance's anchored position; and its panel,
+    /// what shows of its chevron and its distance, in pixels.
+    readonly record struct MarkerSpot(Vector3 Tip, Vector2 TagAt, Rect Panel, Rect Chevron, Rect Tag);
+
     /// The marker's distance stands over its chevron; where what the camera follows (the crane's
     /// hook over its load) or a card would stand over it there, beside the chevron instead, on the
-    /// side away from what the camera follows first, or else under the chevron's tip. Its anchored
-    /// position; its own place if none is clear (the marker then gives way to the arrow).
-    Vector2 TagPlace(Vector3 seen, Camera camera, Vector2 screen, float unit)
+    /// side away from what the camera follows first, or else under the chevron's tip; never over the
+    /// goal's foot (a pixel), which it would hide. Its anchored position; its own place if none is
+    /// clear (the marker then gives way to the arrow).
+    Vector2 TagPlace(Vector3 seen, Vector3 footSeen, Camera camera, Vector2 screen, float unit)
     {
         var followed = rig.Anchor is { } anchor ? camera.WorldToScreenPoint(anchor.Position, screen) : default;
         float away = followed.Z > 0f && followed.X >= seen.X ? -1f : 1f;
@@ -216,7 +266,8 @@ public sealed class ObjectivePointer : Component
             var box = TagBox(seen, at, unit);
             var clear = new Vector2(FollowedClear * unit);
             bool overFollowed = followed.Z > 0f && Rect.FromMinMax(box.Min - clear, box.Max + clear).Contains(new Vector2(followed.X, followed.Y));
-            if (!overFollowed && !Covered(box, below: 0f) && box.Y >= 0f && box.X >= 0f && box.X + box.Width <= screen.X) return at;
+            bool overGoal = footSeen.Z > 0f && box.Contains(new Vector2(footSeen.X, footSeen.Y));
+            if (!overFollowed && !overGoal && !Covered(box, below: 0f) && box.Y >= 0f && box.X >= 0f && box.X + box.Width <= screen.X) return at;
         }
         return tagHome;
     }

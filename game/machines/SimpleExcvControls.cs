@@ -1,11 +1,12 @@
 namespace Roadside.Game;
 
-/// Digs a pit with an excavator through two buttons. DIG plays one whole digging cycle: the arm
-/// reaches into the pit, the bucket fills, the pit's floor sinks a stage, the machine turns a
-/// quarter round and dumps the load, and a heap of soil grows where it lands. RETURN brings the
-/// machine back to its rest pose and offers DIG again. The third dump completes the level. Every
-/// motion is a timed turn of a joint measured from the rest pose, so each cycle reaches the same
-/// angles whatever the joints did in between.
+/// Digs a pit with an excavator through two buttons. DIG plays one whole digging cycle: the upper
+/// body swings to face the pit, wherever on its spot the machine stopped, the arm reaches into it,
+/// the bucket fills, the pit's floor sinks a stage, the machine turns a quarter round and dumps the
+/// load, and a heap of soil grows where it lands. RETURN brings the machine back to its rest pose
+/// and offers DIG again. The third dump completes the level. Every motion is a timed turn of a joint
+/// measured from the rest pose (the swing from the pose facing the pit), so each cycle reaches the
+/// same angles whatever the joints did in between.
 public sealed class SimpleExcvControls : Component
 {
     const float DigTurn = 2f;
@@ -25,6 +26,8 @@ public sealed class SimpleExcvControls : Component
     public SceneObject arm = null!;
     public SceneObject lowerArm = null!;
     public SceneObject hand = null!;
+    /// The middle of the pit the arm digs.
+    public Transform pit = null!;
     /// The pit's floor piece, lowered in stages; its first child is hidden while a scoop is under way.
     public SceneObject groundPiece = null!;
     /// The load inside the bucket.
@@ -36,6 +39,8 @@ public sealed class SimpleExcvControls : Component
     public SceneObject normalBtn = null!;
 
     Vector3 bodyAngle, armAngle, lowerArmAngle, handAngle;
+    /// The upper body's pose facing the pit, taken when a cycle starts.
+    Vector3 digAngle;
     Vector3 bodyNewAngle, armNewAngle, lowerArmNewAngle, handNewAngle;
     Vector3 objectInHandSize;
     readonly Vector3 zero = Vector3.Zero;
@@ -76,6 +81,7 @@ public sealed class SimpleExcvControls : Component
         if (!canDig) return;
         Hide(digBtn);
         canDig = false;
+        digAngle = bodyAngle with { Y = YawTo(pit.Position) };
         StartRoutine(Digging());
     }
 
@@ -92,7 +98,7 @@ public sealed class SimpleExcvControls : Component
     public IEnumerator<Wait> Digging()
     {
         yield return Wait.Seconds(0.5f);
-        Turn(body, bodyAngle, DigTurn);
+        Turn(body, digAngle, DigTurn);
         yield return Wait.Seconds(0.8f);
         armNewAngle = armAngle + new Vector3(0, 0, BoomReach);
         Turn(arm, armNewAngle, DigTurn);
@@ -105,7 +111,7 @@ public sealed class SimpleExcvControls : Component
         armNewAngle = armAngle - new Vector3(0, 0, BoomReach);
         Turn(arm, armNewAngle, DigTurn);
         yield return Wait.Seconds(3.2f);
-        bodyNewAngle = bodyAngle + new Vector3(0, DumpSwing, 0);
+        bodyNewAngle = digAngle + new Vector3(0, DumpSwing, 0);
         Turn(body, bodyNewAngle, DigTurn);
         yield return Wait.Seconds(3.8f);
         lowerArmNewAngle = lowerArmAngle - new Vector3(0, 0, ForeArmReach);
@@ -179,6 +185,13 @@ public sealed class SimpleExcvControls : Component
         if (count < Scoops) FirstChildOf(groundPiece).SetActive(true);
         if (count == Scoops) GameManager.instance?.LevelComplete();
         sandParticle.Stop();
+    }
+
+    /// The upper body's turn, about the machine's vertical, that points the arm at a point.
+    float YawTo(Vector3 point)
+    {
+        var toward = body.Transform.Parent!.InverseTransformDirection(point - body.Transform.Position);
+        return MathF.Atan2(toward.X, toward.Z) * Angles.Rad2Deg;
     }
 
     static Tween Turn(SceneObject joint, Vector3 to, float seconds) =>

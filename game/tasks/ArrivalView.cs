@@ -23,6 +23,9 @@ public sealed class ArrivalView : Component
     public float lookHeight = 0.8f;
     /// Degrees the view swings round from behind the mover, and looks down.
     public float swing = 60f;
+    /// The heading the view ends at, where the place has one good side to be seen from whatever
+    /// way the mover came (a table with guests round it): it then does not swing from the mover.
+    public float? heading;
     public float pitch = 30f;
     public float distance = 4.5f;
     public float seconds = 1.5f;
@@ -41,7 +44,7 @@ public sealed class ArrivalView : Component
         rig.Anchor = target;
         rig.AnchorOffset = new Vector3(0f, lookHeight, 0f);
         var from = rig.Transform.EulerAngles;
-        rig.Transform.TweenRotation(new Vector3(pitch, from.Y + swing, 0f), seconds).SetEase(Ease.InOutSine);
+        rig.Transform.TweenRotation(new Vector3(pitch, heading ?? from.Y + swing, 0f), seconds).SetEase(Ease.InOutSine);
         Tweens.Float(rig, Object, () => rig.Distance, d => rig.Distance = d, distance, seconds).SetEase(Ease.InOutSine);
         Tweens.Float(rig, Object, () => rig.Height, h => rig.Height = h, 0f, seconds).SetEase(Ease.InOutSine);
     }

@@ -1,7 +1,8 @@
 namespace Roadside.Game;
 
 /// How a drop target shows itself: a ring that lights up and grows while a dragged icon's finger
-/// is over it, and, once the target has taken its icon (it no longer catches the pointer), turns
+/// is over it, if the icon is the one this target takes (tagged like it), and turns red under any
+/// other icon; once the target has taken its icon (it no longer catches the pointer), it turns
 /// green and fades away.
 public sealed class DropTargetLook : Component
 {
@@ -11,6 +12,7 @@ public sealed class DropTargetLook : Component
     public Image ring = null!;
     public Color idle = Color.White.WithAlpha(0.85f);
     public Color lit = Palette.Accent;
+    public Color refusing = Palette.Danger;
 
     Image area = null!;
     RectTransform rect = null!;
@@ -37,9 +39,10 @@ public sealed class DropTargetLook : Component
         var host = GameHost.Current!;
         var pointer = host.Input.Pointer;
         // An icon is being dragged (a press on the panel's background selects nothing).
-        bool dragging = host.Events.IsDragging && host.Events.Selected != null;
-        bool over = dragging && pointer.Present && rect.ContainsScreenPoint(pointer.Position);
-        ring.Color = over ? lit : idle;
-        Transform.LocalScale = new Vector3(over ? LitScale : 1f);
+        var icon = host.Events.IsDragging ? host.Events.Selected : null;
+        bool over = icon != null && pointer.Present && rect.ContainsScreenPoint(pointer.Position);
+        bool takes = over && icon!.Tag == Tag;
+        ring.Color = takes ? lit : over ? refusing : idle;
+        Transform.LocalScale = new Vector3(takes ? LitScale : 1f);
     }
 }

@@ -1,8 +1,9 @@
 namespace Roadside.Platform;
 
-/// The game's sounds, synthesised by code on worker threads from the moment the bank is first
-/// used (the window touches it as it opens), so no frame waits for them; a clip still being made
-/// plays silence, and reading its samples waits for them. The machines' loops (engine, rotor,
+/// The game's sounds, synthesised by code on worker threads once they are wanted (the window asks
+/// for all of them once its first picture shows, see <see cref="StartMaking"/>), so no frame waits for
+/// them and a game without a sound device never makes them; a clip still being made plays silence,
+/// and reading its samples waits for them. The machines' loops (engine, rotor,
 /// crane motor, servo, water) loop seamlessly; set a source's pitch to follow a machine's speed.
 public static partial class SoundBank
 {
@@ -48,6 +49,12 @@ public static partial class SoundBank
 
     /// The loops, whose ends join.
     public static IReadOnlyList<AudioClip> Loops { get; } = [EngineHum, HelicopterRotor, Water, CraneMotor, Servo, Music];
+
+    /// Starts making every sound on worker threads.
+    public static void StartMaking()
+    {
+        foreach (var clip in All) clip.StartMaking();
+    }
 
     static float[] MakeClick()
     {

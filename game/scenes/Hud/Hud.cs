@@ -116,8 +116,9 @@ public static partial class Hud
 
     /// A card that fills with yellow from the left: a text and the filled image among its
     /// descendants, the fill being the first image. The track behind is a picture, not an image, so
-    /// whoever looks for "the bar's image" finds the fill.
-    public static SceneObject ProgressBar(this SceneObject parent, string name, Layout layout, string text = "0.0%")
+    /// whoever looks for "the bar's image" finds the fill. Without a text the bar is the track and
+    /// the fill alone, for a card that shows the reading beside it.
+    public static SceneObject ProgressBar(this SceneObject parent, string name, Layout layout, string? text = "0.0%")
     {
         var bar = parent.Panel(name, layout);
         var size = layout.Size;
@@ -127,6 +128,7 @@ public static partial class Hud
         fill.Fill = ImageFill.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
+        if (text == null) return bar;
         // A dark chip under the text keeps it readable over the yellow fill as over the track.
         float chipHeight = size.Y - 12f;
         bar.Box("Chip", Layout.Center(Math.Min(150f, size.X - 16f), chipHeight), Palette.Track.WithAlpha(0.7f), chipHeight / 2f)

@@ -7,8 +7,13 @@ namespace Roadside.Game;
 /// shown once from the air.
 public static class Level10Scene
 {
-    static readonly Vector3 WaiterStart = SitePlan.RoadsideTable + new Vector3(-19f, 0f, 2.5f);
+    /// Straight ahead of the waiter the spit stands a little to his right: walking on, he passes
+    /// close enough for the pig and clear of the fire pit.
+    static readonly Vector3 WaiterStart = SitePlan.RoadsideTable + new Vector3(-19f, 0f, 3.2f);
     static readonly Vector3 Spit = SitePlan.RoadsideTable + new Vector3(-10f, 0f, 1.5f);
+    /// The served pig is seen from the site's side, across the table towards the road: the parasol
+    /// stands beyond it and the couple on either side.
+    const float ServedViewHeading = 150f;
 
     public static void Build(LevelContext level)
     {
@@ -48,7 +53,7 @@ public static class Level10Scene
         });
 
         Prefabs.HighwayTraffic(site);
-        Level9Scene.WalkingView(level, waiter, table, Prefabs.RoofSlabOver);
+        Level9Scene.WalkingView(level, waiter, table, ServedViewHeading, Prefabs.RoofSlabOver);
         var (toPig, toTable) = (Prefabs.MarkOf(spot), Prefabs.MarkOf(servingPlace));
         level.PointTo(() => !Level9Scene.Walking(waiter) ? null : servingPlace.ActiveSelf ? toTable : toPig);
         TheEnding(level);

@@ -10,18 +10,22 @@ public static class Level3Scene
     static readonly Vector3 ExcavatorStart = new(-9.8f, 0f, -5f);
     /// Where the excavator stands to dig: facing the pit, its bucket over the pit's middle.
     public static readonly Vector3 DigSpot = new(-8.6f, 0f, 7.5f);
+    /// How far from the dig spot's middle the machine may stand, across and along the spot, for its
+    /// bucket still to reach into the pit.
+    static readonly Vector2 DigSpotReach = new(2f, 1.6f);
 
     public static void Build(LevelContext level)
     {
         var site = level.Root;
         Prefabs.SiteAsBuilt(site, 2);
         var ground = Prefabs.PitGround(site);
-        MarkedPit(site);
+        var pit = MarkedPit(site);
 
         var excavator = Prefabs.Excavator(site, ExcavatorStart, 0f);
         var digging = excavator.Root.AddComponent<SimpleExcvControls>();
         (digging.body, digging.arm, digging.lowerArm, digging.hand) = (excavator.Body, excavator.Boom, excavator.Stick, excavator.Bucket);
         (digging.groundPiece, digging.objectInHand, digging.sandParticle) = (ground, excavator.Load, excavator.Soil);
+        digging.pit = pit.Transform;
 
         var panel = level.Shared.ExcavatorPanel;
         var (card, dig, back) = Level3Hud.DigControls(panel, digging);
@@ -50,8 +54,8 @@ public static class Level3Scene
     }
 
     /// Stakes and a ribbon round the pit's opening, and its volume tagged "Well" down in the hole,
-    /// which the bucket enters when it digs.
-    static void MarkedPit(SceneObject site)
+    /// which the bucket enters when it digs. Returns the pit, at the middle of its opening.
+    static SceneObject MarkedPit(SceneObject site)
     {
         var pit = site.Child("Marked Pit").At(SitePlan.AquariumCenter);
         var half = SitePlan.AquariumSize / 2f + new Vector2(0.6f);
@@ -69,17 +73,20 @@ public static class Level3Scene
             pit.Block("Paint", new Vector3(x + MathF.Sign(-x) * 0.6f, 0.045f, 0f), new Vector3(0.12f, 0.02f, 2f * half.Y - 1.2f), Palette.MarkingWhite);
         pit.Child("Well").Tagged("Well").At(0f, -1.9f, 0f)
             .Volume(new Vector3(SitePlan.AquariumSize.X, 3.2f, SitePlan.AquariumSize.Y));
+        return pit;
     }
 
     /// The spot the excavator digs from, painted on the plot, whose volume shows the dig controls
-    /// while the machine stands there. Returns the point the objective pointer marks.
+    /// while the machine stands there: near enough the spot's middle that its arm reaches the pit,
+    /// whichever way it faces. Returns the point the objective pointer marks.
     static SceneObject DigSpotMarking(SceneObject site, SceneObject controls)
     {
         var spot = site.Child("Dig Spot").At(DigSpot);
         foreach (float x in new[] { -1.8f, 1.8f })
             spot.Block("Line", new Vector3(x, 0.045f, 0f), new Vector3(0.15f, 0.02f, 5f), Palette.MarkingYellow);
         spot.Block("Stop Line", new Vector3(0f, 0.045f, 2.5f), new Vector3(3.75f, 0.02f, 0.15f), Palette.MarkingYellow);
-        spot.Child("Spot Volume").At(0f, 1f, 0f).Volume(new Vector3(3.6f, 2f, 5f)).With<WorkSpot>(w => w.controls = controls);
+        spot.Child("Spot Volume").At(0f, 1f, 0f).Volume(new Vector3(3.6f, 2f, 5f))
+            .With<WorkSpot>(w => (w.controls, w.standWithin) = (controls, DigSpotReach));
         // The objective pointer floats its marker over this, a metre over the painted lines.
         return spot.Child("Pointer Mark").At(0f, -2f, 0f);
     }

@@ -1,7 +1,7 @@
 namespace Roadside.Game;
 
 /// What level 7 adds to the HUD: the helicopter's eight flight buttons (each holds its key), the
-/// pilot's instruments.
+/// pilot's instruments, and the count of roof pieces set once the helicopter is taken over.
 public static class Level7Hud
 {
     const float Button = 96f;
@@ -62,6 +62,27 @@ public static class Level7Hud
             i.climbText = climb.Get<Text>();
             i.engineFill = fill;
             i.hoverMark = mark.Get<RectTransform>();
+        });
+    }
+
+    /// The count of roof pieces set, in the instruments' place (they go with the flight controls
+    /// when the placement takes the helicopter over); it shows from then until the roof is done.
+    public static void RoofProgress(SceneObject hud, SceneObject site, MeshRenderer startLight, Transform roof, IReadOnlyList<SceneObject> pieces)
+    {
+        var card = hud.Card("Roof Progress", Layout.At(Anchor.TopLeft, Margin, Margin, InstrumentsSize.X, 104f));
+        card.AddComponent<CanvasGroup>();
+        card.Label("Caption", "ROOF PIECES SET", Layout.At(Anchor.TopLeft, 16f, 10f, InstrumentsSize.X - 32f, 26f), size: 18f,
+            alignment: TextAlignment.Left, color: Palette.HudTextDim);
+        var count = card.Label("Count", "", Layout.At(Anchor.TopLeft, 16f, 40f, InstrumentsSize.X - 32f, 48f), size: Hud.TitleType,
+            alignment: TextAlignment.Left, color: Palette.Accent);
+        card.Hidden();
+        site.With<RoofPiecesSet>(r =>
+        {
+            r.startLight = startLight;
+            r.roof = roof;
+            r.pieces = [.. pieces];
+            r.card = card;
+            r.count = count.Get<Text>();
         });
     }
 }

@@ -47,6 +47,7 @@ public static class Level7Scene
         Level7Hud.Instruments(panel, heli.Get<HelicopterController>());
         // The pointer floats over the column's foot, the height to fly in at.
         var light = volume.Get<MeshRenderer>();
+        Level7Hud.RoofProgress(level.Shared.Hud, site, light, roof.Transform, pieces);
         var foot = volume.Child("Column Foot").At(0f, -0.5f, 0f);
         level.PointTo(() => light.Enabled ? foot : null);
 

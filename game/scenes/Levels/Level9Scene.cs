@@ -12,6 +12,10 @@ public static class Level9Scene
     /// to get in the camera's way.
     static readonly Vector3 KitchenAt = SitePlan.RestaurantCenter + new Vector3(12.5f, 0f, -12f);
     static readonly Vector3 WaiterStart = KitchenAt + new Vector3(-1f, 0f, 3.4f);
+    /// The served cake is seen from the room, across the table's empty east chair: the customer
+    /// faces the view with the wall behind him, and the waiter, who serves from the south, stands
+    /// aside.
+    const float ServedViewHeading = -90f;
 
     public static void Build(LevelContext level)
     {
@@ -33,7 +37,7 @@ public static class Level9Scene
                 a.parentL = table.Transform;
             });
         Prefabs.HighwayTraffic(site);
-        WalkingView(level, waiter, table, p => Prefabs.RoofSlabOver(p) ?? Prefabs.AwningOver(kitchen, p));
+        WalkingView(level, waiter, table, ServedViewHeading, p => Prefabs.RoofSlabOver(p) ?? Prefabs.AwningOver(kitchen, p));
         var mark = Prefabs.MarkOf(spot);
         level.PointTo(() => Walking(waiter) ? mark : null);
     }
@@ -42,8 +46,10 @@ public static class Level9Scene
     public static bool Walking(SceneObject waiter) => waiter.Get<WalkingCharacter>().controls.ActiveInHierarchy;
 
     /// The chase camera at walking height, behind the waiter, kept out of the roof and of what
-    /// else hangs overhead there; once he serves, it turns to the table.
-    public static void WalkingView(LevelContext level, SceneObject waiter, SceneObject table, Func<Vector3, (float Under, float Top)?> overhead)
+    /// else hangs overhead there; once he serves, it turns to the table and looks along the
+    /// heading given, wherever he came from.
+    public static void WalkingView(LevelContext level, SceneObject waiter, SceneObject table, float servedViewHeading,
+        Func<Vector3, (float Under, float Top)?> overhead)
     {
         var brief = level.Mission;
         brief.cameraTarget = waiter.Transform.Find(Prefabs.WaiterCameraTarget)!.Object;
@@ -60,6 +66,7 @@ public static class Level9Scene
             v.rig = rig;
             v.framing = behind;
             v.target = table.Transform;
+            v.heading = servedViewHeading;
         });
     }
 }

@@ -10,7 +10,7 @@ public static partial class Prefabs
     const float AquariumFloorTop = -2.7f;
     /// Where level 3's excavator dumps its spoil beside the pit (the heap's foot), and how many
     /// loads make the heap.
-    static readonly Vector3 SpoilHeap = new(-12.55f, 0f, 7.45f);
+    static readonly Vector3 SpoilHeap = new(-12.57f, 0f, 7.1f);
 
     static Vector3 PitCenter => SitePlan.AquariumCenter with { Y = 0.03f };
 

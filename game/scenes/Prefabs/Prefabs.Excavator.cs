@@ -28,6 +28,8 @@ public static partial class Prefabs
             d.EngineForce = 45000f;
             d.Wheelbase = 2.5f;
             d.MaxSteerAngle = 40f;
+            // Tracks stop the machine soon after the pedal is let go, where the driver stopped it.
+            d.CoastDeceleration = 5f;
         });
         var machine = root.Get<Rigidbody>();
         Undercarriage(root, machine);

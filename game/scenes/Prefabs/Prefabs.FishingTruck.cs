@@ -23,6 +23,9 @@ public static partial class Prefabs
             d.Gears = 4;
             d.EngineForce = 42000f;
             d.Wheelbase = 4.6f;
+            // It keeps enough lock at its speed to take the turn off the highway into the site
+            // gate after a brake.
+            d.LockAtTopSpeed = 0.65f;
         });
 
         truck.Child("Chassis").At(0, 0.75f, -0.3f).Sized(1.3f, 0.35f, 7.6f).Shape(Mesh.Box, Palette.ArmGrey);

@@ -15,6 +15,10 @@ public static partial class Prefabs
             d.EngineForce = 2000f;
             d.Wheelbase = 1.4f;
             d.MaxSteerAngle = 40f;
+            // At its walking pace it turns about as tight as at a crawl, so that it comes round
+            // for the next lane within the room's width, and its wheel follows a tap at once.
+            d.LockAtTopSpeed = 0.9f;
+            d.SteerResponse = 10f;
         });
 
         machine.Block("Body", new Vector3(0f, 0.6f, -0.15f), new Vector3(1.4f, 0.65f, 1.9f), Palette.MachineYellow);

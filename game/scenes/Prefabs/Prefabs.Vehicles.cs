@@ -118,12 +118,13 @@ public static partial class Prefabs
     /// Where the drum goes once the wheel is let go: a faint band as wide as what it flattens on the
     /// ground ahead of it, edged brighter, along the way the machine faces (its rear frame, not the
     /// drum's, which swings further into a turn). From the driver's view high behind, turning until
-    /// the band runs into a pile and letting go takes the drum over it.
+    /// the band runs into a pile and letting go takes the drum over it. It ends short of the fence.
     static void DrumTrack(SceneObject roller, float drumFront, float width)
     {
         const float Length = 4.5f, Edge = 0.14f;
         float half = width / 2f;
-        var track = roller.Child("Drum Track").At(0f, 0.04f, drumFront);
+        var track = roller.Child("Drum Track").At(0f, 0.04f, drumFront)
+            .With<BandWithinFence>(b => { b.length = Length; b.width = width; });
         Strip(track, "Band", Meshes.Strips(Length, (-half + Edge, half - Edge)), 0.15f);
         Strip(track, "Edges", Meshes.Strips(Length, (-half, -half + Edge), (half - Edge, half)), 0.6f);
 

@@ -114,20 +114,29 @@ public sealed class LevelGuidanceTests
         Assert.NotSame(passed, pointer.Current);
     }
 
-    /// Where the roller stands to a pile, metres behind it and turned by degrees: straight behind it,
-    /// the pile just below the progress bar; turned, the pile just past the bar's right end and below
-    /// BACK ON ROAD, the distance with no room over or beside the chevron; and farther back, the
-    /// marker's tip under the bar. Whether the marker shows.
-    public static TheoryData<float, float, bool> PilesBelowTheBar => new()
+    /// How the pointer shows a pile just below the progress bar.
+    public enum BelowTheBar { MarkerOverIt, MarkerSunk, Arrow }
+
+    /// Where the roller stands to a pile, metres behind it and turned by degrees, and how the pointer
+    /// shows it: straight behind it, the pile just below the progress bar; turned, the pile just past
+    /// the bar's right end and below BACK ON ROAD, the distance with no room over or beside the
+    /// chevron; farther back, the marker's place over the pile under the bar, the pile itself clear
+    /// of it (the marker sinks onto the pile, and turned, steps aside past the bar's end); and
+    /// farther still, the pile itself under the bar.
+    public static TheoryData<float, float, BelowTheBar> PilesBelowTheBar => new()
     {
-        { 11f, 0f, true },
-        { 11.6f, -34f, true },
-        { 13f, 0f, false },
+        { 11f, 0f, BelowTheBar.MarkerOverIt },
+        { 11.6f, -34f, BelowTheBar.MarkerOverIt },
+        { 13f, 0f, BelowTheBar.MarkerSunk },
+        { 14f, 0f, BelowTheBar.MarkerSunk },
+        { 13f, -34f, BelowTheBar.MarkerSunk },
+        { 16.5f, 0f, BelowTheBar.Arrow },
     };
 
     [Theory]
     [MemberData(nameof(PilesBelowTheBar))]
-    public void InLevelOneAPileJustBelowTheBarKeepsItsMarkerWithTheDistanceClearAndOneUnderTheBarGetsTheArrow(float back, float turn, bool markerShows)
+    public void InLevelOneAPileJustBelowTheBarKeepsItsMarkerClearOfTheBarOverItOrSunkOntoItAndOneUnderTheBarGetsTheArrow(
+        float back, float turn, BelowTheBar shown)
     {
         using var run = Playing(1, out var pointer);
         var pile = run.Named("Pile 3");
@@ -135,46 +144,58 @@ public sealed class LevelGuidanceTests
         run.Host.Advance(1.5f);
         Assert.Same(pile, pointer.Current);
         var tip = ScreenOf(pile.Transform.Position + new Vector3(0, 2.2f, 0));
+        var foot = ScreenOf(pile.Transform.Position);
         var marker = run.Named("Marker").Get<RectTransform>();
         var cards = new[] { "Percentage", "BackOnRoad" }.Select(n => (Name: n, Rect: run.Named(n).Get<RectTransform>().ScreenRect)).ToList();
         var bar = cards[0].Rect;
-        if (!markerShows)
+        if (shown == BelowTheBar.Arrow)
         {
-            Assert.True(tip.Y < bar.Y + bar.Height, $"the marker's tip at {tip} is not under the bar at {bar}");
+            Assert.True(bar.Contains(foot), $"the pile at {foot} is not under the bar at {bar}");
             Assert.True(pointer.PointsFromEdge && run.Named("Arrow").ActiveInHierarchy && !marker.Object.ActiveInHierarchy);
             return;
         }
-        // The marker's panel reaches into the bar: over the chevron, the distance would stand under it.
-        Assert.InRange(tip.Y - (bar.Y + bar.Height), 0f, marker.SizeDelta.Y);
+        // Over the chevron, the distance would stand under the bar.
+        if (shown == BelowTheBar.MarkerOverIt) Assert.InRange(tip.Y - (bar.Y + bar.Height), 0f, marker.SizeDelta.Y);
+        else Assert.True(foot.Y > bar.Y + bar.Height, $"the pile at {foot} is not below the bar at {bar}");
+        float chevronWidth = marker.Object.Transform.Find("Drawn Chevron")!.Object.Get<RectTransform>().ScreenRect.Width;
         for (float t = 0f; t < 2.5f; t += 0.1f)
         {
             run.Host.Advance(0.1f);
-            Assert.False(pointer.PointsFromEdge, $"at {t:0.0} s the arrow shows for the pile in plain view at {tip}");
+            Assert.False(pointer.PointsFromEdge, $"at {t:0.0} s the arrow shows for the pile in plain view at {foot}");
             Assert.True(marker.Object.ActiveInHierarchy);
-            Assert.True(Vector2.Distance(marker.Position, tip) < 10f, $"the marker at {marker.Position}, its goal at {tip}");
+            if (shown == BelowTheBar.MarkerOverIt)
+                Assert.True(Vector2.Distance(marker.Position, tip) < 10f, $"the marker at {marker.Position}, its goal at {tip}");
+            else
+                Assert.True(Vector2.Distance(marker.Position, tip) > 10f && MathF.Abs(marker.Position.X - foot.X) <= chevronWidth + 1f
+                    && marker.Position.Y > tip.Y - 10f && marker.Position.Y < foot.Y + 40f,
+                    $"at {t:0.0} s the marker at {marker.Position} has not sunk from {tip} onto the pile at {foot}");
             foreach (var part in new[] { "Drawn Chevron", "Tag" })
             {
-                var shown = marker.Object.Transform.Find(part)!.Object.Get<RectTransform>().ScreenRect;
+                var partShown = marker.Object.Transform.Find(part)!.Object.Get<RectTransform>().ScreenRect;
                 foreach (var (name, card) in cards)
-                    Assert.True(shown.Intersect(card).Width <= 0f || shown.Intersect(card).Height <= 0f, $"at {t:0.0} s the pointer's {part} at {shown} is under {name} at {card}");
+                    Assert.True(partShown.Intersect(card).Width <= 0f || partShown.Intersect(card).Height <= 0f, $"at {t:0.0} s the pointer's {part} at {partShown} is under {name} at {card}");
             }
         }
     }
 
     [Fact]
-    public void AGoalUpInTheCornerUnderTheClockIsPointedAtFromTheArrowsBandBelowIt()
+    public void AGoalUpInTheCornerUnderTheClockIsPointedAtFromBelowTheCornersCards()
     {
         using var run = Playing(4, out var pointer);
-        // Down the highway from the gate, the gate lies ahead on the left: up in the corner the clock
-        // takes.
+        // Down the highway from the gate, the gate lies ahead on the left: its marker's place is up in
+        // the corner the clock takes, the gate itself below it, so the marker sinks onto the gate.
         SceneObject.FindWithTag("Player")!.Get<VehicleController>().PlaceAt(new Vector3(-36f, 0f, SitePlan.EastboundLaneZ), 90f);
         run.Host.Advance(3f);
         var goal = ScreenOf(pointer.Current!.Transform.Position + new Vector3(0, 2.2f, 0));
         Assert.True(goal.X < 360f && goal.Y < 262f, $"the goal at {goal} is not up in the corner");
-        Assert.True(pointer.PointsFromEdge);
-        var arrow = run.Named("Arrow").Get<RectTransform>().ScreenRect;
+        Assert.False(pointer.PointsFromEdge);
+        var marker = run.Named("Marker").Transform;
         var clock = run.Manager.timerBG.Object.Get<RectTransform>().ScreenRect;
-        Assert.True(arrow.Y >= clock.Y + clock.Height, $"the arrow at {arrow} is under the clock at {clock}");
+        foreach (var part in new[] { "Drawn Chevron", "Tag" })
+        {
+            var shown = marker.Find(part)!.Object.Get<RectTransform>().ScreenRect;
+            Assert.True(shown.Y >= clock.Y + clock.Height, $"the marker's {part} at {shown} is under the clock at {clock}");
+        }
 
         // In level 6 the clock has the paint bar under it, and BACK ON ROAD stands in the other
         // corner: whichever way the machine turns, the pointer stays below them and on the screen.
@@ -282,12 +303,23 @@ public sealed class LevelGuidanceTests
     {
         using var run = Playing(2, out var pointer);
         Assert.Equal("Turn Off", pointer.Current?.Name);
-        // The turn lies ahead, up where the briefing stands: the arrow points at it until the
-        // briefing is put away, then the marker stands over it.
-        Assert.True(pointer.PointsFromEdge, "the marker stands under the briefing");
+        // The turn lies ahead, its marker's place up where the briefing stands: the marker sinks
+        // towards the turn, clear of the briefing, until the briefing is put away; then it stands
+        // over the turn.
+        var marker = run.Named("Marker");
+        var briefing = run.Named("MissionBriefing").Get<RectTransform>().ScreenRect;
+        var over = ScreenOf(pointer.Current!.Transform.Position + new Vector3(0, 2.2f, 0));
+        Assert.False(pointer.PointsFromEdge, "the turn off the highway shows ahead from the start");
+        foreach (var part in new[] { "Drawn Chevron", "Tag" })
+        {
+            var shown = marker.Transform.Find(part)!.Object.Get<RectTransform>().ScreenRect;
+            Assert.True(shown.Intersect(briefing).Width <= 0f || shown.Intersect(briefing).Height <= 0f, $"the marker's {part} at {shown} is under the briefing at {briefing}");
+        }
+        Assert.True(marker.Get<RectTransform>().Position.Y > over.Y + 1f, $"the marker at {marker.Get<RectTransform>().Position} has not sunk from {over}");
         run.Press(Key.Enter);
         run.Host.Frame();
-        Assert.False(pointer.PointsFromEdge, "the turn off the highway shows ahead from the start");
+        Assert.False(pointer.PointsFromEdge);
+        Assert.True(Vector2.Distance(marker.Get<RectTransform>().Position, over) < 10f, $"the marker at {marker.Get<RectTransform>().Position}, its place at {over}");
 
         // At the turn, the way goes on to the gate.
         var truck = SceneObject.FindWithTag("Player")!.Get<VehicleController>();

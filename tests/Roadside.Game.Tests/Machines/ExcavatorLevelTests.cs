@@ -32,12 +32,17 @@ public sealed class ExcavatorLevelTests : IDisposable
     }
 
     [Fact]
-    public void TheDigControlsShowOnlyWhileTheExcavatorStandsAtThePit()
+    public void TheDigControlsShowOnceTheExcavatorStandsAtThePitAndHideWhenItDrivesOff()
     {
         var card = run.Named("Dig Controls");
         Assert.False(card.ActiveSelf);
         var excavator = SceneObject.FindWithTag("Player")!;
         excavator.Get<Rigidbody>().IsKinematic = true;
+        // Its front on the spot is not enough: from there the arm would dig short of the pit.
+        excavator.Transform.Position = Level3Scene.DigSpot - new Vector3(0f, 0f, 3f);
+        run.Host.Advance(0.1f);
+        Assert.False(card.ActiveSelf);
+
         excavator.Transform.Position = Level3Scene.DigSpot;
         run.Host.Advance(0.1f);
         Assert.True(card.ActiveSelf);
@@ -46,9 +51,33 @@ public sealed class ExcavatorLevelTests : IDisposable
         // The hidden button's face goes with it.
         Assert.All(run.Named("RETURN").GetComponentsInChildren<Graphic>(), g => Assert.False(g.Enabled));
 
+        // Once shown, the controls stay while the machine creeps on the spot as it works.
+        excavator.Transform.Position = Level3Scene.DigSpot - new Vector3(0f, 0f, 3f);
+        run.Host.Advance(0.1f);
+        Assert.True(card.ActiveSelf);
+
         excavator.Transform.Position = Level3Scene.DigSpot - new Vector3(0f, 0f, 8f);
         run.Host.Advance(0.1f);
         Assert.False(card.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(1.9f, -1.5f, 35f)]
+    [InlineData(-1.9f, 1.5f, -40f)]
+    public void TheBucketDigsInThePitWhereverOnTheSpotTheMachineStopped(float across, float along, float heading)
+    {
+        var excavator = SceneObject.FindWithTag("Player")!;
+        excavator.Get<Rigidbody>().IsKinematic = true;
+        excavator.Transform.Position = Level3Scene.DigSpot + new Vector3(across, 0f, along);
+        excavator.Transform.LocalEulerAngles = new Vector3(0f, heading, 0f);
+        run.Host.Advance(0.1f);
+        var load = excavator.Transform.Find("Upper Body/Boom/Stick/Bucket/Soil Load")!.Object;
+        Assert.False(load.ActiveSelf);
+
+        run.Press(Key.Z);
+        // The load shows once the bucket has been down in the pit's volume.
+        Assert.True(run.Host.RunUntil(() => load.ActiveSelf, 8f), "the bucket never went into the pit");
     }
 
     [Fact]

@@ -21,6 +21,8 @@ public sealed class SimpleExcvControlsTests : SiteTest
         manager = AddManager(site);
         if (ground) site.Child("Ground").At(0, -0.5f, 0).Collides(new Vector3(100, 1, 100));
         floor = site.Child("Pit Floor").At(0, 0, 6);
+        // The pit's middle lies the way the body faces at rest.
+        var pit = site.Child("Pit").At(6f * MathF.Sin(10f * Angles.Deg2Rad), 0, 6f * MathF.Cos(10f * Angles.Deg2Rad));
         looseSoil = floor.Child("Loose Soil");
         var machine = site.Child("Excavator").At(0, 0, 0);
         body = machine.Child("Body").At(0, 1, 0).Turned(0, 10, 0);
@@ -34,7 +36,7 @@ public sealed class SimpleExcvControlsTests : SiteTest
         machine.With<SimpleExcvControls>(d =>
         {
             (d.body, d.arm, d.lowerArm, d.hand) = (body, boom, foreArm, bucket);
-            (d.groundPiece, d.objectInHand, d.sandParticle) = (floor, load, soil);
+            (d.groundPiece, d.objectInHand, d.sandParticle, d.pit) = (floor, load, soil, pit.Transform);
             (d.digBtn, d.normalBtn) = (digButton, returnButton);
         });
         digger = machine.Get<SimpleExcvControls>();

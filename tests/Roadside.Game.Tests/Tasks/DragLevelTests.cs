@@ -66,7 +66,7 @@ public sealed class DragLevelTests
     [Theory]
     [InlineData(5)]
     [InlineData(8)]
-    public void TheTargetUnderADraggedIconLightsUpAndAnIconLetGoElsewhereSlidesBackToItsSlot(int level)
+    public void TheTargetUnderADraggedIconLightsUpIfItTakesTheIconRedIfNotAndAnIconLetGoElsewhereSlidesBackToItsSlot(int level)
     {
         using var run = Open(level);
         var (_, icon, target) = NamesOf(level);
@@ -74,14 +74,22 @@ public sealed class DragLevelTests
         var slot = dragged.Get<RectTransform>().AnchoredPosition;
         var wrong = Widget($"{target} 3");
         var ring = wrong.Get<DropTargetLook>().ring;
+        var right = Widget($"{target} 2").Get<DropTargetLook>().ring;
 
         DragTo(run, dragged, Finger.CenterOf(wrong));
         run.Host.Frame();
-        Assert.Equal(Palette.Accent, ring.Color);
-        Assert.NotEqual(Palette.Accent, Widget($"{target} 2").Get<DropTargetLook>().ring.Color);
+        Assert.Equal(Palette.Danger, ring.Color);
+        Assert.NotEqual(Palette.Accent, right.Color);
+        run.Player.MovePointer(Finger.CenterOf(Widget($"{target} 2")));
+        run.Host.Frame();
+        run.Host.Frame();
+        Assert.Equal(Palette.Accent, right.Color);
+        Assert.NotEqual(Palette.Danger, ring.Color);
+        run.Player.MovePointer(Finger.CenterOf(wrong));
+        run.Host.Frame();
         Release(run);
         run.Host.Frame();
-        Assert.NotEqual(Palette.Accent, ring.Color);
+        Assert.NotEqual(Palette.Danger, ring.Color);
 
         Assert.True(dragged.ActiveSelf);
         Assert.NotEqual(slot, dragged.Get<RectTransform>().AnchoredPosition);

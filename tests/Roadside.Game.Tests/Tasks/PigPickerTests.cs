@@ -58,4 +58,19 @@ public sealed class PigPickerTests : SiteTest
         Assert.False(servingPlace.ActiveSelf);
         Assert.True(spit.Get<CapsuleCollider>().Enabled);
     }
+
+    /// In level 10 the player's first move is to walk on towards the fire: he passes the spit close
+    /// enough for the pig and does not run into the fire pit.
+    [Fact]
+    public void WalkingStraightOnFromTheStartPicksThePigAndPassesTheFire()
+    {
+        using var run = GameRun.AtLevel(10);
+        var walker = SceneObject.FindWithTag("Player")!;
+        var spitAt = SceneObject.Find("Roast Pig Picker")!.Transform.Position;
+        run.Host.Advance(3.2f);
+        run.Player.SetAxis(WalkingCharacter.ForwardAxis, 1f);
+        run.Host.Advance(6f);
+        Assert.Same(walker.Transform.Find("Hands"), SceneObject.Find("Roast Pig")!.Transform.Parent);
+        Assert.True(walker.Transform.Position.X > spitAt.X + 2f, $"he stands at {walker.Transform.Position}, held up by the fire at {spitAt}");
+    }
 }

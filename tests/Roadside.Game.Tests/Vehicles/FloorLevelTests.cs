@@ -21,7 +21,7 @@ public sealed class FloorLevelTests
             Assert.InRange(at.Z, c.Z - half.Y, c.Z + half.Y);
             Assert.True(at.Y > paint.Position.Y, "a patch lies under the paint");
         });
-        var percent = run.Named("Paint Bar").Transform.Find("Value")!.Object.Get<Text>();
+        var percent = run.Named("Paint Progress").Transform.Find("Value")!.Object.Get<Text>();
         Assert.Equal("0.0 %", percent.Value);
 
         var machine = run.Named("Floor Machine");

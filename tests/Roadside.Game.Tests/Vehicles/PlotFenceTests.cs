@@ -27,4 +27,30 @@ public sealed class PlotFenceTests
         bool inTheGate = MathF.Abs(at.X - SitePlan.Gate.X) < SitePlan.AccessRoadWidth / 2f && at.Z > SitePlan.Gate.Z - 1f;
         Assert.True(onPlot || inTheGate, $"the roller got out to {at}");
     }
+
+    /// Where the roller stands, facing which way, and how far its drum's band reaches there: full
+    /// length in the open and along the fence, short of it near it (head on: the drum's front 2.4 m
+    /// from the plot's edge; at an angle, its outer corner first).
+    [Theory]
+    [InlineData(0f, 8f, 0f, 4.5f)]
+    [InlineData(0f, 20f, 0f, 2.4f)]
+    [InlineData(18f, 8f, 60f, 3.4f)]
+    [InlineData(21.5f, 8f, 0f, 4.5f)]
+    public void TheDrumsBandOnTheGroundEndsShortOfTheFence(float x, float z, float heading, float reach)
+    {
+        using var run = GameRun.AtLevel(1);
+        run.Host.Advance(3.5f);
+        var roller = SceneObject.FindWithTag("Player")!;
+        roller.Get<VehicleController>().PlaceAt(new Vector3(x, 0f, z), heading);
+        run.Host.Advance(0.5f);
+
+        var track = roller.Transform.Find("Drum Track")!;
+        foreach (var side in new[] { -1.5f, 1.5f })
+        {
+            var end = track.TransformPoint(new Vector3(side, 0f, 4.5f));
+            Assert.True(SitePlan.WithinTheFence(end), $"the band's far corner at {end} is past the fence");
+        }
+        Assert.Equal(reach, 4.5f * track.LocalScale.Z, 0.25f);
+        Assert.All(track.Object.GetComponentsInChildren<MeshRenderer>(), look => Assert.True(look.Enabled));
+    }
 }

@@ -34,6 +34,30 @@ public sealed class RoofLevelTests
     }
 
     [Fact]
+    public void WhileTheHelicopterIsTakenOverACardCountsThePiecesSetUntilTheRoofIsDone()
+    {
+        using var run = GameRun.AtLevel(7);
+        var heli = run.Named("Helicopter");
+        var card = run.Named("Roof Progress");
+        run.Host.Advance(1f);
+        Assert.False(card.ActiveInHierarchy);
+
+        heli.Transform.Position = run.Named("Roof Start Volume").Transform.Position;
+        run.Host.Advance(0.1f);
+        Assert.True(card.ActiveInHierarchy);
+        Assert.False(run.Named("Instruments").ActiveInHierarchy);
+        Assert.Equal("0 OF 6", run.TextOf(card.Transform.Find("Count")!.Object));
+        // Each piece: four seconds' flight to its hover point, two to settle.
+        run.Host.Advance(5.5f);
+        Assert.Equal("0 OF 6", run.TextOf(card.Transform.Find("Count")!.Object));
+        run.Host.Advance(1f);
+        Assert.Equal("1 OF 6", run.TextOf(card.Transform.Find("Count")!.Object));
+        run.Host.Advance(30f);
+        Assert.Equal("6 OF 6", run.TextOf(card.Transform.Find("Count")!.Object));
+        Assert.Equal(0f, card.Get<CanvasGroup>().Alpha, 2);
+    }
+
+    [Fact]
     public void OnThePadTheBundleRestsUnderTheHelicopterAndInTheAirItHangsOnItsRope()
     {
         using var run = GameRun.AtLevel(7);

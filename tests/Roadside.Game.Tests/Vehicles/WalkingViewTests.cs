@@ -91,4 +91,62 @@ public sealed class WalkingViewTests
         Assert.True(Vector3.Dot(rig.Eye.Forward, toTable) > 0.95f, "looking at the table");
         Assert.InRange(Vector3.Distance(table.Position, rig.Eye.Position), 3f, 6f);
     }
+
+    /// The waiter comes up to the serving place from any side; when he serves, the view ends where
+    /// it sees the dish on the table, not with a guest, the parasol or a wall in the way.
+    [Theory]
+    [InlineData(9, "Serving Spot", "Strawberry Cake", 0f)]
+    [InlineData(9, "Serving Spot", "Strawberry Cake", -90f)]
+    [InlineData(9, "Serving Spot", "Strawberry Cake", -40f)]
+    [InlineData(10, "Pig Placer", "Roast Pig", 90f)]
+    [InlineData(10, "Pig Placer", "Roast Pig", 180f)]
+    [InlineData(10, "Pig Placer", "Roast Pig", 0f)]
+    [InlineData(10, "Pig Placer", "Roast Pig", -90f)]
+    public void WhereverTheWaiterComesFromTheServedDishIsInSight(int level, string spotName, string dishName, float heading)
+    {
+        using var run = GameRun.AtLevel(level);
+        var waiter = SceneObject.FindWithTag("Player")!;
+        var eye = run.Director.chaseCamera.GetComponent<CameraRig>()!.Eye;
+        var dish = SceneObject.Find(dishName)!.Transform;
+        run.Host.Advance(3.2f);
+        if (level == 10)
+        {
+            // He has the pig: the spit gives it to him where he stands.
+            waiter.Transform.Position = SceneObject.Find("Roast Pig Picker")!.Transform.Position + new Vector3(0f, 0.06f, 1.8f);
+            run.Host.Advance(1f);
+        }
+        var spot = SceneObject.Find(spotName)!.Transform.Position;
+        var facing = Angles.FromEuler(0f, heading, 0f);
+        waiter.Transform.Position = spot - Vector3.Transform(Vector3.UnitZ, facing) * 1.5f + new Vector3(0f, 0.06f, 0f);
+        waiter.Transform.EulerAngles = new Vector3(0f, heading, 0f);
+        // The view settles behind him.
+        run.Host.Advance(1.5f);
+        run.Player.SetAxis(WalkingCharacter.ForwardAxis, 1f);
+        for (int frame = 0; frame < 120 && run.Director.humanControls.ActiveSelf; frame++) run.Host.Frame();
+        run.Player.SetAxis(WalkingCharacter.ForwardAxis, 0f);
+        Assert.False(run.Director.humanControls.ActiveSelf, "he has served");
+        run.Host.Advance(2.5f);
+
+        var from = eye.Position;
+        var to = dish.Position + new Vector3(0f, 0.1f, 0f);
+        if (Physics.Linecast(from, to, out var hit))
+            Assert.True(Vector3.Distance(hit.Point, to) < 0.35f, $"{hit.Collider.Object.Name} at {hit.Point} stands between the view at {from} and the dish");
+        if (SceneObject.Find("Parasol") is { } parasol)
+            Assert.False(UnderTheCanopy(parasol.Transform.Position, from, to), $"the parasol's canopy hides the dish from the view at {from}");
+        Assert.True(Vector3.Dot(eye.Forward, Vector3.Normalize(to - from)) > 0.9f, "the view looks at the dish");
+        Assert.InRange(Vector3.Distance(from, to), 2.5f, 6f);
+    }
+
+    /// Whether the sight line crosses the parasol's canopy (drawn only, nothing to hit): a shade
+    /// about a metre round the pole, from 1.8 m up to its top at 2.25 m.
+    static bool UnderTheCanopy(Vector3 pole, Vector3 from, Vector3 to)
+    {
+        for (float t = 0f; t <= 1f; t += 0.01f)
+        {
+            var at = Vector3.Lerp(from, to, t);
+            float across = new Vector2(at.X - pole.X, at.Z - pole.Z).Length();
+            if (across < 1.05f && at.Y > 1.8f - 0.1f && at.Y < 2.3f) return true;
+        }
+        return false;
+    }
 }
