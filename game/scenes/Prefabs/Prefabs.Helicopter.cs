@@ -17,7 +17,9 @@ public static partial class Prefabs
         body.Mass = 1400f;
         // Air resistance sets the top speed (about 12 m/s at full stick) and calms the climb.
         body.Drag = 0.8f;
-        body.AngularDrag = 2.5f;
+        // Enough to stop a turn soon after the keys are let go, not so much that a held turn key
+        // creeps round (about 20 degrees a second; the side stick nearly twice that).
+        body.AngularDrag = 1.2f;
         // The flight model leans the body itself; the physics only turns it about the vertical.
         body.Constraints = RigidbodyConstraints.FreezeRotationX | RigidbodyConstraints.FreezeRotationZ;
         var panel = heli.AddComponent<ControlPanel>();

@@ -57,6 +57,32 @@ public sealed class RoofLevelTests
         Assert.Equal(0f, card.Get<CanvasGroup>().Alpha, 2);
     }
 
+    /// A turn key held in the air turns the helicopter round at a pilot's pace, about 20 degrees a
+    /// second, and let go it stops within a few degrees more; the side stick turns it faster and
+    /// runs on further while it centres.
+    [Theory]
+    [InlineData(Key.E, 40f, 25f)]
+    [InlineData(Key.D, 55f, 70f)]
+    public void InTheAirTheHelicopterTurnsAtAPilotsPaceAndStopsSoonAfter(Key key, float leastInThreeSeconds, float mostAfter)
+    {
+        using var run = GameRun.AtLevel(7);
+        var heli = run.Named("Helicopter");
+        run.Host.Advance(1f);
+        heli.Get<Rigidbody>().UseGravity = false;
+        heli.Transform.Position += new Vector3(0f, 20f, 0f);
+        run.Host.Advance(0.5f);
+
+        float Turned(Action during, float seconds)
+        {
+            float from = heli.Transform.EulerAngles.Y;
+            during();
+            run.Host.Advance(seconds);
+            return MathF.Abs(Angles.Delta(from, heli.Transform.EulerAngles.Y));
+        }
+        Assert.InRange(Turned(() => run.Player.Hold(key), 3f), leastInThreeSeconds, 180f);
+        Assert.InRange(Turned(() => run.Player.Release(key), 4f), 0f, mostAfter);
+    }
+
     [Fact]
     public void OnThePadTheBundleRestsUnderTheHelicopterAndInTheAirItHangsOnItsRope()
     {
