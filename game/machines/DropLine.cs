@@ -11,6 +11,9 @@ public sealed class DropLine : Component
     const float Reach = 60f;
     /// Pixels between the hook on the screen and the near edge of its height tag.
     const float TagBeside = 24f;
+    /// Pixels the marker must stand to one side of the hook before the tag goes over to the other:
+    /// a hook passing over the marker does not make the tag flit from side to side.
+    const float SideChange = 40f;
 
     public Transform hook = null!;
     /// How far under the hook's origin the line starts (below the hook itself), metres.
@@ -25,13 +28,20 @@ public sealed class DropLine : Component
     public RectTransform? heightTag;
     public Text? heightText;
     /// The level's objective pointer, if any: the height tag stands on the side of the hook away
-    /// from its marker, so that neither covers the other.
+    /// from its marker, so that it covers neither the marker nor the goal under it.
     public ObjectivePointer? pointer;
+    /// The HUD's cards the height tag keeps out from under (the crane's controls).
+    public List<RectTransform> keepClearOf = [];
+    /// Width of the height tag while it shows the height alone, canvas units; over a load it takes
+    /// the width the HUD gave it, which fits the longer text.
+    public float heightOnlyWidth = 120f;
 
     HookPick pick = null!;
     SphereCollider grip = null!;
     MeshRenderer lineLook = null!;
     Color lineColor, centreColor, tagColor;
+    float overLoadWidth;
+    bool tagOnTheLeft;
     readonly List<SceneObject> loads = [];
 
     /// Whether the hook hung over a load it can take in the last frame.
@@ -55,6 +65,7 @@ public sealed class DropLine : Component
         lineColor = lineLook.Material.Color;
         centreColor = centre.Material.Color;
         if (heightTag?.Object.GetComponent<Image>() is { } back) tagColor = back.Color;
+        overLoadWidth = heightTag?.SizeDelta.X ?? 0f;
     }
 
     protected override void onLateFrame()
@@ -106,17 +117,34 @@ public sealed class DropLine : Component
         return highest;
     }
 
-    /// Where the height tag stands (its left edge's middle), in pixels: to the right of the hook, or
-    /// to its left where the pointer's marker stands on the right; further out, past the marker,
-    /// where it would still touch it.
+    /// Where the height tag stands (its left edge's middle), in pixels: beside the hook on the side
+    /// away from the pointer's marker, as the goal the hook is headed for lies under the marker; on
+    /// the other side where a HUD card or the marker takes that one; where both are taken, further
+    /// out, past the marker, on the first side or else the other.
     Vector2 TagSpot(Vector2 hookAt, float unit)
     {
         float width = heightTag!.SizeDelta.X * unit, height = heightTag.SizeDelta.Y * unit, beside = TagBeside * unit;
         var right = new Rect(hookAt.X + beside, hookAt.Y - height / 2f, width, height);
-        if (pointer == null || !pointer.MarkerBox(out var marker) || !Touches(right, marker)) return new Vector2(right.X, hookAt.Y);
         var left = right with { X = hookAt.X - beside - width };
-        if (marker.Center.X < hookAt.X) return new Vector2(MathF.Max(right.X, marker.X + marker.Width + beside), hookAt.Y);
-        return new Vector2(Touches(left, marker) ? marker.X - beside - width : left.X, hookAt.Y);
+        Rect marker = default;
+        bool marked = pointer != null && pointer.MarkerBox(out marker);
+        if (marked && MathF.Abs(marker.Center.X - hookAt.X) > SideChange * unit) tagOnTheLeft = marker.Center.X > hookAt.X;
+        var pastOnTheLeft = left with { X = MathF.Min(left.X, marker.X - beside - width) };
+        var pastOnTheRight = right with { X = MathF.Max(right.X, marker.X + marker.Width + beside) };
+        var (first, second, firstPast, secondPast) = tagOnTheLeft
+            ? (left, right, pastOnTheLeft, pastOnTheRight)
+            : (right, left, pastOnTheRight, pastOnTheLeft);
+        bool Clear(Rect tag) => !(marked && Touches(tag, marker)) && !UnderACard(tag);
+        var spot = Clear(first) ? first : Clear(second) ? second : !marked ? first
+            : Clear(firstPast) ? firstPast : Clear(secondPast) ? secondPast : first;
+        return new Vector2(spot.X, hookAt.Y);
+    }
+
+    bool UnderACard(Rect tag)
+    {
+        foreach (var card in keepClearOf)
+            if (card.Object.ActiveInHierarchy && Touches(tag, card.ScreenRect)) return true;
+        return false;
     }
 
     static bool Touches(Rect a, Rect b) => a.Intersect(b) is { Width: > 0f, Height: > 0f };
@@ -133,8 +161,11 @@ public sealed class DropLine : Component
         if (heightTag.Object.ActiveSelf != shown) heightTag.Object.SetActive(shown);
         if (!shown) return;
         float unit = heightTag.Object.GetComponentInParent<Canvas>()!.ScaleFactor(screen);
+        heightTag.SizeDelta = heightTag.SizeDelta with { X = OverLoad ? overLoadWidth : heightOnlyWidth };
         heightTag.Position = TagSpot(new Vector2(seen.X, seen.Y), unit);
-        heightText.Value = (OverLoad ? AboveLoad : Above)[(int)MathF.Round(Height * 10f)];
+        // Over a load the tenths are rounded up, so that 0.0 m is shown only as the hook takes it.
+        float tenths = Height * 10f;
+        heightText.Value = (OverLoad ? AboveLoad : Above)[(int)(OverLoad ? MathF.Ceiling(tenths - 0.01f) : MathF.Round(tenths))];
         if (heightTag.Object.GetComponent<Image>() is { } back) back.Color = OverLoad ? Palette.Success.WithAlpha(tagColor.A) : tagColor;
     }
 }

@@ -12,7 +12,7 @@ public sealed class Level2Autopilot : Autopilot
     [
         new(-33f, 0f, -28.6f), new(-26f, 0f, -28.4f), new(-21.5f, 0f, -26.6f), new(-18.3f, 0f, -23.4f), new(-16.4f, 0f, -19.5f), new(-16f, 0f, -13f),
     ];
-    static readonly Vector3[] ToBayRoute = [new(-16f, 0f, -8f), new(-13.2f, 0f, -2f), new(-12f, 0f, 8f)];
+    static readonly Vector3[] ToBayRoute = [new(SitePlan.AccessRoadX, 0f, -8f), Level2Scene.Bay + new Vector3(0f, 0f, 5f)];
     /// Seconds the thumb stays on the pad: the sweep takes three.
     const float ThumbSeconds = 3.6f;
     /// The hook carries its load this high between the truck and the walls.
@@ -76,7 +76,7 @@ public sealed class Level2Autopilot : Autopilot
                     Drive.Release(Player);
                     stage = Stage.Crane;
                 }
-                else FollowRoute(truck, ToBayRoute, cruise: waypoint < 2 ? 0.5f : 0.3f);
+                else FollowRoute(truck, ToBayRoute, cruise: waypoint < 1 ? 0.5f : 0.3f);
                 break;
             case Stage.Crane:
                 WorkTheCrane();

@@ -66,15 +66,18 @@ public static class Level2Hud
         drop.heightTag = height.Get<RectTransform>();
         drop.heightText = height.Label("Metres", "", Layout.Fill, size: 22f).Get<Text>();
 
-        Pair(panel, "Slew", "SLEW", Layout.At(Anchor.Left, 24f, -60f, 250f, 160f), vertical: false,
-            ("Slew Left", IconShape.RotateLeft, Key.G), ("Slew Right", IconShape.RotateRight, Key.J));
-        Pair(panel, "Trolley", "TROLLEY", Layout.At(Anchor.BottomLeft, 24f, 24f, 250f, 160f), vertical: false,
-            ("Trolley In", IconShape.ArrowLeft, Key.Y), ("Trolley Out", IconShape.ArrowRight, Key.H));
-        Pair(panel, "Hook", "HOOK", Layout.At(Anchor.BottomRight, 24f, 24f, 150f, 290f), vertical: true,
-            ("Hook Up", IconShape.ArrowUp, Key.L), ("Hook Down", IconShape.ArrowDown, Key.O));
+        drop.keepClearOf =
+        [
+            Pair(panel, "Slew", "SLEW", Layout.At(Anchor.Left, 24f, -60f, 250f, 160f), vertical: false,
+                ("Slew Left", IconShape.RotateLeft, Key.G), ("Slew Right", IconShape.RotateRight, Key.J)),
+            Pair(panel, "Trolley", "TROLLEY", Layout.At(Anchor.BottomLeft, 24f, 24f, 250f, 160f), vertical: false,
+                ("Trolley In", IconShape.ArrowLeft, Key.Y), ("Trolley Out", IconShape.ArrowRight, Key.H)),
+            Pair(panel, "Hook", "HOOK", Layout.At(Anchor.BottomRight, 24f, 24f, 150f, 290f), vertical: true,
+                ("Hook Up", IconShape.ArrowUp, Key.L), ("Hook Down", IconShape.ArrowDown, Key.O)),
+        ];
     }
 
-    static void Pair(SceneObject panel, string name, string caption, Layout layout, bool vertical,
+    static RectTransform Pair(SceneObject panel, string name, string caption, Layout layout, bool vertical,
         (string Name, IconShape Icon, Key Key) first, (string Name, IconShape Icon, Key Key) second)
     {
         const float Button = 104f, Edge = 16f;
@@ -84,5 +87,6 @@ public static class Level2Hud
             : (Layout.At(Anchor.BottomLeft, Edge, Edge, Button, Button), Layout.At(Anchor.BottomRight, Edge, Edge, Button, Button));
         card.HoldButton(first.Name, first.Icon, firstAt, first.Key);
         card.HoldButton(second.Name, second.Icon, secondAt, second.Key);
+        return card.Get<RectTransform>();
     }
 }

@@ -8,7 +8,9 @@ namespace Roadside.Game;
 public static class Level2Scene
 {
     static readonly Vector3 TruckStart = new(-56f, 0f, SitePlan.EastboundLaneZ);
-    static readonly Vector3 Bay = new(-12f, 0f, 3f);
+    /// The loader's bay, straight on from the gate: through the opened gate the truck drives on
+    /// into it without a turn.
+    public static readonly Vector3 Bay = new(SitePlan.AccessRoadX, 0f, 3f);
     /// Where the access road leaves the highway: on the way there the pointer stands over it, so that
     /// the turn shows well ahead, in the middle of the view, rather than late at its edge.
     static readonly Vector3 TurnOff = new(SitePlan.AccessRoadX, 0f, SitePlan.HighwayZ + SitePlan.HighwayWidth / 2f);
@@ -57,7 +59,7 @@ public static class Level2Scene
         Prefabs.SiteCabin(site, new Vector3(-31.1f, 0f, -4f), -90f);
         foreach (var (at, yaw) in new[] { (new Vector3(19f, 0f, 0f), 10f), (new Vector3(20.5f, 0f, 1.6f), -5f), (new Vector3(-20f, 0f, 14f), 30f) })
             Prefabs.Pallet(site, at, yaw, Palette.Concrete);
-        foreach (var cone in new[] { new Vector3(-19.5f, 0f, -7f), new Vector3(-12.5f, 0f, -7f), new Vector3(-9.5f, 0f, 8.8f), new Vector3(-14.5f, 0f, 8.8f) })
+        foreach (var cone in new[] { new Vector3(-19.5f, 0f, -7f), new Vector3(-12.5f, 0f, -7f), Bay + new Vector3(2.5f, 0f, 5.8f), Bay + new Vector3(-2.5f, 0f, 5.8f) })
             Prefabs.Cone(site, cone);
         Prefabs.HighwayTraffic(site);
 

@@ -53,9 +53,14 @@ public static partial class Prefabs
         booth.Child("Roof").At(0, 2.6f, 0).Sized(2.6f, 0.2f, 2.6f).Shape(Mesh.Box, Palette.Danger);
         booth.Collides(new Vector3(2.2f, 2.5f, 2.2f), new Vector3(0, 1.25f, 0));
 
-        // A car is held when its front comes within a few metres of the arm; the volume reaches on
-        // past the posts, so that the arm knows while a car is still under it.
-        var approach = gate.Child("Gate Approach").Volume(new Vector3(roadWidth, 2.5f, 5.6f), new Vector3(0, 1.25f, -1.5f));
+        // A car is held when its front comes near the arm anywhere across the road's mouth, out to
+        // beside the posts and the booth and from well short of the arm, so that a long truck that
+        // swings in off the highway a little wide or short of the opening is still drawn up at the
+        // stop line rather than left against a post. The volume reaches on past the posts, so that
+        // the arm knows while a car is still under it.
+        const float Short = 7.5f, Past = 1.3f, Beside = 3f;
+        var approach = gate.Child("Gate Approach").Volume(new Vector3(roadWidth + 2f * Beside, 2.5f, Short + Past),
+            new Vector3(0, 1.25f, (Past - Short) / 2f));
         var stopLine = gate.Child("Stop Line").At(0, 0f, -1.7f);
         stopLine.Child("Paint").At(0, 0.05f, 0).Sized(roadWidth - 0.6f, 0.02f, 0.3f).Shape(Mesh.Box, Palette.MarkingWhite, castShadows: false);
         var guard = Person(gate, "Guard", new Vector3(half + 1.5f, 0, -2.7f), -90f, GuardLook);

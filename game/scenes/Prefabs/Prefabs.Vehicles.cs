@@ -148,6 +148,10 @@ public static partial class Prefabs
             d.Gears = 4;
             d.EngineForce = 42000f;
             d.Wheelbase = 4.6f;
+            // A long truck that must turn off the highway into a narrow site road: a full lock, and
+            // most of it kept at its modest top speed.
+            d.MaxSteerAngle = 38f;
+            d.LockAtTopSpeed = 0.7f;
         });
 
         truck.Child("Chassis").At(0, 0.75f, -0.2f).Sized(1.3f, 0.35f, 8f).Shape(Mesh.Box, Palette.ArmGrey);

@@ -41,9 +41,11 @@ public static partial class Prefabs
                 load.Block("Lid", new Vector3(0, 1.05f, 0), new Vector3(1.04f, 0.06f, 0.99f), Palette.Brick);
                 break;
             default:
+                // Sacks lying flat, two side by side in three layers (the capsule's length turned
+                // to lie along the pallet).
                 for (int i = 0; i < 6; i++)
-                    load.Child("Cement Bag").At(i % 2 == 0 ? -0.27f : 0.27f, 0.3f + (i / 2) * 0.24f, 0)
-                        .Sized(0.52f, 0.22f, 0.9f).Shape(Mesh.Capsule, Color.FromHex("#9EA3A8"));
+                    load.Child("Cement Bag").At(i % 2 == 0 ? -0.27f : 0.27f, 0.3f + (i / 2) * 0.24f, 0).Turned(90f, 0f, 0f)
+                        .Sized(0.52f, 0.45f, 0.24f).Shape(Mesh.Capsule, Color.FromHex("#9EA3A8"));
                 load.Block("Label", new Vector3(0, 0.76f, 0.46f), new Vector3(0.5f, 0.14f, 0.01f), Palette.MachineYellow);
                 break;
         }

@@ -2,6 +2,9 @@ namespace Roadside.Game;
 
 public static partial class YardJobs
 {
+    /// Seconds the mobile crane's wall takes to grow, its blocks landing a quarter second apart.
+    const float WallGrowsSeconds = 3.5f;
+
     /// The mobile crane stands between a precast wall panel on its stack and the wall's site: the
     /// hook takes the panel (a step) and sets it into the site, where the wall grows (the second
     /// step); the hook is then free again.
@@ -26,9 +29,14 @@ public static partial class YardJobs
         job.machine = crane;
         job.inputs = [crane.Get<MobileCrane>()];
         job.cameraDistance = 20f;
-        job.cameraHeight = 7f;
+        // Looking in low over the crane, so that the hook working beside it stands in the middle
+        // of the view, above the cards along the bottom edge.
+        job.cameraHeight = 3.5f;
         job.cameraTurn = 35f;
         job.stepsToFinish = 2;
+        // The wall grows block by block from where the panel went in: the done panel waits until
+        // the last block has landed.
+        job.seenDoneSeconds = WallGrowsSeconds;
         // Set in its place, the panel has done with the hook.
         job.onStep = step => { if (step == 2) HookPick.Rearm(); };
         job.goal = () => HookPick.picked ? wallSite : panelLoad;

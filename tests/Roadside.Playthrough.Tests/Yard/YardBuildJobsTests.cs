@@ -99,6 +99,26 @@ public sealed class YardBuildJobsTests : IDisposable
     }
 
     [Fact]
+    public void TheMobileCranesDonePanelWaitsUntilTheWallHasGrown()
+    {
+        var job = Take("Set the wall panel");
+        var hook = SceneObject.Find("Mobile Crane Hook")!;
+        var panel = Part(job, "Wall Panel");
+        var site = Part(job, "Wall Site");
+        panel.Transform.Position = hook.Transform.Position;
+        run.Host.Advance(0.1f);
+        Assert.Equal(1, job.Steps);
+        // Brought into the site (here the site to the panel on the hook), the panel starts the wall.
+        site.Transform.Position = panel.Transform.Position - new Vector3(0f, 2f, 0f);
+        run.Host.Advance(0.1f);
+        Assert.True(job.IsDone);
+        Assert.False(yard.donePanel.ActiveSelf);
+        Assert.True(run.Host.RunUntil(() => yard.donePanel.ActiveSelf, 5f), "the done panel never showed");
+        var blocks = Enumerable.Range(0, site.Transform.ChildCount).Select(i => site.Transform.GetChild(i)).ToList();
+        Assert.All(blocks, b => Assert.True(b.LocalScale.Y > 0.01f, $"{b.Object.Name} had not grown when the done panel showed"));
+    }
+
+    [Fact]
     public void TheCardTypesTheJobInAndAMachineTakenMeanwhileIsTypedAfresh()
     {
         var pillars = Take("Raise the pillars");
