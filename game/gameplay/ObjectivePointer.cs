@@ -47,7 +47,7 @@ public sealed class ObjectivePointer : Component
     /// the chevron's width it may step aside by.
     const float SinkStep = 0.2f;
     static readonly float[] PastFoot = [0.5f, 1f];
-    static readonly float[] Aside = [0f, -0.5f, 0.5f, -1f, 1f];
+    static readonly float[] Aside = [0f, -0.5f, 0.5f, -1f, 1f, -1.5f, 1.5f];
     const float BobSpeed = 3f;
     /// Metres the ground ring lies over the goal's foot, clear of the ground; and the share of its
     /// size it grows and shrinks by as it breathes.
@@ -69,10 +69,16 @@ public sealed class ObjectivePointer : Component
     Vector2 tagHome;
     /// What shows of the chevron, its shadow round it, in canvas units from the marker's tip.
     Rect chevronDrawn;
-    /// Where the marker stood in the last frame: metres over its goal, and canvas units aside and down
-    /// from there where it had to sink past the goal's foot or step aside.
-    float placeLift = MarkerLift;
-    Vector2 placeShift;
+    /// Where the marker stands this frame, once worked out: the frame, the goal's foot, the place and
+    /// whether it is clear.
+    long placedFrame = -1;
+    Vector3 placedFoot;
+    MarkerSpot placed;
+    bool placedClear;
+    /// The parts of the crane's hook the camera follows and of the load on it, gathered anew when
+    /// either changes.
+    readonly List<MeshRenderer> hookParts = [];
+    SceneObject? partsOfHook, partsOfLoad;
     /// The spots looked at for the arrow, reused from frame to frame.
     readonly List<Vector2> spots = new(MaxSpots + 4);
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
@@ -127,14 +133,8 @@ public sealed class ObjectivePointer : Component
         float unit = Unit(screen);
         var foot = Current.Transform.Position;
         var text = DistanceText(foot);
-        controls.Clear();
-        FindControls(widgets.GetComponentInParent<Canvas>()!.Object, screen.X * screen.Y * BackdropShare);
-        // The cards in the top corners are kept clear as the HUD's other cards are.
-        float belowTopCards = TopCornerCards * unit, corner = TopCorner * unit;
-        controls.Add(new Rect(0f, 0f, corner, belowTopCards));
-        controls.Add(new Rect(screen.X - corner, 0f, corner, belowTopCards));
         var seen = camera.WorldToScreenPoint(foot + new Vector3(0f, MarkerLift, 0f), screen);
-        bool onScreen = FindMarkerSpot(camera, foot, screen, unit, out var spot);
+        bool onScreen = PlaceMarker(camera, foot, screen, unit, out var spot);
         PointsFromEdge = !onScreen;
         Show(markerOn: onScreen, arrowOn: !onScreen);
         if (onScreen)
@@ -171,9 +171,35 @@ public sealed class ObjectivePointer : Component
 
     float Unit(Vector2 screen) => widgets.GetComponentInParent<Canvas>()!.ScaleFactor(screen);
 
+    /// Where the marker over the goal stands clear this frame, worked out once a frame, whoever asks
+    /// first (what floats beside the goal asks before it places itself); false where it has no clear
+    /// place and the arrow shows instead.
+    bool PlaceMarker(Camera camera, Vector3 foot, Vector2 screen, float unit, out MarkerSpot spot)
+    {
+        if (placedFrame == Time.FrameCount && placedFoot == foot)
+        {
+            spot = placed;
+            return placedClear;
+        }
+        controls.Clear();
+        FindControls(widgets.GetComponentInParent<Canvas>()!.Object, screen.X * screen.Y * BackdropShare);
+        // The cards in the top corners are kept clear as the HUD's other cards are.
+        float belowTopCards = TopCornerCards * unit, corner = TopCorner * unit;
+        controls.Add(new Rect(0f, 0f, corner, belowTopCards));
+        controls.Add(new Rect(screen.X - corner, 0f, corner, belowTopCards));
+        // Where it can, the marker keeps clear of the hook and its load as well, so that the hook
+        // shows as it comes down to a load and the load as it is set down.
+        var hook = HookSeen(camera, screen, unit);
+        bool clear = FindMarkerSpot(camera, foot, hook, screen, unit, out spot)
+            || hook != null && FindMarkerSpot(camera, foot, keepClearOf: null, screen, unit, out spot);
+        if (!clear) MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, keepClearOf: null, screen, unit, out spot);
+        (placedFrame, placedFoot, placed, placedClear) = (Time.FrameCount, foot, spot, clear);
+        return clear;
+    }
+
     /// Where the marker over the current goal stands this frame, with its distance and as far as it
-    /// bobs, in pixels, whether or not the HUD lets it show (sunk as far as it was in the last frame);
-    /// false with no goal in front of the camera. What floats beside the goal (the hook's height)
+    /// bobs, in pixels, whether or not the HUD lets it show (where it has no clear place, where it
+    /// would stand over the goal); false with no goal in front of the camera. What floats beside the goal (the hook's height)
     /// keeps clear of it.
     public bool MarkerBox(out Rect box)
     {
@@ -183,23 +209,19 @@ public sealed class ObjectivePointer : Component
         if (current == null || current.IsDestroyed || camera == null || marker == null) return false;
         var screen = GameHost.Current!.Input.ScreenSize;
         float unit = Unit(screen);
-        var seen = Tip(camera, current.Transform.Position, placeLift, placeShift, screen, unit);
-        if (seen.Z <= 0f) return false;
-        float markerHalf = marker.SizeDelta.X / 2f * unit, markerHeight = marker.SizeDelta.Y * unit;
-        var tag = TagBox(seen, TagPlace(seen, camera.WorldToScreenPoint(current.Transform.Position, screen), camera, screen, unit), unit);
+        PlaceMarker(camera, current.Transform.Position, screen, unit, out var spot);
+        if (spot.Tip.Z <= 0f) return false;
         var reach = new Vector2(0f, BobHeight * unit);
-        box = Rect.FromMinMax(Vector2.Min(new Vector2(seen.X - markerHalf, seen.Y - markerHeight), tag.Min) - reach,
-            Vector2.Max(new Vector2(seen.X + markerHalf, seen.Y), tag.Max) + reach);
+        box = Rect.FromMinMax(Vector2.Min(spot.Panel.Min, spot.Tag.Min) - reach, Vector2.Max(spot.Panel.Max, spot.Tag.Max) + reach);
         return true;
     }
 
     /// Where the marker stands clear over the goal, first at its own height, then, where a card would
     /// cover it there and the goal's foot shows clear of the cards, sunk step by step towards the goal
     /// and past its foot, stepping aside at each height as it must; false where no place is clear.
-    bool FindMarkerSpot(Camera camera, Vector3 foot, Vector2 screen, float unit, out MarkerSpot spot)
+    bool FindMarkerSpot(Camera camera, Vector3 foot, Rect? keepClearOf, Vector2 screen, float unit, out MarkerSpot spot)
     {
-        (placeLift, placeShift) = (MarkerLift, Vector2.Zero);
-        if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, screen, unit, out spot)) return true;
+        if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, keepClearOf, screen, unit, out spot)) return true;
         var seenFoot = camera.WorldToScreenPoint(foot, screen);
         if (!InView(seenFoot, screen, unit) || controls.Exists(c => c.Contains(new Vector2(seenFoot.X, seenFoot.Y)))) return false;
         int steps = (int)MathF.Round(MarkerLift / SinkStep);
@@ -208,16 +230,16 @@ public sealed class ObjectivePointer : Component
             float lift = MathF.Max(0f, MarkerLift - step * SinkStep);
             float past = step > steps ? PastFoot[step - steps - 1] * -chevronDrawn.Center.Y : 0f;
             foreach (var aside in Aside)
-                if (MarkerSpotAt(camera, foot, lift, new Vector2(aside * chevronDrawn.Width, past), screen, unit, out spot)) return true;
+                if (MarkerSpotAt(camera, foot, lift, new Vector2(aside * chevronDrawn.Width, past), keepClearOf, screen, unit, out spot)) return true;
         }
         return false;
     }
 
     /// The marker standing at a height over the goal, shifted by canvas units, with its distance in
     /// the first clear place; whether it shows there: in view, and clear of the controls along the
-    /// bottom (its whole panel) and of every card (what shows of its chevron, and its distance, which
-    /// are read whole or not at all). Where it stands is kept for <see cref="MarkerBox"/>.
-    bool MarkerSpotAt(Camera camera, Vector3 foot, float lift, Vector2 shift, Vector2 screen, float unit, out MarkerSpot spot)
+    /// bottom (its whole panel) and of every card and of what else it is to keep clear of, in pixels
+    /// (what shows of its chevron, and its distance, which are read whole or not at all).
+    bool MarkerSpotAt(Camera camera, Vector3 foot, float lift, Vector2 shift, Rect? keepClearOf, Vector2 screen, float unit, out MarkerSpot spot)
     {
         var seen = Tip(camera, foot, lift, shift, screen, unit);
         var tagAt = TagPlace(seen, camera.WorldToScreenPoint(foot, screen), camera, screen, unit);
@@ -225,10 +247,28 @@ public sealed class ObjectivePointer : Component
         spot = new MarkerSpot(seen, tagAt, new Rect(seen.X - markerHalf, seen.Y - markerHeight, 2f * markerHalf, markerHeight),
             ChevronBox(seen, unit), TagBox(seen, tagAt, unit));
         bool clear = InView(seen, screen, unit) && MathF.Min(spot.Chevron.Y, spot.Tag.Y) >= 0f
-            && !Covered(spot.Panel, screen.Y * ControlsBelow) && !Covered(spot.Chevron, below: 0f) && !Covered(spot.Tag, below: 0f);
-        if (clear) (placeLift, placeShift) = (lift, shift);
+            && !Covered(spot.Panel, screen.Y * ControlsBelow) && !Covered(spot.Chevron, below: 0f) && !Covered(spot.Tag, below: 0f)
+            && (keepClearOf is not { } other || !Overlap(spot.Chevron, other) && !Overlap(spot.Tag, other));
         return clear;
     }
+
+    /// Where the crane's hook the camera follows stands on the screen, with the load on it, in pixels;
+    /// null when the camera follows no hook.
+    Rect? HookSeen(Camera camera, Vector2 screen, float unit)
+    {
+        if (rig.Anchor?.Object.GetComponent<HookPick>() is not { } hook) return null;
+        var load = !HookPick.once && hook.temp is { IsDestroyed: false } carried ? carried : null;
+        if (partsOfHook != hook.Object || partsOfLoad != load)
+        {
+            (partsOfHook, partsOfLoad) = (hook.Object, load);
+            hookParts.Clear();
+            hookParts.AddRange(hook.Object.GetComponentsInChildren<MeshRenderer>());
+            if (load != null) hookParts.AddRange(load.GetComponentsInChildren<MeshRenderer>());
+        }
+        return ScreenExtent.Of(camera, screen, hookParts, hook.Transform.Position, FollowedClear * unit);
+    }
+
+    static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 0f, Height: > 0f };
 
     /// Where the marker's tip stands at a height over the goal, shifted by canvas units, in pixels.
     static Vector3 Tip(Camera camera, Vector3 foot, float lift, Vector2 shift, Vector2 screen, float unit) =>
@@ -337,7 +377,7 @@ public sealed class ObjectivePointer : Component
     Rect? FirstControlUnder(Rect box)
     {
         foreach (var control in controls)
-            if (box.Intersect(control) is { Width: > 0f, Height: > 0f }) return control;
+            if (Overlap(box, control)) return control;
         return null;
     }
 
@@ -365,7 +405,7 @@ public sealed class ObjectivePointer : Component
     bool Covered(Rect box, float below)
     {
         foreach (var control in controls)
-            if (control.Y >= below && box.Intersect(control) is { Width: > 0f, Height: > 0f }) return true;
+            if (control.Y >= below && Overlap(box, control)) return true;
         return false;
     }
 

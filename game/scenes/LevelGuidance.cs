@@ -12,7 +12,7 @@ namespace Roadside.Game;
 /// view, both with the distance) follows whatever the function returns, so a level of several
 /// stages returns the goal of the stage it is in. The route is the line on the ground the vehicle
 /// should keep to, from where it starts towards its goal: key R or the HUD's BACK ON ROAD button
-/// puts the vehicle down at rest at the nearest spot of it where it stands clear of everything,
+/// (UNSTICK where the route lies all on the plot) puts the vehicle down at rest at the nearest spot of it where it stands clear of everything,
 /// facing along it. Any vehicle with a <see cref="VehicleController"/> can have a route.
 public static class LevelGuidance
 {

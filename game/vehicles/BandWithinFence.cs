@@ -2,7 +2,7 @@ namespace Roadside.Game;
 
 /// A band laid on the ground ahead of a machine (where its drum goes) ends short of the plot's
 /// fence rather than running on through it: each frame it is shortened to where either of its
-/// edges first leaves the fenced ground, and hidden when it starts outside. The band is laid along
+/// edges first meets the fence's rails, and hidden when it starts past them. The band is laid along
 /// the object's forward axis from its origin, as long and as wide as given.
 public sealed class BandWithinFence : Component
 {
@@ -25,7 +25,7 @@ public sealed class BandWithinFence : Component
         if (shown) Transform.LocalScale = new Vector3(1f, 1f, reach / length);
     }
 
-    /// How far the band reaches before either edge leaves the fenced ground, metres.
+    /// How far the band reaches before either edge meets the fence, metres.
     float Reach()
     {
         var start = Transform.Position;
@@ -35,7 +35,7 @@ public sealed class BandWithinFence : Component
         for (int i = 0; i <= steps; i++)
         {
             var at = start + forward * MathF.Min(i * Step, length);
-            if (!SitePlan.WithinTheFence(at - aside) || !SitePlan.WithinTheFence(at + aside)) return MathF.Max(0f, (i - 1) * Step);
+            if (!SitePlan.ShortOfTheRails(at - aside) || !SitePlan.ShortOfTheRails(at + aside)) return MathF.Max(0f, (i - 1) * Step);
         }
         return length;
     }

@@ -18,6 +18,9 @@ public sealed class ChaseView : Component
     /// Degrees the view comes round while the vehicle stands still, so that a machine at work shows
     /// its arm beside the cab (a walker never turns it); 0 keeps the view straight behind.
     public float standingTurn;
+    /// Where set, the view comes round only while these controls show (a machine standing at its
+    /// work), and stays straight behind wherever else it stops, as on its way there.
+    public SceneObject? turnWhileShowing;
     /// The wider view while the camera follows something other than a vehicle.
     public float workDistance = 26f;
     public float workHeight = 2f;
@@ -67,7 +70,7 @@ public sealed class ChaseView : Component
 
         var view = rig.Transform;
         float current = view.EulerAngles.Y;
-        float heading = mover!.EulerAngles.Y + (Standing(mover) ? standingTurn : 0f);
+        float heading = mover!.EulerAngles.Y + (AtWork(mover) ? standingTurn : 0f);
         float yaw = Angles.SmoothDamp(current, current + Angles.Delta(current, heading), ref yawVelocity, smoothing, dt);
         view.EulerAngles = new Vector3(pitch, yaw, 0f);
     }
@@ -80,6 +83,8 @@ public sealed class ChaseView : Component
     /// point (the point may be the mover itself or a part of it, such as a walker's chest).
     static Transform? MoverOf(Transform followed) =>
         ((Component?)followed.Object.GetComponentInParent<VehicleController>() ?? followed.Object.GetComponentInParent<CharacterController>())?.Transform;
+
+    bool AtWork(Transform mover) => Standing(mover) && turnWhileShowing is not { ActiveInHierarchy: false };
 
     static bool Standing(Transform mover) =>
         mover.Object.GetComponent<VehicleController>() is { } vehicle && MathF.Abs(vehicle.Speed) < StandingSpeed;

@@ -3,7 +3,9 @@ namespace Roadside.Game;
 /// Puts the player's vehicle back on the road, as driving games do: to the nearest spot of the
 /// level's route where the vehicle stands clear of everything, at rest and facing along the route.
 /// The HUD's button (key R) calls <see cref="btnBackOnRoad"/>; the button shows only in levels
-/// that give a route. A level states its route with <see cref="LevelGuidance.Route"/>.
+/// that give a route, and says what it does there: BACK ON ROAD where the route keeps to the roads
+/// outside the site's fence, UNSTICK where it lies all on the plot. A level states its route with
+/// <see cref="LevelGuidance.Route"/>.
 public sealed class RouteRecovery : Component
 {
     /// Metres between the spots tried along the route, outwards from the nearest one.
@@ -19,7 +21,18 @@ public sealed class RouteRecovery : Component
     /// it never skips the gate.
     public Func<Vector3, bool>? withinFence;
 
-    protected override void onBegin() => button?.SetActive(true);
+    public const string RoadCaption = "BACK ON ROAD";
+    public const string PlotCaption = "UNSTICK";
+
+    /// What the button says for this route.
+    public string Caption => withinFence != null && route.All(withinFence) ? PlotCaption : RoadCaption;
+
+    protected override void onBegin()
+    {
+        if (button == null) return;
+        button.SetActive(true);
+        button.Transform.Find("Caption")!.Object.Get<Text>().Value = Caption;
+    }
 
     /// Puts the vehicle back at the nearest clear spot of the route. A vehicle the game holds (at a
     /// gate, parked) stays where it is; so does one with no clear spot anywhere on the route.

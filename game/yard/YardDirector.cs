@@ -332,7 +332,7 @@ public sealed class YardDirector : Component
             machineParts.AddRange(machine.GetComponentsInChildren<MeshRenderer>());
         }
         var screen = GameHost.Current!.Input.ScreenSize;
-        var seen = ScreenExtent(camera, screen, (rig.Anchor ?? machine.Transform).Position,
+        var seen = ScreenExtent.Of(camera, screen, machineParts, (rig.Anchor ?? machine.Transform).Position,
             FocusReach * doneCard.Object.GetComponentInParent<Canvas>()!.ScaleFactor(screen));
         float least = float.MaxValue, place = 0f;
         foreach (float y in DoneCardPlaces)
@@ -343,36 +343,6 @@ public sealed class YardDirector : Component
             if (covered < least - 1f) (least, place) = (covered, y);
         }
         doneCard.AnchoredPosition = new Vector2(0f, place);
-    }
-
-    /// Where the machine's parts stand on the screen, in pixels (the corners of each primitive part's
-    /// box, the origin of a built one), and round the point the camera is on (a machine may have no
-    /// parts of its own, as the kiosk crew has none, and a build may be watched); null when none of
-    /// it is in front of the camera.
-    Rect? ScreenExtent(Camera camera, Vector2 screen, Vector3 focus, float reach)
-    {
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        var onFocus = camera.WorldToScreenPoint(focus, screen);
-        if (onFocus.Z > 0f)
-        {
-            min = new Vector2(onFocus.X - reach, onFocus.Y - reach);
-            max = new Vector2(onFocus.X + reach, onFocus.Y + reach);
-        }
-        foreach (var part in machineParts)
-        {
-            if (part.IsDestroyed || !part.Object.ActiveInHierarchy) continue;
-            bool primitive = part.Mesh?.Vertices == null;
-            for (int corner = 0; corner < (primitive ? 8 : 1); corner++)
-            {
-                var local = primitive ? new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f) : Vector3.Zero;
-                var at = camera.WorldToScreenPoint(part.Transform.TransformPoint(local), screen);
-                if (at.Z <= 0f) continue;
-                min = Vector2.Min(min, new Vector2(at.X, at.Y));
-                max = Vector2.Max(max, new Vector2(at.X, at.Y));
-            }
-        }
-        return min.X <= max.X ? Rect.FromMinMax(min, max) : null;
     }
 
     /// The labels "n/total" after a prefix, for every n up to the total, made once.

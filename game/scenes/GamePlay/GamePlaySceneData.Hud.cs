@@ -104,7 +104,7 @@ public static partial class GamePlaySceneData
             Layout.At(Anchor.TopRight, Margin * 2 + CornerButton, Margin, CornerButton, CornerButton), manager.Setting, Key.C);
         var (_, brake) = DrivingControls(panel);
         director.reverseBrake = brake;
-        refs.BackOnRoadButton = panel.TextButton("BackOnRoad", "BACK ON ROAD", IconShape.Replay,
+        refs.BackOnRoadButton = panel.TextButton("BackOnRoad", RouteRecovery.RoadCaption, IconShape.Replay,
             Layout.At(Anchor.TopRight, Margin, Margin * 2 + CornerButton, 300f, 64f),
             () => SceneObject.FindObjectOfType<RouteRecovery>()?.btnBackOnRoad(), Key.R).Hidden();
 

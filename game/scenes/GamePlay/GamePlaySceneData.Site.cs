@@ -74,8 +74,8 @@ public static partial class GamePlaySceneData
     /// through, and the only way in or out of the plot is under the arm.
     static void PlotFence(SceneObject plot)
     {
-        float halfX = SitePlan.PlotSize.X / 2f + 0.6f, halfZ = SitePlan.PlotSize.Y / 2f + 0.6f;
-        float gateX = SitePlan.AccessRoadX - SitePlan.PlotCenter.X, gateHalf = SitePlan.AccessRoadWidth / 2f + 0.5f;
+        float halfX = SitePlan.PlotSize.X / 2f + SitePlan.FenceOutside, halfZ = SitePlan.PlotSize.Y / 2f + SitePlan.FenceOutside;
+        float gateX = SitePlan.AccessRoadX - SitePlan.PlotCenter.X, gateHalf = SitePlan.AccessRoadWidth / 2f + SitePlan.GateWingsOutside;
         float armZ = SitePlan.Gate.Z - SitePlan.PlotCenter.Z + Prefabs.GateArmDepth;
         var fence = plot.Child("Fence");
         void Rail(string name, Vector3 from, Vector3 to)

@@ -20,11 +20,23 @@ public static class SitePlan
     public const float AccessRoadWidth = 7f;
     public static readonly Vector3 Gate = new(AccessRoadX, 0f, -12f);
 
+    /// Metres outside the plot's edges that the fence's rails run, and outside the access road's
+    /// edges that the gate's wings run.
+    public const float FenceOutside = 0.6f, GateWingsOutside = 0.5f;
+    /// Metres short of a rail's middle that count as reaching it: its posts' half width and a little.
+    const float RailReach = 0.15f;
+
     /// Whether a point lies inside the plot's fence: on the plot, or on the access road past the
     /// gate's arm.
-    public static bool WithinTheFence(Vector3 at) =>
-        MathF.Abs(at.X - PlotCenter.X) < PlotSize.X / 2f && MathF.Abs(at.Z - PlotCenter.Z) < PlotSize.Y / 2f
-        || MathF.Abs(at.X - AccessRoadX) < AccessRoadWidth / 2f && at.Z > Gate.Z + 1f && at.Z < PlotCenter.Z;
+    public static bool WithinTheFence(Vector3 at) => Within(at, 0f, 0f);
+
+    /// Whether a point lies short of the fence's rails, inside them.
+    public static bool ShortOfTheRails(Vector3 at) => Within(at, FenceOutside - RailReach, GateWingsOutside - RailReach);
+
+    /// On the plot or on the access road past the gate's arm, each widened by metres.
+    static bool Within(Vector3 at, float plot, float road) =>
+        MathF.Abs(at.X - PlotCenter.X) < PlotSize.X / 2f + plot && MathF.Abs(at.Z - PlotCenter.Z) < PlotSize.Y / 2f + plot
+        || MathF.Abs(at.X - AccessRoadX) < AccessRoadWidth / 2f + road && at.Z > Gate.Z + 1f && at.Z < PlotCenter.Z;
 
     public static readonly Vector3 RestaurantCenter = new(5f, 0f, 12f);
     public static readonly Vector2 RestaurantSize = new(20f, 13f);

@@ -7,9 +7,11 @@ namespace Roadside.Game;
 /// it. Between cycles the arm can be worked joint by joint.
 public static class Level3Scene
 {
-    static readonly Vector3 ExcavatorStart = new(-9.8f, 0f, -5f);
     /// Where the excavator stands to dig: facing the pit, its bucket over the pit's middle.
     public static readonly Vector3 DigSpot = new(-8.6f, 0f, 7.5f);
+    /// Straight down the plot from the spot, facing it: the way there runs clear of the
+    /// restaurant's wall, and the view starts behind the machine looking along it.
+    static readonly Vector3 ExcavatorStart = DigSpot with { Z = -5f };
     /// How far from the dig spot's middle the machine may stand, across and along the spot, for its
     /// bucket still to reach into the pit.
     static readonly Vector2 DigSpotReach = new(2f, 1.6f);
@@ -42,15 +44,15 @@ public static class Level3Scene
 
         level.Mission.cameraTarget = excavator.Root;
         // High over the machine, and while it digs round to its right, so that the bucket in the pit
-        // and the spoil heap beside it are in view.
+        // and the spoil heap beside it are in view; on its way to the spot straight behind it.
         level.Mission.cameraAngles = new Vector3(40f, 0f, 0f);
         level.Mission.cameraDistance = 16f;
         level.Mission.cameraHeight = 3f;
-        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 40f; c.standingTurn = -35f; });
+        site.With<ChaseView>(c => { c.rig = level.Shared.ChaseCamera.Get<CameraRig>(); c.pitch = 40f; c.standingTurn = -35f; c.turnWhileShowing = card; });
 
         // The way to the dig spot, until the machine stands there and its dig controls show.
         level.PointTo(() => card.ActiveSelf || GameManager.instance is { IsCompleted: true } ? null : spot);
-        level.Route(excavator.Root, ExcavatorStart, DigSpot with { Z = 0f }, DigSpot);
+        level.Route(excavator.Root, ExcavatorStart, DigSpot);
     }
 
     /// Stakes and a ribbon round the pit's opening, and its volume tagged "Well" down in the hole,

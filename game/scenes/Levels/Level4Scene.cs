@@ -5,7 +5,8 @@ namespace Roadside.Game;
 /// live fish in its water tank. The player has three minutes to bring it off the highway, through
 /// the open site gate and into the restaurant's parking beside the aquarium; there the truck glides
 /// into place, the fish leap from the tank into the aquarium and the tank fills it with water. A
-/// service bay with a car lifter stands beside the highway on the way, for a detour if wanted.
+/// service bay with a car lifter stands beside the highway on the way, for a detour if wanted. A
+/// kerb round the empty pool keeps the truck out of it.
 public static class Level4Scene
 {
     static readonly Vector3 TruckStart = new(-92f, 0f, SitePlan.EastboundLaneZ);
@@ -25,6 +26,7 @@ public static class Level4Scene
         var site = level.Root;
         Prefabs.SiteAsBuilt(site, 3);
         Prefabs.Aquarium(site, filled: false, name: "_Level4 - Filling Water", waterName: "_WaterGround");
+        Prefabs.PitKerb(site);
 
         var truck = Prefabs.FishingTruck(site, TruckStart, 90f, "_waterTankDoor", "_Fish1", "_Fish2");
         var parking = Prefabs.ParkingBay(site, Bay, 0f, width: 3.6f, length: 10f);

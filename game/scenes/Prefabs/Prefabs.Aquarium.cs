@@ -121,6 +121,28 @@ public static partial class Prefabs
         return fish;
     }
 
+    /// A solid concrete kerb round the empty pool, just outside its coping, striped on top: a
+    /// vehicle driven at the open pit stops at its edge instead of dropping in and wedging itself
+    /// against the restaurant's wall. Low enough for what is poured or thrown into the pool to pass
+    /// over it.
+    public static SceneObject PitKerb(SceneObject site)
+    {
+        const float height = 0.7f, thickness = 0.35f, outFromRim = 0.5f;
+        var kerb = site.Child("Pit Kerb").At(SitePlan.AquariumCenter with { Y = 0f });
+        var half = SitePlan.AquariumSize / 2f + new Vector2(outFromRim);
+        // The north and south runs reach over the corners, so that the kerb is closed all round.
+        foreach (var (at, length, yaw) in new[] { (new Vector3(0f, 0f, -half.Y), 2f * half.X + thickness, 0f),
+            (new Vector3(0f, 0f, half.Y), 2f * half.X + thickness, 0f),
+            (new Vector3(-half.X, 0f, 0f), 2f * half.Y - thickness, 90f), (new Vector3(half.X, 0f, 0f), 2f * half.Y - thickness, 90f) })
+        {
+            var run = kerb.Child("Kerb").At(at).Turned(0f, yaw, 0f)
+                .Collides(new Vector3(length, height, thickness), new Vector3(0f, height / 2f, 0f));
+            run.Block("Concrete", new Vector3(0f, height / 2f, 0f), new Vector3(length, height, thickness), Palette.Concrete);
+            run.Block("Stripe", new Vector3(0f, height - 0.07f, 0f), new Vector3(length + 0.01f, 0.16f, thickness + 0.01f), Palette.SafetyOrange);
+        }
+        return kerb;
+    }
+
     /// The aquarium as level 4 leaves it: filled, with its fish swimming.
     static void FilledAquarium(SceneObject site) => Aquarium(site, filled: true);
 }

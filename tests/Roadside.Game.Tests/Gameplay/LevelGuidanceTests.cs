@@ -264,6 +264,20 @@ public sealed class LevelGuidanceTests
         Assert.True(fromEdge, "no heading put the goal out of view");
     }
 
+    [Theory]
+    [InlineData(1, "UNSTICK")]
+    [InlineData(2, "BACK ON ROAD")]
+    [InlineData(3, "UNSTICK")]
+    [InlineData(4, "BACK ON ROAD")]
+    [InlineData(6, "UNSTICK")]
+    public void KeyRsButtonSaysBackOnRoadWhereTheWayRunsOnTheRoadsAndUnstickWhereItLiesOnThePlot(int level, string caption)
+    {
+        using var run = Playing(level, out _);
+        var button = run.Named("BackOnRoad");
+        Assert.True(button.ActiveInHierarchy);
+        Assert.Equal(caption, run.TextOf(button.Transform.Find("Caption")!.Object));
+    }
+
     [Fact]
     public void KeyRPutsTheRollerOutsideThePlotBackOnItsLapAtRest()
     {
@@ -341,5 +355,60 @@ public sealed class LevelGuidanceTests
         run.Director.MissionDone();
         run.Host.Frame();
         Assert.Null(pointer.Current);
+    }
+
+    /// In level 2 the crane's hook over the marked panel stands where the panel's marker would, and,
+    /// with the panel taken, the panel hangs where its wall site's marker would: the marker steps out
+    /// of the way of both, so that the hook shows as it comes down and the panel as it is set.
+    [Fact]
+    public void InLevelTwoTheMarkerKeepsClearOfTheCranesHookAndTheLoadOnIt()
+    {
+        using var run = Playing(2, out var pointer);
+        run.Manager.HideMsn();
+        run.Director.MissionDone();   // the loader is parked: the crane's turn
+        run.Host.Advance(1.5f);
+        var hook = SceneObject.FindWithTag("Hook")!;
+        var anchor = run.Named("Hook Anchor").Transform;
+        var hookParts = hook.GetComponentsInChildren<MeshRenderer>();
+        var marker = run.Named("Marker").Transform;
+        void AssertClearOf(List<MeshRenderer> parts, string what)
+        {
+            Assert.False(pointer.PointsFromEdge, $"the arrow shows for the goal in plain view under the {what}");
+            var screen = GameHost.Current!.Input.ScreenSize;
+            var seen = ScreenExtent.Of(Camera.Main!, screen, parts, hook.Transform.Position, 0f)!.Value;
+            var place = ScreenOf(pointer.Current!.Transform.Position + new Vector3(0f, 2.2f, 0f));
+            Assert.True(Rect.FromMinMax(seen.Min - new Vector2(30f), seen.Max + new Vector2(30f)).Contains(place),
+                $"the {what} at {seen} is not where the marker would stand, at {place}");
+            foreach (var part in new[] { "Drawn Chevron", "Tag" })
+            {
+                var shown = marker.Find(part)!.Object.Get<RectTransform>().ScreenRect;
+                var overlap = shown.Intersect(seen);
+                Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"the marker's {part} at {shown} stands over the {what} at {seen}");
+            }
+        }
+
+        var panel = run.Named("part1Loader");
+        Assert.Same(panel, pointer.Current);
+        anchor.Position = panel.Transform.Position + new Vector3(0f, 2.6f, 0f);
+        run.Host.Advance(3f);
+        AssertClearOf(hookParts, "hook");
+
+        // Lowered onto it, the hook takes the panel, and the way goes on to its wall site; carried
+        // towards it, the panel hangs where the site's marker would stand.
+        anchor.Position = panel.Transform.Position;
+        run.Host.Advance(0.5f);
+        var wall = run.Named("part1");
+        Assert.Same(wall, pointer.Current);
+        // Between the camera and the marker's place (the camera follows the hook, and keeps looking
+        // the same way), short of the site, the panel clear of it.
+        var over = wall.Transform.Position + new Vector3(0f, 2.2f, 0f);
+        var back = -Camera.Main!.Transform.Forward;
+        var reach = wall.Get<BoxCollider>().Size / 2f + new Vector3(2f);
+        float along = 0f;
+        for (var local = Vector3.Zero; MathF.Abs(local.X) < reach.X && MathF.Abs(local.Z) < reach.Z; along += 0.5f)
+            local = wall.Transform.InverseTransformPoint(over + back * along);
+        anchor.Position = over + back * along + new Vector3(0f, 0.5f, 0f);
+        run.Host.Advance(3f);
+        AssertClearOf([.. hookParts, .. panel.GetComponentsInChildren<MeshRenderer>()], "hook and its load");
     }
 }

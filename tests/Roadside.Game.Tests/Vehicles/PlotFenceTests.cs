@@ -29,13 +29,13 @@ public sealed class PlotFenceTests
     }
 
     /// Where the roller stands, facing which way, and how far its drum's band reaches there: full
-    /// length in the open and along the fence, short of it near it (head on: the drum's front 2.4 m
-    /// from the plot's edge; at an angle, its outer corner first).
+    /// length in the open and along the fence, short of it near it (head on: the drum's front 2.9 m
+    /// from the rail; at an angle, its outer corner first).
     [Theory]
     [InlineData(0f, 8f, 0f, 4.5f)]
-    [InlineData(0f, 20f, 0f, 2.4f)]
-    [InlineData(18f, 8f, 60f, 3.4f)]
-    [InlineData(21.5f, 8f, 0f, 4.5f)]
+    [InlineData(0f, 20f, 0f, 2.8f)]
+    [InlineData(18f, 8f, 60f, 3.9f)]
+    [InlineData(22.6f, 8f, 0f, 4.5f)]
     public void TheDrumsBandOnTheGroundEndsShortOfTheFence(float x, float z, float heading, float reach)
     {
         using var run = GameRun.AtLevel(1);
@@ -48,7 +48,7 @@ public sealed class PlotFenceTests
         foreach (var side in new[] { -1.5f, 1.5f })
         {
             var end = track.TransformPoint(new Vector3(side, 0f, 4.5f));
-            Assert.True(SitePlan.WithinTheFence(end), $"the band's far corner at {end} is past the fence");
+            Assert.True(SitePlan.ShortOfTheRails(end), $"the band's far corner at {end} is past the fence");
         }
         Assert.Equal(reach, 4.5f * track.LocalScale.Z, 0.25f);
         Assert.All(track.Object.GetComponentsInChildren<MeshRenderer>(), look => Assert.True(look.Enabled));
