@@ -218,20 +218,21 @@ public sealed class ObjectivePointer : Component
 
     /// Where the marker stands clear over the goal, first at its own height, then, where a card would
     /// cover it there and the goal's foot shows clear of the cards, sunk step by step towards the goal
-    /// and past its foot, stepping aside at each height as it must; false where no place is clear.
+    /// and past its foot, or else beside it, sunk as far; false where no place is clear.
     bool FindMarkerSpot(Camera camera, Vector3 foot, Rect? keepClearOf, Vector2 screen, float unit, out MarkerSpot spot)
     {
         if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, keepClearOf, screen, unit, out spot)) return true;
         var seenFoot = camera.WorldToScreenPoint(foot, screen);
         if (!InView(seenFoot, screen, unit) || controls.Exists(c => c.Contains(new Vector2(seenFoot.X, seenFoot.Y)))) return false;
         int steps = (int)MathF.Round(MarkerLift / SinkStep);
-        for (int step = 1; step <= steps + PastFoot.Length; step++)
-        {
-            float lift = MathF.Max(0f, MarkerLift - step * SinkStep);
-            float past = step > steps ? PastFoot[step - steps - 1] * -chevronDrawn.Center.Y : 0f;
-            foreach (var aside in Aside)
+        // Straight down onto the goal first, then a step aside and down again, and so on.
+        foreach (var aside in Aside)
+            for (int step = 1; step <= steps + PastFoot.Length; step++)
+            {
+                float lift = MathF.Max(0f, MarkerLift - step * SinkStep);
+                float past = step > steps ? PastFoot[step - steps - 1] * -chevronDrawn.Center.Y : 0f;
                 if (MarkerSpotAt(camera, foot, lift, new Vector2(aside * chevronDrawn.Width, past), keepClearOf, screen, unit, out spot)) return true;
-        }
+            }
         return false;
     }
 
