@@ -9,11 +9,12 @@ namespace Roadside.Desktop.Rendering;
 /// frame before (the moving casters' map may still show it there).
 internal sealed class GroundPatches
 {
-    /// Metres along a cell's side.
-    public const float Cell = 2f;
+    /// Metres along a cell's side: every pixel of a patch looks the map up, so a patch reaches
+    /// little farther than the shadow it is for.
+    public const float Cell = 1f;
 
     /// How broad a top must be (metres, both ways) to count as ground.
-    const float Broad = 2 * Cell;
+    const float Broad = 4f;
 
     /// Tops this far above the lowest are not ground but something built on it: drawn as any surface.
     const float Tier = 0.5f;

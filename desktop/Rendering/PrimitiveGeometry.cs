@@ -12,6 +12,10 @@ internal static class PrimitiveGeometry
     static readonly int[] Sides = [16, 10, 6];
     static readonly int[] Rows = [10, 6, 4];
 
+    /// How far a round shape 1 m across falls inside its true outline midway between the corners
+    /// of its rings, at a level of detail (its rows from pole to pole are always finer than that).
+    public static float Sag(int detail) => 0.5f * (1f - MathF.Cos(MathF.PI / Sides[detail]));
+
     /// The radius of a sphere round the shape's centre that holds all of it.
     public static float BoundingRadius(MeshShape shape) => shape switch
     {

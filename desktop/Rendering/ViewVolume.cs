@@ -21,13 +21,31 @@ internal readonly struct ViewVolume
         (sinY, cosY) = MathF.SinCos(halfY);
     }
 
+    public Vector3 Eye => eye;
+
+    public Vector3 Forward => forward;
+
+    public Vector3 Up => up;
+
     /// Whether a sphere may show in the view.
-    public bool MaySee(Vector3 centre, float radius)
+    public bool MaySee(Vector3 centre, float radius) => MaySee(centre, centre, radius);
+
+    /// Whether a sphere swept from one point to another may show in the view: not if both ends
+    /// lie farther than the radius beyond one of the pyramid's planes.
+    public bool MaySee(Vector3 from, Vector3 to, float radius)
     {
-        var d = centre - eye;
-        float z = Vector3.Dot(d, forward);
-        if (z < near - radius || z > far + radius) return false;
-        float x = MathF.Abs(Vector3.Dot(d, right)), y = MathF.Abs(Vector3.Dot(d, up));
-        return x * cosX - z * sinX <= radius && y * cosY - z * sinY <= radius;
+        var a = from - eye;
+        var b = to - eye;
+        float za = Vector3.Dot(a, forward), zb = Vector3.Dot(b, forward);
+        if (Math.Max(za, zb) < near - radius || Math.Min(za, zb) > far + radius) return false;
+        float xa = Vector3.Dot(a, right), xb = Vector3.Dot(b, right);
+        float ya = Vector3.Dot(a, up), yb = Vector3.Dot(b, up);
+        return Within(xa, za, xb, zb, cosX, sinX, radius) && Within(-xa, za, -xb, zb, cosX, sinX, radius)
+            && Within(ya, za, yb, zb, cosY, sinY, radius) && Within(-ya, za, -yb, zb, cosY, sinY, radius);
     }
+
+    /// Whether either end lies within the radius of one side plane's inner side (the side's
+    /// offset x and depth z of each end, the side's half angle as its cosine and sine).
+    static bool Within(float xa, float za, float xb, float zb, float cos, float sin, float radius) =>
+        Math.Min(xa * cos - za * sin, xb * cos - zb * sin) <= radius;
 }

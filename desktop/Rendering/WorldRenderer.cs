@@ -54,6 +54,8 @@ internal sealed class WorldRenderer : IDisposable
         public byte Alpha;
         /// Its box, for the ground's patches should it cast a shadow.
         public GroundPatches.Reach Reach;
+        /// Its level of detail in the shadow maps.
+        public int CasterDetail;
     }
 
     public WorldRenderer(TextureCache textures)
@@ -96,9 +98,10 @@ internal sealed class WorldRenderer : IDisposable
         view = CameraView.Of(camera);
         lighting = SceneLighting.From(list.Light, list.Ambient, camera.SkyHorizonColor);
         shadowed = shadows != null && lighting.Shadows;
+        var volume = new ViewVolume(view, (float)width / Math.Max(1, height));
         // The shadows are for the ground a little ahead of the camera.
-        shadows?.Casters.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel));
-        Sort(view, new ViewVolume(view, (float)width / Math.Max(1, height)), height, shadowed, lighting.SunTravel);
+        shadows?.Casters.BeginFrame(view.Position + view.Forward * 18f, Vector3.Normalize(lighting.SunTravel), volume);
+        Sort(view, volume, height, shadowed, lighting.SunTravel);
         shadowWork = shadowed ? shadows!.Casters.Plan() : default;
         if (transparent.Count > 0)
         {
@@ -182,16 +185,17 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var (mesh, count) in renderersOfMesh)
         {
             bool round = PrimitiveGeometry.IsRound(mesh.Shape);
-            for (int detail = 0; detail <= (round ? 2 : 0); detail++)
+            for (int detail = 0; detail <= (round ? PrimitiveGeometry.Details - 1 : 0); detail++)
             {
                 var key = new MeshKey(mesh, detail);
                 plain.Reserve(key, count);
                 plainInSun.Reserve(key, count);
                 if (mesh.Shape == MeshShape.Box) ground.Ground.Reserve(key, count);
+                // Round casters are drawn at the middle detail or coarser (see ShadowCasters.Detail).
+                if (round && detail < ShadowCasters.MiddleDetail) continue;
+                shadows?.Casters.Standing.Reserve(key, count);
+                shadows?.Casters.Moving.Reserve(key, count);
             }
-            var casterKey = new MeshKey(mesh, round ? 1 : 0);
-            shadows?.Casters.Standing.Reserve(casterKey, count);
-            shadows?.Casters.Moving.Reserve(casterKey, count);
         }
     }
 
@@ -222,6 +226,7 @@ internal sealed class WorldRenderer : IDisposable
             Radius = meshes.BoundingRadius(item.Mesh) * scale,
             Alpha = (byte)Math.Clamp(MathF.Round(item.Color.A * 255f), 0f, 255f),
             Reach = GroundPatches.Reach.Of(item.Mesh, meshes.Bounds(item.Mesh), world),
+            CasterDetail = ShadowCasters.Detail(item.Mesh.Shape, world),
         };
     }
 
@@ -290,18 +295,20 @@ internal sealed class WorldRenderer : IDisposable
             if (!p.Known || p.Version != item.Version) p = Place(item);
             else meshes.KeepInUse(item.Mesh);
             bool seen = volume.MaySee(p.Centre, p.Radius);
-            bool inMap = shadowed && shadows!.Casters.Covers(p.Centre, p.Radius);
+            bool inMap = shadowed && shadows!.Casters.Covers(p.Centre, p.Radius, p.Reach.Min, p.Reach.Max);
+            // What the camera may see by the next frame may show a shadow of this frame's map.
+            if (inMap && (seen || volume.MaySee(p.Centre, p.Radius + shadows!.Casters.Widening))) shadows!.Casters.Sees(p.Reach.Min, p.Reach.Max);
             // A flat plane (the ground, as a rule) has nothing below it to shade.
             bool casts = inMap && item.CastShadows && !item.Transparent && p.Shape != MeshShape.Plane;
             if (!seen && !casts) continue;
-            bool round = PrimitiveGeometry.IsRound(p.Shape);
-            // Shadows keep one middle detail, so that nothing standing changes as the camera moves.
+            // A caster's detail depends on its size alone, so that nothing standing changes as the camera moves.
             if (casts)
             {
-                shadows!.Casters.Add(item.Source, item.Slot, new MeshKey(item.Mesh, round ? 1 : 0), item.World, p.Instance, p.Radius);
+                shadows!.Casters.Add(item.Source, item.Slot, new MeshKey(item.Mesh, p.CasterDetail), item.World, p.Instance, p.Radius);
                 ground.AddCaster(p.Reach);
             }
             if (!seen) continue;
+            bool round = PrimitiveGeometry.IsRound(p.Shape);
             float depth = Vector3.Dot(p.Centre - view.Position, view.Forward);
             var key = new MeshKey(item.Mesh, Detail(round, p.Radius * focal / Math.Max(depth, view.Near)));
             float distance = Vector3.DistanceSquared(p.WindowCentre, eye);

@@ -25,6 +25,8 @@ public sealed class ObjectivePointer : Component
     /// top, and along the sides and the bottom edge; where it would stand over one of the HUD's cards
     /// or controls it moves off it to the nearest clear spot.
     const float ArrowSide = 90f, ArrowTop = 150f, ArrowBottom = 60f;
+    /// Canvas units between a goal in view and the arrow under it.
+    const float ArrowUnderGoal = 8f;
     /// How wide the top corners are and how far down their cards reach (the clock with a bar under
     /// it, the flight instruments, BACK ON ROAD), in canvas units: the marker and the arrow stay
     /// below them there.
@@ -161,10 +163,18 @@ public sealed class ObjectivePointer : Component
         if (toward.LengthSquared() < 1e-6f) toward = new Vector2(0f, 1f);
         var half = (max - min) / 2f;
         float fit = MathF.Min(half.X / MathF.Max(MathF.Abs(toward.X), 1e-3f), half.Y / MathF.Max(MathF.Abs(toward.Y), 1e-3f));
-        var at = ClearSpot(center + toward * fit, screen, unit);
+        // A goal in view whose marker has no clear place (it lies under a card, or just below one)
+        // gets the arrow close under it, pointing up at it, rather than at the edge.
+        var footSeen = camera.WorldToScreenPoint(foot, screen);
+        bool goalInView = InView(footSeen, screen, unit);
+        var wanted = goalInView
+            ? Vector2.Clamp(new Vector2(footSeen.X, footSeen.Y + (arrow.SizeDelta.Y / 2f + ArrowUnderGoal) * unit), min, max)
+            : center + toward * fit;
+        var at = ClearSpot(wanted, screen, unit);
         // From where it stands, the arrow points at a goal in front of the camera (one hidden under
         // a card lies close by).
-        if (seen.Z > 0f && Vector2.DistanceSquared(new Vector2(seen.X, seen.Y), at) > 1f) toward = new Vector2(seen.X, seen.Y) - at;
+        var target = goalInView ? footSeen : seen;
+        if (target.Z > 0f && Vector2.DistanceSquared(new Vector2(target.X, target.Y), at) > 1f) toward = new Vector2(target.X, target.Y) - at;
         arrow.Position = at;
         arrowTag.AnchoredPosition = arrowTag.AnchoredPosition with { Y = TagAboveArrow(at, screen) ? TagAbove : tagBelow };
         head.Rotation = MathF.Atan2(toward.X, -toward.Y) * Angles.Rad2Deg;
@@ -220,20 +230,21 @@ public sealed class ObjectivePointer : Component
 
     /// Where the marker stands clear over the goal, first at its own height, then, where a card would
     /// cover it there and the goal's foot shows clear of the cards, sunk step by step towards the goal
-    /// and past its foot, stepping aside at each height as it must; false where no place is clear.
+    /// and past its foot, or else beside it, sunk as far; false where no place is clear.
     bool FindMarkerSpot(Camera camera, Vector3 foot, Rect? keepClearOf, Vector2 screen, float unit, out MarkerSpot spot)
     {
         if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, keepClearOf, screen, unit, out spot)) return true;
         var seenFoot = camera.WorldToScreenPoint(foot, screen);
         if (!InView(seenFoot, screen, unit) || ControlAt(new Vector2(seenFoot.X, seenFoot.Y))) return false;
         int steps = (int)MathF.Round(MarkerLift / SinkStep);
-        for (int step = 1; step <= steps + PastFoot.Length; step++)
-        {
-            float lift = MathF.Max(0f, MarkerLift - step * SinkStep);
-            float past = step > steps ? PastFoot[step - steps - 1] * -chevronDrawn.Center.Y : 0f;
-            foreach (var aside in Aside)
+        // Straight down onto the goal first, then a step aside and down again, and so on.
+        foreach (var aside in Aside)
+            for (int step = 1; step <= steps + PastFoot.Length; step++)
+            {
+                float lift = MathF.Max(0f, MarkerLift - step * SinkStep);
+                float past = step > steps ? PastFoot[step - steps - 1] * -chevronDrawn.Center.Y : 0f;
                 if (MarkerSpotAt(camera, foot, lift, new Vector2(aside * chevronDrawn.Width, past), keepClearOf, screen, unit, out spot)) return true;
-        }
+            }
         return false;
     }
 

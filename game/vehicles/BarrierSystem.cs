@@ -24,6 +24,8 @@ public sealed class BarrierSystem : Component
     bool onceComplete = true;
     SceneObject scanner = null!;
     SceneObject scanningBar = null!;
+    /// The line that tells how to scan; it leaves with the pad once the thumb is accepted.
+    SceneObject? hint;
     SceneObject? car;
     Image greenThumb = null!;
     Image blueThumb = null!;
@@ -45,6 +47,7 @@ public sealed class BarrierSystem : Component
     {
         scanner = Child(pnFingerScanner, "_Scanner");
         scanningBar = Child(scanner, "_ThumbScanner");
+        hint = pnFingerScanner.Transform.Find("Hint")?.Object;
         greenThumb = ImageOf(Child(scanner, "_GreenThumb"));
         blueThumb = ImageOf(Child(scanner, "_BlueThumb"));
         redThumb = ImageOf(Child(scanner, "_RedThumb"));
@@ -142,6 +145,7 @@ public sealed class BarrierSystem : Component
         yield return Wait.Seconds(2f);
 
         scanner.SetActive(false);
+        hint?.SetActive(false);
         identityMatched.Object.SetActive(true);
         welcomeNote.Object.SetActive(true);
 
@@ -170,6 +174,7 @@ public sealed class BarrierSystem : Component
         scanningBar.SetActive(true);
         MoveBar(scanBarInitValue, 0.1f);
         scanner.SetActive(true);
+        hint?.SetActive(true);
     }
 
     void HideMessages()

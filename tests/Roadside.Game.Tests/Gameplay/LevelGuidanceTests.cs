@@ -115,14 +115,15 @@ public sealed class LevelGuidanceTests
     }
 
     /// How the pointer shows a pile just below the progress bar.
-    public enum BelowTheBar { MarkerOverIt, MarkerSunk, Arrow }
+    public enum BelowTheBar { MarkerOverIt, MarkerSunk, ArrowUnderIt, Arrow }
 
     /// Where the roller stands to a pile, metres behind it and turned by degrees, and how the pointer
     /// shows it: straight behind it, the pile just below the progress bar; turned, the pile just past
     /// the bar's right end and below BACK ON ROAD, the distance with no room over or beside the
     /// chevron; farther back, the marker's place over the pile under the bar, the pile itself clear
-    /// of it (the marker sinks onto the pile, and turned, steps aside past the bar's end); and
-    /// farther still, the pile itself under the bar.
+    /// of it (the marker sinks onto the pile, and turned, steps aside past the bar's end); farther,
+    /// the pile so close under the bar that no marker fits over it (the arrow stands under it,
+    /// pointing up at it); and farther still, the pile itself under the bar.
     public static TheoryData<float, float, BelowTheBar> PilesBelowTheBar => new()
     {
         { 11f, 0f, BelowTheBar.MarkerOverIt },
@@ -130,6 +131,7 @@ public sealed class LevelGuidanceTests
         { 13f, 0f, BelowTheBar.MarkerSunk },
         { 14f, 0f, BelowTheBar.MarkerSunk },
         { 13f, -34f, BelowTheBar.MarkerSunk },
+        { 15f, 0f, BelowTheBar.ArrowUnderIt },
         { 16.5f, 0f, BelowTheBar.Arrow },
     };
 
@@ -148,10 +150,14 @@ public sealed class LevelGuidanceTests
         var marker = run.Named("Marker").Get<RectTransform>();
         var cards = new[] { "Percentage", "BackOnRoad" }.Select(n => (Name: n, Rect: run.Named(n).Get<RectTransform>().ScreenRect)).ToList();
         var bar = cards[0].Rect;
-        if (shown == BelowTheBar.Arrow)
+        if (shown is BelowTheBar.Arrow or BelowTheBar.ArrowUnderIt)
         {
-            Assert.True(bar.Contains(foot), $"the pile at {foot} is not under the bar at {bar}");
+            Assert.Equal(shown == BelowTheBar.Arrow, bar.Contains(foot));
             Assert.True(pointer.PointsFromEdge && run.Named("Arrow").ActiveInHierarchy && !marker.Object.ActiveInHierarchy);
+            if (shown == BelowTheBar.Arrow) return;
+            var arrow = run.Named("Arrow").Get<RectTransform>();
+            Assert.True(arrow.ScreenRect.Y > foot.Y && MathF.Abs(arrow.Position.X - foot.X) < 10f, $"the arrow at {arrow.Position} is not under the pile at {foot}");
+            Assert.True(MathF.Abs(Angles.Signed(run.Named("Head").Get<RectTransform>().Rotation)) < 10f, "and points up at it");
             return;
         }
         // Over the chevron, the distance would stand under the bar.

@@ -30,7 +30,7 @@ public sealed class BarrierSystemTests : SiteTest
         Widget(pad, "_GreenThumb");
         Widget(pad, "_BlueThumb");
         Widget(pad, "_RedThumb");
-        foreach (var name in new[] { "_AccessDenied", "_TryAgain", "_IdentityMatched", "_Welcome" }) Widget(panel, name);
+        foreach (var name in new[] { "Hint", "_AccessDenied", "_TryAgain", "_IdentityMatched", "_Welcome" }) Widget(panel, name);
 
         arm = site.Child("Barrier Arm").At(2, 1, 0);
         site.Child("Gate").Volume(new Vector3(6, 3, 4)).With<BarrierSystem>(b =>
@@ -122,6 +122,7 @@ public sealed class BarrierSystemTests : SiteTest
 
         RunTo(5.05);
         Assert.False(pad.ActiveSelf);
+        Assert.False(Find("Hint").Object.ActiveSelf);
         Assert.True(Find("_IdentityMatched").Object.ActiveSelf);
         Assert.True(Find("_Welcome").Object.ActiveSelf);
         Assert.True(panel.ActiveSelf);
@@ -145,6 +146,7 @@ public sealed class BarrierSystemTests : SiteTest
         RunTo(21.1);
         Assert.Equal(0f, Angles.Signed(arm.Transform.LocalEulerAngles.Z), 1);
         Assert.True(pad.ActiveSelf);
+        Assert.True(Find("Hint").Object.ActiveSelf);
         Assert.True(bar.ActiveSelf);
         Assert.Equal(20f, BarY, 3);
         Assert.Equal(1f, Find("_BlueThumb").Color.A, 3);

@@ -22,9 +22,24 @@ public sealed class ShadowCastersTests : IDisposable
         return renderer;
     }
 
-    ShadowWork Frame(Vector3 focus = default)
+    /// A camera looking straight down from this high over a point, seeing this far round it at
+    /// the ground (metres).
+    static ViewVolume Overhead(Vector3 over, float height, float seeing)
     {
-        casters.BeginFrame(focus, SunTravel);
+        var down = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        float fieldOfView = 2f * MathF.Atan(seeing / height) * 180f / MathF.PI;
+        return new ViewVolume(new CameraView(over + new Vector3(0, height, 0), down, fieldOfView, 0.1f, 1000f), 1f);
+    }
+
+    static readonly ViewVolume SeeingAll = Overhead(Vector3.Zero, 300f, 400f);
+
+    ShadowWork Frame(Vector3 focus = default) => Frame(SeeingAll, focus);
+
+    /// A frame of the casters over flat ground seen by the given view.
+    ShadowWork Frame(in ViewVolume view, Vector3 focus = default)
+    {
+        casters.BeginFrame(focus, SunTravel, view);
+        casters.Sees(new Vector3(-500, -0.1f, -500), new Vector3(500, 0, 500));
         int slot = 0;
         foreach (var (renderer, at) in places)
         {
@@ -33,6 +48,8 @@ public sealed class ShadowCastersTests : IDisposable
         }
         return casters.Plan();
     }
+
+    int Drawn() => casters.Moving.All.Sum(g => g.Count);
 
     static void Everything(ShadowWork work) => Assert.True(work.DrawStanding && work.Touched.SequenceEqual([TexelRect.Whole]), $"{work} is not everything");
 
@@ -88,6 +105,66 @@ public sealed class ShadowCastersTests : IDisposable
         Everything(Frame(focus: new Vector3(20, 0, 0)));
     }
 
+    /// A moving caster whose shadow falls on nothing the camera sees stays out of the view's map:
+    /// it is drawn when it comes into sight and wiped when it leaves. A frame draws only the
+    /// casters whose shadows lie in its touched texels.
+    [Fact]
+    public void CastersOutOfSightAreLeftOutOfTheMap()
+    {
+        // The camera sees about 15 m round the centre; the sun throws shadows towards +X and +Z.
+        var view = Overhead(Vector3.Zero, 30f, 15f);
+        var near = Caster("Near", new Vector3(5, 1, 0));
+        var far = Caster("Far", new Vector3(-40, 1, 0));
+        Everything(Frame(view));
+        Assert.Equal(1, Drawn());
+
+        // Both move: only the one in sight is touched and drawn.
+        places[near] = new Vector3(5.5f, 1, 0);
+        places[far] = new Vector3(-40.5f, 1, 0);
+        var move = Frame(view);
+        Assert.Single(move.Touched);
+        Assert.Equal(1, Drawn());
+
+        // The far one comes into sight (the near one keeps still): it is drawn, alone.
+        places[far] = new Vector3(-6, 1, 0);
+        var comes = Frame(view);
+        Assert.Single(comes.Touched);
+        Assert.Equal(1, Drawn());
+        Assert.False(comes.Touched[0].Overlaps(move.Touched[0]));
+
+        // It leaves again: its shadow is wiped where it was, and nothing is drawn.
+        places[far] = new Vector3(-40, 1, 0);
+        var leaves = Frame(view);
+        Assert.Equal(comes.Touched.ToArray(), leaves.Touched.ToArray());
+        Assert.Equal(0, Drawn());
+        Nothing(Frame(view));
+
+        // A shadow reaching into sight from outside counts: from high up, the far one's falls
+        // along the sun into the view.
+        places[far] = new Vector3(-40, 50, -25);
+        Frame(view);
+        Assert.Equal(1, Drawn());
+
+        // A cut to another view draws everything for its first frame.
+        Everything(Frame(Overhead(new Vector3(30, 0, 0), 30f, 15f)));
+    }
+
+    /// Small round casters are drawn coarser where their shadows cannot differ by a quarter texel.
+    [Theory]
+    [InlineData(MeshShape.Sphere, 0.03f, 0.03f, 2)]  // an eye
+    [InlineData(MeshShape.Sphere, 0.25f, 0.25f, 2)]  // a head
+    [InlineData(MeshShape.Capsule, 0.12f, 0.3f, 2)]  // an arm
+    [InlineData(MeshShape.Cylinder, 0.1f, 3f, 2)]    // a post: only its width counts
+    [InlineData(MeshShape.Sphere, 0.2f, 1f, 1)]      // a sphere is round every way
+    [InlineData(MeshShape.Cylinder, 1.2f, 0.5f, 1)]  // a wheel
+    [InlineData(MeshShape.Box, 0.1f, 0.1f, 0)]
+    public void SmallRoundCastersAreDrawnCoarser(MeshShape shape, float across, float tall, int detail)
+    {
+        Assert.Equal(detail, ShadowCasters.Detail(shape, Matrix4x4.CreateScale(across, tall, across)));
+        if (detail == 2)
+            Assert.True((PrimitiveGeometry.Sag(2) - PrimitiveGeometry.Sag(1)) * Math.Max(across, shape == MeshShape.Sphere ? tall : 0f) <= ShadowCasters.Texel / 4f);
+    }
+
     /// The maps hold the square of the sun's view round the focus, and all along the sun's rays
     /// through it; the lit shader looks the map up only for what reaches into it.
     [Theory]
@@ -98,7 +175,20 @@ public sealed class ShadowCastersTests : IDisposable
     [InlineData(45f, 0f, 10f, false)]    // beyond the edge, though near the corner's distance
     public void TheMapsCoverTheSquareOfTheSunsView(float x, float y, float z, bool covered)
     {
-        casters.BeginFrame(Vector3.Zero, -Vector3.UnitY);
+        casters.BeginFrame(Vector3.Zero, -Vector3.UnitY, SeeingAll);
         Assert.Equal(covered, casters.Covers(new Vector3(x, y, z), 1f));
+    }
+
+    /// Something long and flat far off (a hill) reaches into the square only if its box does,
+    /// not wherever the sphere round it would.
+    [Fact]
+    public void AFarHillIsOutsideTheMapsThoughTheSphereRoundItReachesIn()
+    {
+        casters.BeginFrame(Vector3.Zero, -Vector3.UnitY, SeeingAll);
+        var centre = new Vector3(0, -10, 150);
+        var half = new Vector3(130, 20, 78);
+        Assert.True(casters.Covers(centre, 130f));
+        Assert.False(casters.Covers(centre, 130f, centre - half, centre + half));
+        Assert.True(casters.Covers(centre, 130f, centre - half * 1.5f, centre + half * 1.5f));
     }
 }
