@@ -2,13 +2,16 @@ using RlMesh = Raylib_cs.Mesh;
 
 namespace Roadside.Desktop.Rendering;
 
-/// The window's copy of each mesh the scene draws: the primitives once, built meshes as they
-/// appear. A built mesh not drawn for a while is released, so meshes made during play do not pile up.
+/// The window's copy of each mesh the scene draws: the primitives once, the built meshes of the
+/// scene's renderers with the scene (shown or not yet), others as they appear. A built mesh no
+/// renderer of the scene holds is released once it has not been drawn for a while, so meshes made
+/// during play do not pile up.
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
     const int FramesKeptUnused = 600;
 
     readonly Dictionary<MeshKey, Entry> meshes = [];
+    readonly HashSet<Mesh> held = new(ReferenceEqualityComparer.Instance);
     long frame;
 
     sealed class Entry(RlMesh mesh, float radius, Vector3 min, Vector3 max)
@@ -35,6 +38,15 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     }
 
     public RlMesh Get(in MeshKey key) => Find(key).Mesh;
+
+    /// Uploads the built meshes among the scene's, and keeps them while the scene holds them: a
+    /// model first shown in play (a piece once it is placed) is ready, not uploaded then.
+    public void Hold(Dictionary<Mesh, int>.KeyCollection sceneMeshes)
+    {
+        held.Clear();
+        foreach (var mesh in sceneMeshes)
+            if (mesh.Shape == MeshShape.Built && held.Add(mesh)) Find(new MeshKey(mesh, 0));
+    }
 
     /// Keeps a built mesh of the scene from being released while it is out of view.
     public void KeepInUse(Mesh mesh)
@@ -70,7 +82,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         // A dictionary may drop entries while it is walked.
         foreach (var (key, entry) in meshes)
         {
-            if (key.Mesh.Shape != MeshShape.Built || frame - entry.LastUsed < FramesKeptUnused) continue;
+            if (key.Mesh.Shape != MeshShape.Built || held.Contains(key.Mesh) || frame - entry.LastUsed < FramesKeptUnused) continue;
             Raylib.UnloadMesh(entry.Mesh);
             meshes.Remove(key);
         }

@@ -173,6 +173,7 @@ internal sealed class WorldRenderer : IDisposable
             var mesh = list.InSlot(slot).Mesh;
             renderersOfMesh[mesh] = renderersOfMesh.GetValueOrDefault(mesh) + 1;
         }
+        meshes.Hold(renderersOfMesh.Keys);
         plain.BeginReserving();
         plainInSun.BeginReserving();
         ground.Patches.BeginReserving();

@@ -5,7 +5,8 @@ namespace Roadside.Desktop.Ui;
 /// its rectangle changes.
 internal sealed class TextLayout
 {
-    public readonly List<(int Start, int Length, float Width)> Lines = [];
+    /// Room for a few lines from the start: most texts are one to four lines.
+    public readonly List<(int Start, int Length, float Width)> Lines = new(4);
 
     /// What the layout was made for.
     public string Text = "";

@@ -13,10 +13,22 @@ internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
     /// Frames a layout is kept after its text was last drawn.
     const int FramesKeptUnused = 600;
 
-    readonly Dictionary<object, TextLayout> kept = new(ReferenceEqualityComparer.Instance);
-    readonly List<object> unused = [];
+    /// Layouts made ahead, for the texts that first show during play (an end panel's, say).
+    const int LayoutsMadeAhead = 32;
+
+    readonly Dictionary<object, TextLayout> kept = new(256, ReferenceEqualityComparer.Instance);
+    readonly List<object> unused = new(256);
+    /// Layouts let go, for the next texts to show.
+    readonly Stack<TextLayout> spare = MadeAhead();
     readonly TextLayout scratch = new();
     long frame;
+
+    static Stack<TextLayout> MadeAhead()
+    {
+        var layouts = new Stack<TextLayout>(LayoutsMadeAhead * 4);
+        for (int i = 0; i < LayoutsMadeAhead; i++) layouts.Push(new TextLayout());
+        return layouts;
+    }
 
     float Scale(float size) => size * font.LineEms / font.PixelsPerLine;
 
@@ -37,7 +49,8 @@ internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
         unused.Clear();
         foreach (var (owner, layout) in kept)
             if (frame - layout.LastUsed > FramesKeptUnused) unused.Add(owner);
-        foreach (var owner in unused) kept.Remove(owner);
+        foreach (var owner in unused)
+            if (kept.Remove(owner, out var layout)) spare.Push(layout);
     }
 
     /// Draws a text; with an owner (the text widget), its layout is kept for the next frames.
@@ -92,7 +105,7 @@ internal sealed class TextPainter(FontAtlas font, ShapePainter shapes)
             return layout;
         }
         if (owner == null) layout = scratch;
-        else if (layout == null) kept.Add(owner, layout = new TextLayout());
+        else if (layout == null) kept.Add(owner, layout = spare.Count > 0 ? spare.Pop() : new TextLayout());
         layout.Text = text;
         layout.Width = r.Width;
         layout.Height = r.Height;

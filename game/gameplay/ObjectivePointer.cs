@@ -81,12 +81,14 @@ public sealed class ObjectivePointer : Component
     /// gathered anew when either changes.
     readonly List<MeshRenderer> followedParts = [];
     SceneObject? partsOfFollowed, partsOfLoad;
-    /// The spots looked at for the arrow, reused from frame to frame.
-    readonly List<Vector2> spots = new(MaxSpots + 4);
+    /// The spots looked at for the arrow, reused from frame to frame: each of the spots looked at
+    /// adds up to four more.
+    readonly List<Vector2> spots = new(4 * MaxSpots + 1);
     /// Where the cards and controls beside the pointer stand this frame, in pixels: each machine,
-    /// level and steering choice lays its own out, so they are measured rather than assumed.
-    readonly List<Rect> controls = [];
-    readonly List<(SceneObject Widget, Rect ScreenRect)> shownWidgets = [];
+    /// level and steering choice lays its own out, so they are measured rather than assumed. Room
+    /// for the most that any level shows at once is made up front.
+    readonly List<Rect> controls = new(128);
+    readonly List<(SceneObject Widget, Rect ScreenRect)> shownWidgets = new(128);
     Text markerDistance = null!, arrowDistance = null!;
 
     /// The goal pointed at in the last frame, if any.
@@ -234,7 +236,7 @@ public sealed class ObjectivePointer : Component
     {
         if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, keepClearOf, screen, unit, out spot)) return true;
         var seenFoot = camera.WorldToScreenPoint(foot, screen);
-        if (!InView(seenFoot, screen, unit) || controls.Exists(c => c.Contains(new Vector2(seenFoot.X, seenFoot.Y)))) return false;
+        if (!InView(seenFoot, screen, unit) || ControlAt(new Vector2(seenFoot.X, seenFoot.Y))) return false;
         int steps = (int)MathF.Round(MarkerLift / SinkStep);
         // Straight down onto the goal first, then a step aside and down again, and so on.
         foreach (var aside in Aside)
@@ -388,6 +390,14 @@ public sealed class ObjectivePointer : Component
             spots.Add(spot with { X = cover.X + cover.Width + gap + halfWidth });
         }
         return best;
+    }
+
+    /// Whether a card or control stands over the point (a loop, not a lambda: this runs every frame).
+    bool ControlAt(Vector2 point)
+    {
+        foreach (var control in controls)
+            if (control.Contains(point)) return true;
+        return false;
     }
 
     /// The first of the cards and controls a box stands over, if any.

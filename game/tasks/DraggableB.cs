@@ -50,7 +50,7 @@ public sealed class DraggableB : Component
             partTags[i] = "S" + (i + 1);
             pickedLines[i] = "Tag of Picked " + partTags[i];
             var renderer = fbx_3DModel[i].Get<MeshRenderer>();
-            orignalMat[i] = renderer.Material;
+            orignalMat[i] = renderer.Material.Clone();
             renderer.Material = yellowMaterial;
         }
     }

@@ -46,7 +46,8 @@ public sealed class VehicleController : Component
     const float PivotSpeed = 1f;
 
     Rigidbody? body;
-    readonly HashSet<Collider> touching = [];
+    // Room for what a vehicle touches at once, made up front.
+    readonly HashSet<Collider> touching = new(16);
     Vector3[] wheels = [];
     Vector3 groundNormal = Vector3.UnitY;
     float throttleInput;

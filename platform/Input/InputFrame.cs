@@ -4,8 +4,9 @@ namespace Roadside.Platform;
 /// Keys held by any source count; of several values for one axis the strongest wins.
 public sealed class InputFrame
 {
-    internal readonly HashSet<Key> Held = [];
-    internal readonly Dictionary<string, float> Axes = new(StringComparer.Ordinal);
+    // Room for more keys and axes than any machine uses at once, made up front.
+    internal readonly HashSet<Key> Held = new(32);
+    internal readonly Dictionary<string, float> Axes = new(32, StringComparer.Ordinal);
 
     public void HoldKey(Key key)
     {

@@ -6,8 +6,9 @@ namespace Roadside.Platform;
 /// source at once: keyboard, on-screen controls, scripts.
 public sealed class VirtualInput
 {
-    readonly List<IInputSource> sources = [];
-    readonly List<IPointerSource> pointers = [];
+    // Room for every source a level shows at once (each on-screen control is one), made up front.
+    readonly List<IInputSource> sources = new(32);
+    readonly List<IPointerSource> pointers = new(32);
     InputFrame current = new();
     InputFrame previous = new();
 

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Roadside.Platform;
 
 /// Timed routines and delayed calls by member name, all on game time. A routine resumes, and a
@@ -7,7 +5,12 @@ namespace Roadside.Platform;
 internal sealed class Timers
 {
     readonly Clock clock;
-    readonly List<TimedRoutine> routines = [];
+    /// Records for routines made up front: a level runs no more than a few routines at a time.
+    const int RunsMadeAhead = 16;
+
+    readonly List<RoutineRun> routines = new(RunsMadeAhead * 2);
+    /// Records of ended routines, for the next ones to start.
+    readonly Stack<RoutineRun> spareRuns = new(RunsMadeAhead * 2);
     readonly List<DelayedCall> calls = [];
     readonly List<DelayedCall> dueCalls = [];
     readonly Action<object, double> resumeAfterTween;
@@ -17,35 +20,40 @@ internal sealed class Timers
     {
         this.clock = clock;
         resumeAfterTween = ResumeAfterTween;
+        for (int i = 0; i < RunsMadeAhead; i++) spareRuns.Push(new RoutineRun());
     }
 
     public int RoutineCount => routines.Count;
 
     public TimedRoutine Start(Component owner, IEnumerator<Wait> steps)
     {
-        var routine = new TimedRoutine(owner, steps);
-        routines.Add(routine);
-        Advance(routine);
-        return routine;
+        var run = spareRuns.Count > 0 ? spareRuns.Pop() : new RoutineRun();
+        run.Begin(owner, steps);
+        routines.Add(run);
+        var handle = new TimedRoutine(run);
+        Advance(run);
+        return handle;
     }
 
     /// Runs the routine's next step and records what it waits for.
-    void Advance(TimedRoutine r)
+    void Advance(RoutineRun r)
     {
         if (!r.IsRunning || r.Resuming) return;
         using var tally = AllocationTally.Measure(r.Steps.GetType(), "step");
         r.Resuming = true;
+        r.Waiting = false;
         bool finished = true;
         try
         {
             if (!r.Owner.Destroyed && r.Steps.MoveNext() && r.IsRunning)
             {
                 finished = false;
-                var wait = r.Steps.Current ?? Wait.Frame();
+                var wait = r.Steps.Current;
                 r.Current = wait;
+                r.Waiting = true;
                 r.WaitStarted = clock.EventTime;
                 r.WaitFrame = clock.FrameCount;
-                if (wait.What == Wait.Kind.Tween) wait.Tween.WhenEnded(resumeAfterTween, r);
+                if (wait.What == Wait.Kind.Tween) r.TweenCallsBack = wait.Tween.WhenEnded(resumeAfterTween, r);
             }
         }
         catch (Exception e)
@@ -67,8 +75,9 @@ internal sealed class Timers
     /// routine a tween; any other waiting for it is resumed by the next look at the routines).
     void ResumeAfterTween(object routine, double endedAt)
     {
-        var r = (TimedRoutine)routine;
-        if (r.Current is not { What: Wait.Kind.Tween } || !r.IsRunning || !r.Current.Tween.HasEnded(out _)) return;
+        var r = (RoutineRun)routine;
+        r.TweenCallsBack = false;
+        if (!r.Waiting || r.Current.What != Wait.Kind.Tween || !r.IsRunning || !r.Current.Tween.HasEnded(out _)) return;
         using (clock.At(endedAt)) Advance(r);
     }
 
@@ -86,8 +95,8 @@ internal sealed class Timers
                 r.Stop();
                 continue;
             }
+            if (!r.Waiting) continue;
             var w = r.Current;
-            if (w == null) continue;
             double moment = clock.GameTime;
             bool ready = w.What switch
             {
@@ -96,15 +105,35 @@ internal sealed class Timers
                 Wait.Kind.Tween => TweenEnded(w.Tween, ref moment),
                 Wait.Kind.Operation => w.Operation!.IsDone,
                 Wait.Kind.Until => SafeCondition(r, w.Condition!),
-                Wait.Kind.Routine => !w.Routine!.IsRunning,
+                Wait.Kind.Routine => !w.Routine.IsRunning,
                 _ => true,
             };
             if (!ready) continue;
             ran = true;
             using (clock.At(moment)) Advance(r);
         }
-        routines.RemoveAll(static r => !r.IsRunning);
+        RemoveEnded();
         return ran;
+    }
+
+    /// Takes ended routines off the list; their records serve the next routines started, except
+    /// one a tween is still to call back when it ends.
+    void RemoveEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < routines.Count; i++)
+        {
+            var r = routines[i];
+            if (r.IsRunning)
+            {
+                routines[kept++] = r;
+                continue;
+            }
+            if (r.TweenCallsBack) continue;
+            r.Clear();
+            spareRuns.Push(r);
+        }
+        routines.RemoveRange(kept, routines.Count - kept);
     }
 
     /// Whether the tween has ended; the moment moves back to its end when that is still known.
@@ -115,7 +144,7 @@ internal sealed class Timers
         return true;
     }
 
-    static bool SafeCondition(TimedRoutine r, Func<bool> condition)
+    static bool SafeCondition(RoutineRun r, Func<bool> condition)
     {
         try { return condition(); }
         catch (Exception e)
@@ -182,13 +211,13 @@ internal sealed class Timers
         {
             var c = dueCalls[i];
             if (c.Target.Destroyed || c.Cancelled) continue;
-            using (clock.At(c.Due)) c.Target.Invoke(static (t, m) => m.Invoke(t), c.Method, c.Name);
+            using (clock.At(c.Due)) c.Target.Invoke(static (t, m) => m.Call(t, null), c.Method, c.Name);
         }
         dueCalls.Clear();
         return true;
     }
 
-    readonly record struct DelayedCall(Component Target, MethodInvoker Method, string Name, double Due, long Sequence)
+    readonly record struct DelayedCall(Component Target, NamedMethods.Receiver Method, string Name, double Due, long Sequence)
     {
         public bool Cancelled { get; init; }
 

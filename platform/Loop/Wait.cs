@@ -1,61 +1,47 @@
 namespace Roadside.Platform;
 
-/// What a timed routine waits for before its next step.
-public sealed class Wait
+/// What a timed routine waits for before its next step. A wait is a small value, so yielding one
+/// costs nothing; the default wait is one frame.
+public readonly struct Wait
 {
-    internal enum Kind { Seconds, Frame, Tween, Operation, Until, Routine }
+    internal enum Kind { Frame, Seconds, Tween, Operation, Until, Routine }
 
     internal readonly Kind What;
     internal readonly float Duration;
-    internal readonly Tween Tween;
-    internal readonly IAwaitable? Operation;
-    internal readonly Func<bool>? Condition;
-    internal readonly TimedRoutine? Routine;
+    /// What is waited for (a tween's state, an operation, a condition, a routine's record) and,
+    /// for a tween or a routine, which of the record's runs it is: one field for all keeps the
+    /// wait small, and so the routines that yield it.
+    readonly object? target;
+    readonly int generation;
 
-    Wait(Kind what, float duration = 0, Tween tween = default, IAwaitable? operation = null,
-        Func<bool>? condition = null, TimedRoutine? routine = null)
+    Wait(Kind what, float duration = 0, object? target = null, int generation = 0)
     {
         What = what;
         Duration = duration;
-        Tween = tween;
-        Operation = operation;
-        Condition = condition;
-        Routine = routine;
+        this.target = target;
+        this.generation = generation;
     }
 
-    static readonly Wait OneFrame = new(Kind.Frame);
+    internal Tween Tween => new((TweenState?)target, generation);
+    internal IAwaitable? Operation => (IAwaitable?)target;
+    internal Func<bool>? Condition => (Func<bool>?)target;
+    internal TimedRoutine Routine => new((RoutineRun?)target, generation);
 
-    /// Seconds of game time (stopped while the time scale is 0). A wait says only what it waits
-    /// for, so the waits of the lengths a game uses are made once and shared (a game's routines use
-    /// a few hundred lengths between them); lengths worked out in play could be any number, and past
-    /// the kept ones a wait is made each time.
-    public static Wait Seconds(float seconds)
-    {
-        seconds = Math.Max(0f, seconds);
-        lock (OfSeconds)
-        {
-            if (OfSeconds.TryGetValue(seconds, out var kept)) return kept;
-            var wait = new Wait(Kind.Seconds, seconds);
-            if (OfSeconds.Count < MostKeptLengths) OfSeconds.Add(seconds, wait);
-            return wait;
-        }
-    }
-
-    const int MostKeptLengths = 1024;
-    static readonly Dictionary<float, Wait> OfSeconds = [];
+    /// Seconds of game time (stopped while the time scale is 0).
+    public static Wait Seconds(float seconds) => new(Kind.Seconds, Math.Max(0f, seconds));
 
     /// Until the next frame.
-    public static Wait Frame() => OneFrame;
+    public static Wait Frame() => default;
 
     /// Until the tween completes or is killed.
-    public static Wait For(Tween tween) => new(Kind.Tween, tween: tween);
+    public static Wait For(Tween tween) => new(Kind.Tween, target: tween.State, generation: tween.Generation);
 
     /// Until the operation is done (a background load, an HTTP fetch).
-    public static Wait For(IAwaitable operation) => new(Kind.Operation, operation: operation);
+    public static Wait For(IAwaitable operation) => new(Kind.Operation, target: operation);
 
     /// Until another routine has finished.
-    public static Wait For(TimedRoutine routine) => new(Kind.Routine, routine: routine);
+    public static Wait For(TimedRoutine routine) => new(Kind.Routine, target: routine.Run, generation: routine.Generation);
 
     /// Until the condition holds, checked once a frame.
-    public static Wait Until(Func<bool> condition) => new(Kind.Until, condition: condition);
+    public static Wait Until(Func<bool> condition) => new(Kind.Until, target: condition);
 }

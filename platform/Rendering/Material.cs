@@ -40,6 +40,16 @@ public sealed class Material
         set { emission = value; Owner?.Changed(); }
     }
 
+    /// Takes on the other material's look (colour, texture, transparency, light).
+    internal void CopyLook(Material from)
+    {
+        color = from.color;
+        mainTexture = from.mainTexture;
+        transparent = from.transparent;
+        emission = from.emission;
+        Owner?.Changed();
+    }
+
     /// A copy that belongs to no renderer.
     public Material Clone()
     {

@@ -16,10 +16,12 @@ public sealed class MeshRenderer : Component, IAttachable
         set { mesh = value; Changed(); }
     }
 
+    /// The renderer's own material. Setting it gives the own material the look of the one given,
+    /// so a look shared by many pieces is put on and taken off without a copy each time.
     public Material Material
     {
         get => material;
-        set { material = Own(value.Clone()); Changed(); }
+        set => material.CopyLook(value);
     }
 
     public bool CastShadows

@@ -5,7 +5,7 @@ public abstract partial class Component
     /// Starts a timed routine owned by this component; its first step runs at once.
     public TimedRoutine StartRoutine(IEnumerator<Wait> steps) => GameHost.Current!.Timers.Start(this, steps);
 
-    public void StopRoutine(TimedRoutine? routine) => routine?.Stop();
+    public void StopRoutine(TimedRoutine routine) => routine.Stop();
 
     public void StopAllRoutines() => GameHost.Current!.Timers.StopRoutinesOf(this);
 

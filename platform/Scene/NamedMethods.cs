@@ -3,10 +3,10 @@ using System.Reflection;
 
 namespace Roadside.Platform;
 
-/// Members that delayed calls and messages reach by name, kept with an invoker that calls them
-/// without allocating. A component type's methods are listed by name when the engine first meets
-/// the type, as its scene is built, so that a delayed call or message in play only reads a table
-/// (and a name the type has no method for costs nothing either).
+/// Members that delayed calls and messages reach by name, kept with what calls them without
+/// allocating. A component type's methods are listed by name when the engine first meets the type,
+/// as its scene is built, so that a delayed call or message in play only reads a table (and a name
+/// the type has no method for costs nothing either).
 internal static class NamedMethods
 {
     const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
@@ -15,15 +15,53 @@ internal static class NamedMethods
     /// What every component inherits from the engine, listed once.
     static readonly Table EngineBase = new(typeof(Component), below: null);
 
-    /// A message's receiving method and whether it takes the message's argument.
-    internal sealed record Receiver(MethodInvoker Invoker, bool TakesArgument);
+    /// A method that delayed calls and messages reach, and whether it takes the message's argument.
+    /// One without parameters or result (what delayed calls and most messages reach) is called
+    /// through a delegate made with the table; a reflection invoker builds a compiled stub on its
+    /// second call, a kilobyte or more in the middle of play. Others go through such an invoker.
+    internal sealed class Receiver
+    {
+        readonly Delegate? open;
+        readonly Action<Delegate, object>? callOpen;
+        readonly MethodInvoker? invoker;
+
+        public bool TakesArgument { get; }
+
+        public Receiver(MethodInfo method, Action<Delegate, object>? callOpenOfDeclaringType)
+        {
+            TakesArgument = method.GetParameters().Length == 1;
+            if (!TakesArgument && method.ReturnType == typeof(void) && callOpenOfDeclaringType != null)
+            {
+                open = method.CreateDelegate(typeof(Action<>).MakeGenericType(method.DeclaringType!));
+                callOpen = callOpenOfDeclaringType;
+            }
+            else invoker = MethodInvoker.Create(method);
+        }
+
+        public void Call(Component target, object? argument)
+        {
+            if (open != null) callOpen!(open, target);
+            else if (TakesArgument) invoker!.Invoke(target, argument);
+            else invoker!.Invoke(target);
+        }
+    }
+
+    /// Calls an open delegate of a method that <typeparamref name="T"/> declares, on a T.
+    static class OpenCall<T> where T : class
+    {
+        public static readonly Action<Delegate, object> Caller = static (open, target) => ((Action<T>)open)((T)target);
+    }
+
+    static Action<Delegate, object>? CallerFor(Type declaringType) =>
+        declaringType.IsValueType || declaringType.ContainsGenericParameters ? null
+        : (Action<Delegate, object>)typeof(OpenCall<>).MakeGenericType(declaringType).GetField(nameof(OpenCall<object>.Caller))!.GetValue(null)!;
 
     /// Lists the type's methods unless they are listed already.
     public static void Learn(Type type) => Of(type);
 
     /// The type's method of this name without parameters (its own, or an inherited one that is not
     /// private to its base).
-    public static MethodInvoker? WithoutParameters(Type type, string name) => Of(type).WithoutParameters(name)?.Invoker;
+    public static Receiver? WithoutParameters(Type type, string name) => Of(type).WithoutParameters(name);
 
     /// The method a message reaches on a type: one taking the argument when there is one, else one
     /// without parameters; the most derived type's first.
@@ -48,16 +86,19 @@ internal static class NamedMethods
             this.below = below;
             var stop = below == null ? null : typeof(Component);
             for (var t = type; t != null && t != stop; t = t.BaseType)
+            {
+                Action<Delegate, object>? callOpen = null;
                 foreach (var m in t.GetMethods(Members | BindingFlags.DeclaredOnly))
                 {
                     if (m.IsGenericMethodDefinition) continue;
                     var ps = m.GetParameters();
                     if (ps.Length > 1) continue;
                     if (!byName.TryGetValue(m.Name, out var list)) byName.Add(m.Name, list = []);
-                    bool takesArgument = ps.Length == 1;
-                    list.Add(new Entry(new Receiver(MethodInvoker.Create(m), takesArgument), takesArgument ? ps[0].ParameterType : null,
+                    if (ps.Length == 0 && m.ReturnType == typeof(void)) callOpen ??= CallerFor(t);
+                    list.Add(new Entry(new Receiver(m, callOpen), ps.Length == 1 ? ps[0].ParameterType : null,
                         Inherited: below == null || t != type, m.IsPrivate));
                 }
+            }
         }
 
         public Receiver? WithoutParameters(string name)

@@ -1,4 +1,3 @@
-using System.Buffers;
 
 namespace Roadside.Platform;
 
@@ -200,7 +199,9 @@ public sealed partial class SceneObject
     {
         using var tally = AllocationTally.Measure(nameof(SceneObject), nameof(SendMessage));
         int count = components.Count;
-        var receivers = ArrayPool<Component>.Shared.Rent(count);
+        // One list of receivers serves every message; one sent from inside a receiver takes its own.
+        var receivers = spareReceivers is { } spare && spare.Length >= count ? spare : new Component[Math.Max(count, 16)];
+        spareReceivers = null;
         components.CopyTo(receivers);
         try
         {
@@ -208,19 +209,17 @@ public sealed partial class SceneObject
             {
                 var component = receivers[i];
                 if (component.Destroyed || NamedMethods.MessageReceiver(component.GetType(), methodName, argument) is not { } receiver) continue;
-                component.Invoke(static (c, call) =>
-                {
-                    if (call.Receiver.TakesArgument) call.Receiver.Invoker.Invoke(c, call.Argument);
-                    else call.Receiver.Invoker.Invoke(c);
-                }, (Receiver: receiver, Argument: argument), methodName);
+                component.Invoke(static (c, call) => call.Receiver.Call(c, call.Argument), (Receiver: receiver, Argument: argument), methodName);
             }
         }
         finally
         {
             Array.Clear(receivers, 0, count);
-            ArrayPool<Component>.Shared.Return(receivers);
+            spareReceivers = receivers;
         }
     }
+
+    [ThreadStatic] static Component[]? spareReceivers;
 
     /// This object and its descendants survive scene loads from now on.
     public void DontDestroyOnLoad()

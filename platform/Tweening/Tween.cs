@@ -13,11 +13,19 @@ public readonly struct Tween
     readonly TweenState? state;
     readonly int generation;
 
-    internal Tween(TweenState state)
+    internal Tween(TweenState state) : this(state, state.Generation)
+    {
+    }
+
+    internal Tween(TweenState? state, int generation)
     {
         this.state = state;
-        generation = state.Generation;
+        this.generation = generation;
     }
+
+    /// What a wait keeps of the handle, to make it again.
+    internal TweenState? State => state;
+    internal int Generation => generation;
 
     /// The state while it still belongs to this handle's tween.
     TweenState? Own => state != null && state.Generation == generation ? state : null;

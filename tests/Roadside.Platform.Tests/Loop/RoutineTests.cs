@@ -64,6 +64,37 @@ public sealed class RoutineTests : IDisposable
         Assert.False(routine.IsRunning);
     }
 
+    [Fact]
+    public void ARoutineStartedAgainRunsEveryStepEachTimeAndAnOldHandleLeavesItAlone()
+    {
+        var w = Make();
+        var first = w.StartRoutine(w.AllKinds());
+        host.Advance(1f);
+        w.Fetch.IsDone = true;
+        host.Frame();
+        Assert.False(first.IsRunning);
+
+        // The ended routine's record serves the next one; the old handle is no handle to it.
+        for (int run = 2; run <= 3; run++)
+        {
+            w.Done.Clear();
+            w.Fetch = new Operation();
+            var again = w.StartRoutine(w.AllKinds());
+            first.Stop();
+            Assert.False(first.IsRunning);
+            host.Frame();
+            host.Advance(0.5f);
+            host.Advance(0.25f);
+            Assert.Equal(["frame", "seconds", "tween"], w.Done);
+            Assert.True(again.IsRunning);
+            w.Fetch.IsDone = true;
+            host.Frame();
+            Assert.Equal(["frame", "seconds", "tween", "operation"], w.Done);
+            Assert.False(again.IsRunning);
+            first = again;
+        }
+    }
+
     public static TheoryData<string> Endings => ["deactivated", "destroyed", "stopped"];
 
     [Theory]
@@ -102,7 +133,7 @@ public sealed class RoutineTests : IDisposable
 
     sealed class SelfStopper : Component
     {
-        public TimedRoutine? Mine;
+        public TimedRoutine Mine;
         public int Steps;
         protected override void onBegin() => Mine = StartRoutine(Run());
 
@@ -127,6 +158,6 @@ public sealed class RoutineTests : IDisposable
         host.Scenes.LoadNow(b => s = b.Add("S").AddComponent<SelfStopper>());
         host.Advance(0.2f);
         Assert.Equal(103, s.Steps);
-        Assert.False(s.Mine!.IsRunning);
+        Assert.False(s.Mine.IsRunning);
     }
 }
