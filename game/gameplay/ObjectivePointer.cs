@@ -77,10 +77,10 @@ public sealed class ObjectivePointer : Component
     Vector3 placedFoot;
     MarkerSpot placed;
     bool placedClear;
-    /// The parts of the crane's hook the camera follows and of the load on it, gathered anew when
-    /// either changes.
-    readonly List<MeshRenderer> hookParts = [];
-    SceneObject? partsOfHook, partsOfLoad;
+    /// The parts of what the camera follows and of the load on it where it is a crane's hook,
+    /// gathered anew when either changes.
+    readonly List<MeshRenderer> followedParts = [];
+    SceneObject? partsOfFollowed, partsOfLoad;
     /// The spots looked at for the arrow, reused from frame to frame: each of the spots looked at
     /// adds up to four more.
     readonly List<Vector2> spots = new(4 * MaxSpots + 1);
@@ -199,11 +199,11 @@ public sealed class ObjectivePointer : Component
         float belowTopCards = TopCornerCards * unit, corner = TopCorner * unit;
         controls.Add(new Rect(0f, 0f, corner, belowTopCards));
         controls.Add(new Rect(screen.X - corner, 0f, corner, belowTopCards));
-        // Where it can, the marker keeps clear of the hook and its load as well, so that the hook
-        // shows as it comes down to a load and the load as it is set down.
-        var hook = HookSeen(camera, screen, unit);
-        bool clear = FindMarkerSpot(camera, foot, hook, screen, unit, out spot)
-            || hook != null && FindMarkerSpot(camera, foot, keepClearOf: null, screen, unit, out spot);
+        // Where it can, the marker keeps clear of what the camera follows as well: the machine flown
+        // towards the goal, the hook as it comes down to a load and the load as it is set down.
+        var followed = FollowedSeen(camera, screen, unit);
+        bool clear = FindMarkerSpot(camera, foot, followed, screen, unit, out spot)
+            || followed != null && FindMarkerSpot(camera, foot, keepClearOf: null, screen, unit, out spot);
         if (!clear) MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, keepClearOf: null, screen, unit, out spot);
         (placedFrame, placedFoot, placed, placedClear) = (Time.FrameCount, foot, spot, clear);
         return clear;
@@ -230,7 +230,8 @@ public sealed class ObjectivePointer : Component
 
     /// Where the marker stands clear over the goal, first at its own height, then, where a card would
     /// cover it there and the goal's foot shows clear of the cards, sunk step by step towards the goal
-    /// and past its foot, or else beside it, sunk as far; false where no place is clear.
+    /// and past its foot, or else beside it, sunk as far, or else risen over what it keeps clear of;
+    /// false where no place is clear.
     bool FindMarkerSpot(Camera camera, Vector3 foot, Rect? keepClearOf, Vector2 screen, float unit, out MarkerSpot spot)
     {
         if (MarkerSpotAt(camera, foot, MarkerLift, Vector2.Zero, keepClearOf, screen, unit, out spot)) return true;
@@ -245,7 +246,10 @@ public sealed class ObjectivePointer : Component
                 float past = step > steps ? PastFoot[step - steps - 1] * -chevronDrawn.Center.Y : 0f;
                 if (MarkerSpotAt(camera, foot, lift, new Vector2(aside * chevronDrawn.Width, past), keepClearOf, screen, unit, out spot)) return true;
             }
-        return false;
+        // Last, where what it keeps clear of stands over the goal, just above that.
+        if (keepClearOf is not { } other) return false;
+        float rise = (other.Y - Tip(camera, foot, MarkerLift, Vector2.Zero, screen, unit).Y) / unit - TagUnderGap;
+        return rise < 0f && MarkerSpotAt(camera, foot, MarkerLift, new Vector2(0f, rise), keepClearOf, screen, unit, out spot);
     }
 
     /// The marker standing at a height over the goal, shifted by canvas units, with its distance in
@@ -265,20 +269,22 @@ public sealed class ObjectivePointer : Component
         return clear;
     }
 
-    /// Where the crane's hook the camera follows stands on the screen, with the load on it, in pixels;
-    /// null when the camera follows no hook.
-    Rect? HookSeen(Camera camera, Vector2 screen, float unit)
+    /// Where what the camera follows stands on the screen (a crane's hook with the load on it), in
+    /// pixels, what lets the view through (a band on the ground) left out; null when the camera
+    /// follows nothing.
+    Rect? FollowedSeen(Camera camera, Vector2 screen, float unit)
     {
-        if (rig.Anchor?.Object.GetComponent<HookPick>() is not { } hook) return null;
-        var load = !HookPick.once && hook.temp is { IsDestroyed: false } carried ? carried : null;
-        if (partsOfHook != hook.Object || partsOfLoad != load)
+        if (rig.Anchor is not { } anchor || anchor.Object.IsDestroyed) return null;
+        var load = anchor.Object.GetComponent<HookPick>() is { } hook && !HookPick.once && hook.temp is { IsDestroyed: false } carried ? carried : null;
+        if (partsOfFollowed != anchor.Object || partsOfLoad != load)
         {
-            (partsOfHook, partsOfLoad) = (hook.Object, load);
-            hookParts.Clear();
-            hookParts.AddRange(hook.Object.GetComponentsInChildren<MeshRenderer>());
-            if (load != null) hookParts.AddRange(load.GetComponentsInChildren<MeshRenderer>());
+            (partsOfFollowed, partsOfLoad) = (anchor.Object, load);
+            followedParts.Clear();
+            foreach (var part in anchor.Object.GetComponentsInChildren<MeshRenderer>())
+                if (!part.Material.Transparent) followedParts.Add(part);
+            if (load != null) followedParts.AddRange(load.GetComponentsInChildren<MeshRenderer>());
         }
-        return ScreenExtent.Of(camera, screen, hookParts, hook.Transform.Position, FollowedClear * unit);
+        return ScreenExtent.Of(camera, screen, followedParts, anchor.Position, FollowedClear * unit);
     }
 
     static bool Overlap(Rect a, Rect b) => a.Intersect(b) is { Width: > 0f, Height: > 0f };

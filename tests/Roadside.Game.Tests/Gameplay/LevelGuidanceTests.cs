@@ -417,4 +417,35 @@ public sealed class LevelGuidanceTests
         run.Host.Advance(3f);
         AssertClearOf([.. hookParts, .. panel.GetComponentsInChildren<MeshRenderer>()], "hook and its load");
     }
+
+    /// In level 7, flown straight at the column a little high, the helicopter stands in front of the
+    /// column's foot in the view: the marker stands clear of the helicopter rather than hiding it.
+    [Fact]
+    public void InLevelSevenTheMarkerStandsClearOfTheHelicopterFlownStraightAtTheColumn()
+    {
+        using var run = Playing(7, out var pointer);
+        run.Manager.HideMsn();
+        var heli = run.Named("Helicopter").Transform;
+        var foot = pointer.Current!.Transform.Position;
+        var way = Vector3.Normalize((foot - SitePlan.Helipad) with { Y = 0f });
+        var body = heli.Object.Get<Rigidbody>();
+        body.UseGravity = false;
+        heli.Position = foot - way * 20f + new Vector3(0f, 3f, 0f);
+        heli.EulerAngles = new Vector3(0f, MathF.Atan2(way.X, way.Z) * Angles.Rad2Deg, 0f);
+        body.Velocity = Vector3.Zero;
+        run.Host.Advance(4f);
+
+        var screen = GameHost.Current!.Input.ScreenSize;
+        var parts = heli.Object.GetComponentsInChildren<MeshRenderer>().Where(p => !p.Material.Transparent).ToList();
+        var seen = ScreenExtent.Of(Camera.Main!, screen, parts, heli.Position, 0f)!.Value;
+        var place = ScreenOf(foot + new Vector3(0f, 2.2f, 0f));
+        Assert.True(seen.Contains(place), $"the helicopter at {seen} does not stand over the marker's place at {place}");
+        Assert.False(pointer.PointsFromEdge);
+        foreach (var part in new[] { "Drawn Chevron", "Tag" })
+        {
+            var shown = run.Named("Marker").Transform.Find(part)!.Object.Get<RectTransform>().ScreenRect;
+            var overlap = shown.Intersect(seen);
+            Assert.True(overlap.Width <= 0f || overlap.Height <= 0f, $"the marker's {part} at {shown} stands over the helicopter at {seen}");
+        }
+    }
 }
